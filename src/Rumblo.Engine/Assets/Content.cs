@@ -1,0 +1,35 @@
+using System.Globalization;
+
+namespace Rumblo.Engine.Assets;
+
+/// <summary>The read-only files that ship with the app: drawings, scores, page lists and texts.</summary>
+[KeptBetweenRuns]
+public static class Content
+{
+    /// <summary>The "content" folder beside the program or, in a checkout, above it.</summary>
+    public static string Folder { get; } = Locate(AppContext.BaseDirectory);
+
+    /// <param name="name">A path inside the folder, with "/" between its parts.</param>
+    public static string PathOf(string name) => Path.Combine(Folder, name);
+
+    public static bool Exists(string name) => File.Exists(PathOf(name));
+
+    public static string ReadText(string name) => File.ReadAllText(PathOf(name));
+
+    /// <summary>The files of one kind in a folder and below it, relative to it and without their extension, in order.</summary>
+    public static IEnumerable<string> List(string folder, string extension) =>
+        Directory.Exists(PathOf(folder))
+            ? Directory
+                .EnumerateFiles(PathOf(folder), "*" + extension, SearchOption.AllDirectories)
+                .Select(path => Path.GetRelativePath(PathOf(folder), path)[..^extension.Length].Replace('\\', '/'))
+                .Order(StringComparer.Create(CultureInfo.InvariantCulture, CompareOptions.NumericOrdering))
+            : [];
+
+    private static string Locate(string programFolder)
+    {
+        for (var folder = new DirectoryInfo(programFolder); folder is not null; folder = folder.Parent)
+            if (Path.Combine(folder.FullName, "content") is var candidate && Directory.Exists(candidate))
+                return candidate;
+        return Path.Combine(programFolder, "content");
+    }
+}

@@ -1,0 +1,61 @@
+using System.Globalization;
+
+namespace Rumblo.Engine.Diagnostics;
+
+/// <summary>The run's log. Any thread may write to it.</summary>
+public static class EngineLog
+{
+    private static readonly Lock Gate = new();
+
+    /// <summary>Where lines go; the host points it at the log file.</summary>
+    public static TextWriter Output { get; set; } = TextWriter.Null;
+
+    /// <summary>Raised for an exception that nothing handled. Tests fail on it.</summary>
+    public static event Action<Exception>? Faulted;
+
+    public static void Info(string message) => Write("info ", message);
+
+    public static void Warning(string message) => Write("warn ", message);
+
+    public static void Error(string message) => Write("error", message);
+
+    /// <summary>Reports a bug: an exception that escaped a callback.</summary>
+    public static void Fault(Exception exception)
+    {
+        Write("fault", exception.ToString());
+        Faulted?.Invoke(exception);
+    }
+
+    /// <summary>Runs a callback so that its failure is logged and the frame goes on.</summary>
+    public static void Guard<T>(T target, Action<T> callback)
+    {
+        try
+        {
+            callback(target);
+        }
+        catch (Exception exception)
+        {
+            Fault(exception);
+        }
+    }
+
+    /// <inheritdoc cref="Guard{T}"/>
+    public static void Guard(Action callback) => Guard(callback, static run => run());
+
+    private static void Write(string level, string message)
+    {
+        lock (Gate)
+        {
+            try
+            {
+                Output.WriteLine(
+                    $"{DateTime.Now.ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture)} {level} {message}"
+                );
+            }
+            catch (Exception exception) when (exception is IOException or ObjectDisposedException)
+            {
+                // A full disk must not stop the game, and there is nowhere left to say so.
+            }
+        }
+    }
+}

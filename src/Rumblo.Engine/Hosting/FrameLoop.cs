@@ -1,0 +1,59 @@
+namespace Rumblo.Engine.Hosting;
+
+/// <summary>One frame of the game, from input to the moment it can be drawn. This is the order of everything.</summary>
+public static class FrameLoop
+{
+    private static float _unsimulated;
+
+    public static void Step(float realSeconds)
+    {
+        Time.Advance(realSeconds);
+        Scene.SwitchIfAsked();
+        RunFirstFrames();
+
+        RunPhysicsSteps();
+        RunPhase(static component => component.RunUpdate());
+        MainThread.RunPosted();
+        RoutineRunner.Resume(Wait.Kind.Frame);
+        RunPhase(static component => component.RunLateUpdate());
+
+        RoutineRunner.Resume(Wait.Kind.EndOfFrame);
+        Scene.RunDeferred();
+    }
+
+    private static void RunPhysicsSteps()
+    {
+        var frameDelta = Time.Delta;
+        for (_unsimulated += frameDelta; _unsimulated >= Time.PhysicsStep; _unsimulated -= Time.PhysicsStep)
+        {
+            Time.Delta = Time.PhysicsStep;
+            RunPhase(static component => component.RunPhysicsStep());
+            RoutineRunner.Resume(Wait.Kind.PhysicsStep);
+        }
+        Time.Delta = frameDelta;
+    }
+
+    private static void RunPhase(Action<Component> callback)
+    {
+        RunFirstFrames();
+        foreach (var component in Scene.Running<Component>())
+            if (component.IsRunning)
+                EngineLog.Guard(component, callback);
+    }
+
+    private static void RunFirstFrames()
+    {
+        // A first frame may bring more components to life.
+        for (var again = true; again; )
+        {
+            again = false;
+            foreach (var component in Scene.Running<Component>())
+            {
+                if (component.HasHadFirstFrame || !component.IsRunning)
+                    continue;
+                component.RunFirstFrame();
+                again = true;
+            }
+        }
+    }
+}

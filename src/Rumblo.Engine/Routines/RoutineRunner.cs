@@ -1,0 +1,38 @@
+namespace Rumblo.Engine.Routines;
+
+/// <summary>Resumes the run's routines, oldest first.</summary>
+internal static class RoutineRunner
+{
+    private static readonly List<Routine> Routines = [];
+
+    public static Routine Start(Component owner, IEnumerator<Wait> steps)
+    {
+        var routine = new Routine(owner, steps);
+        Routines.Add(routine);
+        routine.Begin();
+        return routine;
+    }
+
+    public static void StopAll(Component owner)
+    {
+        foreach (var routine in Routines)
+            if (routine.Owner == owner)
+                routine.Stop();
+    }
+
+    /// <summary>Makes the stop final for objects just deactivated, which may be active again before the next poll.</summary>
+    public static void StopInactive()
+    {
+        foreach (var routine in Routines)
+            if (!routine.IsRunning)
+                routine.Stop();
+    }
+
+    public static void Resume(Wait.Kind phase)
+    {
+        // Those started meanwhile wait for the next round.
+        for (int i = 0, count = Routines.Count; i < count; i++)
+            Routines[i].Poll(phase);
+        Routines.RemoveAll(static routine => !routine.IsRunning);
+    }
+}

@@ -1,0 +1,134 @@
+using System.Runtime;
+
+namespace Rumblo.Engine.Scenes;
+
+/// <summary>The tree of live objects, and the change from one scene to the next.</summary>
+public static class Scene
+{
+    private static readonly Dictionary<Type, (int Version, Array Components)> Snapshots = [];
+    private static readonly List<(double Due, Action Action)> Deferred = [];
+    private static (int Index, Template Template, TaskCompletionSource Done)? _next;
+    private static int _version;
+
+    /// <summary>The app's scenes by number.</summary>
+    public static IReadOnlyDictionary<int, Template> Numbered { get; set; } = new Dictionary<int, Template>();
+
+    /// <summary>The open scene's number; -1 for one that has none.</summary>
+    public static int Index { get; private set; } = -1;
+
+    /// <summary>The object that the open scene was built on, named after the scene.</summary>
+    public static SceneObject? Root { get; private set; }
+
+    /// <summary>Every object without a parent, those kept across scenes included.</summary>
+    public static IReadOnlyList<SceneObject> Tops => TopObjects;
+
+    /// <summary>Raised when a scene has been destroyed, before the next is built.</summary>
+    public static EventList OnUnloaded { get; } = new();
+
+    internal static List<SceneObject> TopObjects { get; } = [];
+
+    /// <summary>Replaces the open scene at the start of the next frame. The task ends once the new one is created.</summary>
+    public static Task Load(int index) => Load(Numbered[index], index);
+
+    /// <inheritdoc cref="Load(int)"/>
+    public static Task Load(Template scene, int index = -1)
+    {
+        _next = (index, scene, _next?.Done ?? new TaskCompletionSource());
+        return _next.Value.Done.Task;
+    }
+
+    /// <summary>The first component of a type on an active object, in tree order.</summary>
+    public static T? Find<T>(bool includeInactive = false)
+        where T : class => FindAll<T>(includeInactive).FirstOrDefault();
+
+    public static List<T> FindAll<T>(bool includeInactive = false)
+        where T : class
+    {
+        List<T> found = [];
+        foreach (var top in TopObjects)
+            if (includeInactive || top.Active)
+                top.Collect(found, includeInactive);
+        return found;
+    }
+
+    /// <summary>The first active object of that name.</summary>
+    public static SceneObject? FindObject(string name) => ActiveObjects().FirstOrDefault(o => o.Name == name);
+
+    public static IEnumerable<SceneObject> ActiveObjects() =>
+        TopObjects.SelectMany(top => top.SelfAndDescendants()).Where(o => o.IsActiveInScene);
+
+    /// <summary>
+    /// The running components of a type, in tree order. It costs nothing while the tree is unchanged, and is a
+    /// snapshot: the tree may be changed while walking it.
+    /// </summary>
+    public static ReadOnlySpan<T> Running<T>()
+        where T : class
+    {
+        if (!Snapshots.TryGetValue(typeof(T), out var snapshot) || snapshot.Version != _version)
+            Snapshots[typeof(T)] = snapshot = (_version, TakeSnapshot<T>());
+        return (T[])snapshot.Components;
+    }
+
+    internal static void NoteChange() => _version++;
+
+    internal static void AtEndOfFrame(Action action, float afterSeconds = 0) =>
+        Deferred.Add((Time.PreciseNow + afterSeconds, action));
+
+    internal static void RunDeferred()
+    {
+        for (var i = 0; i < Deferred.Count; i++)
+        {
+            var (due, action) = Deferred[i];
+            if (due > Time.PreciseNow)
+                continue;
+            Deferred.RemoveAt(i--);
+            action();
+        }
+    }
+
+    internal static void SwitchIfAsked()
+    {
+        if (_next is not var (index, template, done))
+            return;
+
+        _next = null;
+        if (Root is not null)
+            Unload();
+        Index = index;
+        Root = null;
+        EngineLog.Guard(() => Root = template.Make(template.Name, null, root => Root = root));
+        done.SetResult();
+    }
+
+    internal static void DestroyEverything()
+    {
+        foreach (var top in TopObjects.ToArray())
+            top.DestroyNow();
+    }
+
+    private static void Unload()
+    {
+        // Last words may leave new objects behind, and those belong to the old scene too.
+        while (TopObjects.Find(top => !top.IsKept) is { } doomed)
+            doomed.DestroyNow();
+        Snapshots.Clear();
+        EngineLog.Guard(OnUnloaded.Raise);
+
+        // A scene leaves megabytes of pixels behind, and behind the curtain nobody sees the pause.
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect();
+    }
+
+    private static T[] TakeSnapshot<T>()
+        where T : class
+    {
+        if (typeof(T) == typeof(Component))
+            return [.. FindAll<T>().Where(found => found is Component { IsRunning: true })];
+
+        List<T> matches = [];
+        foreach (var component in Running<Component>())
+            if (component is T match)
+                matches.Add(match);
+        return [.. matches];
+    }
+}
