@@ -1,0 +1,112 @@
+using System.Text;
+
+namespace Rumblo.Engine.Storage;
+
+/// <summary>
+/// The one way files are written and read back, so that no crash, full disk or damaged file costs a child a
+/// picture. Any thread may use it.
+/// </summary>
+public static class SafeFile
+{
+    private static readonly Lock SettingAside = new();
+
+    /// <summary>Replaces a file whole or not at all, creating its folder if need be.</summary>
+    /// <exception cref="IOException">The old file is as it was.</exception>
+    /// <exception cref="UnauthorizedAccessException">The old file is as it was.</exception>
+    public static void Write(string path, ReadOnlySpan<byte> bytes)
+    {
+        path = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(path) ?? path);
+
+        // A name of its own lets two writers of one file race without mixing their bytes.
+        var temporary = $"{path}.{Guid.NewGuid():N}.tmp";
+        try
+        {
+            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch when (File.Exists(temporary))
+        {
+            File.Delete(temporary);
+            throw;
+        }
+    }
+
+    /// <inheritdoc cref="Write(string, ReadOnlySpan{byte})"/>
+    public static void Write(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
+
+    /// <summary>Writes a file; on failure logs why, keeps the old one and returns false.</summary>
+    public static bool TryWrite(string path, ReadOnlySpan<byte> bytes)
+    {
+        try
+        {
+            Write(path, bytes);
+            return true;
+        }
+        catch (Exception exception) when (IsFileError(exception))
+        {
+            EngineLog.Error($"Could not write \"{path}\": {exception.Message}");
+            return false;
+        }
+    }
+
+    /// <inheritdoc cref="TryWrite(string, ReadOnlySpan{byte})"/>
+    public static bool TryWrite(string path, string text) => TryWrite(path, Encoding.UTF8.GetBytes(text));
+
+    /// <summary>
+    /// Reads and parses a file, or gives null when there is none. A file that can't be read, or for which
+    /// <paramref name="parse"/> throws or gives null, is logged and set aside, so that no later save replaces it.
+    /// </summary>
+    public static T? Read<T>(string path, Func<byte[], T?> parse)
+        where T : class
+    {
+        if (!File.Exists(path))
+            return null;
+
+        try
+        {
+            return parse(File.ReadAllBytes(path)) ?? throw new InvalidDataException("Its content is not valid.");
+        }
+        catch (Exception exception) when (exception is not OutOfMemoryException)
+        {
+            EngineLog.Error($"Could not read \"{path}\": {exception.Message}");
+            SetAside(path);
+            return null;
+        }
+    }
+
+    /// <inheritdoc cref="Read{T}"/>
+    public static T? ReadText<T>(string path, Func<string, T?> parse)
+        where T : class => Read(path, bytes => parse(Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF')));
+
+    /// <summary>Renames a file to NAME.damaged, or NAME.damaged-2 and so on when that is taken.</summary>
+    /// <returns>Its new path, or null when it could not be moved.</returns>
+    public static string? SetAside(string path)
+    {
+        lock (SettingAside)
+        {
+            var aside = $"{path}.damaged";
+            for (var number = 2; Path.Exists(aside); number++)
+                aside = $"{path}.damaged-{number}";
+
+            try
+            {
+                File.Move(path, aside);
+                EngineLog.Warning($"Set \"{path}\" aside as \"{Path.GetFileName(aside)}\".");
+                return aside;
+            }
+            catch (Exception exception) when (IsFileError(exception))
+            {
+                EngineLog.Error($"Could not set \"{path}\" aside: {exception.Message}");
+                return null;
+            }
+        }
+    }
+
+    /// <summary>Whether an exception is the file system's refusal rather than a bug of ours.</summary>
+    public static bool IsFileError(Exception exception) => exception is IOException or UnauthorizedAccessException;
+}

@@ -1,0 +1,87 @@
+using System.Text.Json;
+
+namespace Rumblo.Engine.Storage;
+
+/// <summary>
+/// Small values that outlast the run, kept as one flat object in settings.json. A number can be read as an integer
+/// or a float, however it was stored; a number read as text, or text as a number, gives the fallback.
+/// </summary>
+public static class StoredSettings
+{
+    // Each value is a string or a double, which holds every int exactly.
+    private static readonly Dictionary<string, object> Values = [];
+    private static bool _changed;
+
+    private static string FilePath => DataFolder.PathOf("settings.json");
+
+    /// <summary>Replaces the values with the file's. A damaged file is set aside, leaving none.</summary>
+    public static void Load()
+    {
+        Values.Clear();
+        foreach (var (key, value) in SafeFile.ReadText(FilePath, Parse) ?? [])
+            Values[key] = value;
+        _changed = false;
+    }
+
+    public static bool Has(string key) => Values.ContainsKey(key);
+
+    public static int GetInt(string key, int fallback = 0) =>
+        Values.GetValueOrDefault(key) is double number ? (int)number : fallback;
+
+    public static float GetFloat(string key, float fallback = 0) =>
+        Values.GetValueOrDefault(key) is double number ? (float)number : fallback;
+
+    public static string GetString(string key, string fallback = "") =>
+        Values.GetValueOrDefault(key) as string ?? fallback;
+
+    public static void Set(string key, int value) => Store(key, (double)value);
+
+    public static void Set(string key, float value)
+    {
+        if (!float.IsFinite(value))
+            throw new ArgumentOutOfRangeException(nameof(value), $"The setting \"{key}\" must be a finite number.");
+
+        // By way of its text, so that the file says 0.1 and not 0.10000000149011612.
+        Store(key, JsonSerializer.SerializeToElement(value).GetDouble());
+    }
+
+    public static void Set(string key, string value) => Store(key, value);
+
+    public static void Delete(string key) => _changed |= Values.Remove(key);
+
+    public static void DeleteAll()
+    {
+        _changed |= Values.Count > 0;
+        Values.Clear();
+    }
+
+    /// <returns>False when the file could not be written; the values still hold for this run.</returns>
+    public static bool Save()
+    {
+        var sorted = new SortedDictionary<string, object>(Values, StringComparer.Ordinal);
+        _changed = !SafeFile.TryWrite(FilePath, Json.Write(sorted, indented: true));
+        return !_changed;
+    }
+
+    /// <inheritdoc cref="Save"/>
+    public static bool SaveIfChanged() => !_changed || Save();
+
+    private static void Store(string key, object value)
+    {
+        _changed |= !value.Equals(Values.GetValueOrDefault(key));
+        Values[key] = value;
+    }
+
+    private static Dictionary<string, object> Parse(string text) =>
+        Json.Parse<Dictionary<string, JsonElement>>(text)
+            .ToDictionary(
+                pair => pair.Key,
+                object (pair) =>
+                    pair.Value.ValueKind switch
+                    {
+                        JsonValueKind.String => pair.Value.ToString(),
+                        JsonValueKind.Number when pair.Value.GetDouble() is var n && double.IsFinite(n) => n,
+                        _ => throw new JsonException($"\"{pair.Key}\" is neither a number nor a text."),
+                    }
+            );
+}
