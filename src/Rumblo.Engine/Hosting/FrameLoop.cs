@@ -15,6 +15,8 @@ public static class FrameLoop
         RunPhase(static component => component.RunUpdate());
         MainThread.RunPosted();
         RoutineRunner.Resume(Wait.Kind.Frame);
+        TweenRunner.Advance();
+        Animator.AdvanceAll();
         RunPhase(static component => component.RunLateUpdate());
 
         RoutineRunner.Resume(Wait.Kind.EndOfFrame);

@@ -44,6 +44,9 @@ public readonly struct Wait
     /// <summary>Waits until a routine has ended or been stopped.</summary>
     public static Wait For(Routine routine) => Until(() => !routine.IsRunning);
 
+    /// <summary>Waits until a tween has completed or been killed.</summary>
+    public static Wait For(Tween tween) => Until(() => !tween.IsActive);
+
     /// <summary>Waits until a task or a load has ended, well or not.</summary>
     public static Wait For(Task task) => Until(() => task.IsCompleted);
 
