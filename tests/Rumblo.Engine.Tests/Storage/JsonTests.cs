@@ -1,0 +1,39 @@
+using System.Text.Json;
+
+namespace Rumblo.Engine.Tests.Storage;
+
+public sealed class JsonTests
+{
+    [Fact]
+    public void Vectors_and_colours_are_written_by_their_channels_and_read_back()
+    {
+        var pose = new Pose(new(1.5f, -2), new(1, 2, 3), Quaternion.Identity, new(0.1f, 0, 1, 0.5f), new(1, 2, 3));
+
+        var text = Json.Write(pose);
+
+        Assert.Equal(
+            """{"Size":{"x":1.5,"y":-2},"At":{"x":1,"y":2,"z":3},"Turn":{"x":0,"y":0,"z":0,"w":1},"""
+                + """ "Tint":{"r":0.1,"g":0,"b":1,"a":0.5},"Ink":{"r":1,"g":2,"b":3,"a":255}}""".TrimStart(),
+            text
+        );
+        Assert.Equal(pose, Json.Parse<Pose>(text));
+    }
+
+    [Fact]
+    public void Missing_and_unknown_keys_are_forgiven_but_a_null_list_is_not()
+    {
+        var line = Json.Parse<Line>("""{"positions":[{"x":4}],"later":true}""");
+
+        Assert.Equal([new Vector3(4, 0, 0)], line.positions);
+        Assert.Equal(0.3f, line.width);
+        Assert.Throws<JsonException>(() => Json.Parse<Line>("""{"positions":null}"""));
+    }
+
+    private sealed record Pose(Vector2 Size, Vector3 At, Quaternion Turn, Color Tint, Color32 Ink);
+
+    private sealed class Line
+    {
+        public List<Vector3> positions = [];
+        public float width = 0.3f;
+    }
+}

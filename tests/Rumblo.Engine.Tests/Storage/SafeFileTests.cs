@@ -1,0 +1,86 @@
+namespace Rumblo.Engine.Tests.Storage;
+
+public sealed class SafeFileTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("rumblo-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public void Racing_writers_leave_one_whole_file_and_nothing_else()
+    {
+        var path = Path.Combine(_folder, "new", "folder", "picture");
+
+        Parallel.For(0, 16, writer => SafeFile.TryWrite(path, new string((char)('a' + writer), 100_000 + writer)));
+
+        var text = File.ReadAllText(path);
+        Assert.Equal(new string(text[0], 100_000 + text[0] - 'a'), text);
+        Assert.Equal([path], Files());
+    }
+
+    [Fact]
+    public void A_failed_write_says_so_and_leaves_things_as_they_were()
+    {
+        // No room is left in this name for the temporary one's ending.
+        var old = Path.Combine(_folder, new string('n', 250));
+        File.WriteAllText(old, "old");
+        var folder = Directory.CreateDirectory(Path.Combine(_folder, "taken")).FullName;
+
+        Assert.False(SafeFile.TryWrite(old, "new"));
+        Assert.False(SafeFile.TryWrite(folder, "new"));
+
+        Assert.Equal("old", File.ReadAllText(old));
+        Assert.Equal([old], Files());
+    }
+
+    [Fact]
+    public void Every_damaged_file_is_set_aside_under_a_name_of_its_own()
+    {
+        var path = Path.Combine(_folder, "page");
+        string[] damaged = ["[1, 2", "null", ""];
+
+        foreach (var text in damaged)
+        {
+            File.WriteAllText(path, text);
+            Assert.Null(Json.Load<int[]>(path));
+            Assert.False(File.Exists(path));
+        }
+
+        Assert.Null(Json.Load<int[]>(path));
+        Assert.Equal(damaged, Files().Select(File.ReadAllText));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData(".")]
+    [InlineData("..")]
+    [InlineData("a/../")]
+    [InlineData("../Pottery")]
+    [InlineData("../Pages2/a")]
+    [InlineData("/etc")]
+    [InlineData("a\0b")]
+    public void A_name_never_leaves_its_folder(string name) =>
+        Assert.Throws<ArgumentException>(() => DataFolder.PathInside(_folder, "Pages", name));
+
+    [Fact]
+    public void Names_that_stay_inside_are_joined() =>
+        Assert.Equal(
+            Path.Combine(_folder, "a", "b", "..c.png"),
+            DataFolder.PathInside(_folder + "/", "a/b", "..c.png")
+        );
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_written_is_named()
+    {
+        var file = Path.Combine(_folder, "file");
+        File.WriteAllText(file, "");
+
+        Assert.Contains(
+            $"\"{file}\" can't be written",
+            Assert.Throws<IOException>(() => DataFolder.Open(file)).Message
+        );
+    }
+
+    private string[] Files() =>
+        [.. Directory.GetFiles(_folder, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal)];
+}
