@@ -11,6 +11,7 @@ public static class FrameLoop
         Scene.SwitchIfAsked();
         RunFirstFrames();
 
+        InputFeed.NextFrame();
         RunPhysicsSteps();
         RunPhase(static component => component.RunUpdate());
         MainThread.RunPosted();
@@ -18,6 +19,7 @@ public static class FrameLoop
         TweenRunner.Advance();
         Animator.AdvanceAll();
         RunPhase(static component => component.RunLateUpdate());
+        Layout.ArrangeAll();
 
         RoutineRunner.Resume(Wait.Kind.EndOfFrame);
         Scene.RunDeferred();

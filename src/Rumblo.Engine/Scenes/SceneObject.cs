@@ -200,6 +200,14 @@ public sealed class SceneObject : IDestructible
 
     internal void Forget(Component component) => _components.Remove(component);
 
+    internal bool HasRunning<T>()
+    {
+        foreach (var component in _components)
+            if (component is T && component.IsRunning)
+                return true;
+        return false;
+    }
+
     internal void Collect<T>(List<T> found, bool includeInactive)
     {
         foreach (var component in _components)

@@ -102,6 +102,14 @@ public sealed class Box : IDestructible
         return this;
     }
 
+    /// <summary>A point of the screen in this box's own space.</summary>
+    public Vector2 ScreenToLocal(Vector2 screen) =>
+        Transform.ToLocal(Object.GetInParents<Canvas>()?.ScreenToWorld(screen) ?? screen.WithZ()).XY;
+
+    /// <summary>Whether a world point lies on the box. A box scaled to nothing holds no point.</summary>
+    public bool Contains(Vector3 world) =>
+        Transform.WorldScale is { X: not 0, Y: not 0 } && Rect.Contains(Transform.ToLocal(world).XY);
+
     /// <summary>Follows a change of the anchors or of the parent's rectangle, keeping the anchored position.</summary>
     internal void Refit()
     {

@@ -1,0 +1,67 @@
+using SkiaSharp;
+
+namespace Rumblo.Engine.Assets;
+
+/// <summary>Sprites made from drawings. A sprite costs no pixels until it is first drawn.</summary>
+[KeptBetweenRuns]
+public static class Art
+{
+    private static readonly Dictionary<object, Sprite> Sprites = [];
+
+    /// <summary>Texture pixels to one pixel of a drawing: more than 1 on very fine displays.</summary>
+    public static float Density { get; internal set; } = 1;
+
+    /// <param name="name">A drawing under content/art without ".svg", such as "places/meadow".</param>
+    public static Sprite Sprite(string name) => Cached(name, () => FromDrawing(Drawing.Load("art/" + name), name));
+
+    /// <summary>One named group of a drawing, on the whole drawing's canvas, so that its parts line up when stacked.</summary>
+    public static Sprite Sprite(string name, string part) =>
+        Cached((name, part), () => FromDrawing(Drawing.Load("art/" + name).Only(part), part));
+
+    /// <param name="scale">How much larger or smaller than drawn the sprite is.</param>
+    public static Sprite FromDrawing(Drawing drawing, string name = "", float scale = 1)
+    {
+        var density = Density;
+        var (width, height) = (
+            Scalar.Round(drawing.Size.X * scale * density),
+            Scalar.Round(drawing.Size.Y * scale * density)
+        );
+        return new Sprite(
+            new Texture(width, height, () => drawing.Render(width, height)),
+            Rendering.Sprite.UsualPixelsPerUnit * density
+        )
+        {
+            Name = name,
+            Border = drawing.Border * scale * density,
+        };
+    }
+
+    /// <summary>A sprite drawn by code, on a canvas of that size whose origin is top left.</summary>
+    /// <param name="border">The width of the edges that keep their size when it is sliced.</param>
+    public static Sprite FromCode(float width, float height, Action<SKCanvas> draw, float border = 0)
+    {
+        var density = Density;
+        var (across, up) = (Scalar.Ceiling(width * density), Scalar.Ceiling(height * density));
+        return new Sprite(new Texture(across, up, Render), Rendering.Sprite.UsualPixelsPerUnit * density)
+        {
+            Border = new Vector4(border * density),
+        };
+
+        Picture Render() =>
+            Picture.Draw(
+                across,
+                up,
+                canvas =>
+                {
+                    canvas.Scale(across / width, up / height);
+                    draw(canvas);
+                }
+            );
+    }
+
+    /// <summary>Makes a sprite once for each key.</summary>
+    public static Sprite Cached(object key, Func<Sprite> make) =>
+        Sprites.TryGetValue(key, out var sprite) ? sprite : Sprites[key] = make();
+
+    public static SKColor ToSkia(this Color color) => (SKColor)new SKColorF(color.R, color.G, color.B, color.A);
+}

@@ -1,0 +1,125 @@
+using System.Globalization;
+using System.Xml.Linq;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Rumblo.Engine.Assets;
+
+/// <summary>A vector drawing: an SVG whose view box is its size in pixels. It can be rendered on any thread.</summary>
+public sealed class Drawing
+{
+    private const string Ink = "#33254A";
+
+    [KeptBetweenRuns]
+    private static readonly Lock Parser = new();
+
+    private readonly XElement _svg;
+
+    private Drawing(XElement svg)
+    {
+        _svg = svg;
+        Size = Numbers("viewBox") is [_, _, var width, var height]
+            ? new Vector2(width, height)
+            : throw new InvalidDataException("The drawing has no view box.");
+    }
+
+    public Vector2 Size { get; }
+    public string Title => _svg.Elements().FirstOrDefault(e => e.Name.LocalName == "title")?.Value ?? "";
+
+    /// <summary>The edges that keep their size when it is sliced: <c>data-border="left bottom right top"</c>.</summary>
+    public Vector4 Border => Numbers("data-border") is [var l, var b, var r, var t] ? new Vector4(l, b, r, t) : default;
+
+    /// <param name="name">A path in the content folder, without ".svg".</param>
+    public static Drawing Load(string name) => Parse(Content.ReadText(name + ".svg"));
+
+    public static Drawing Parse(string svg) => new(XElement.Parse(svg));
+
+    /// <summary>The first drawing costs a third of a second; this pays it on another thread.</summary>
+    public static void WarmUp() =>
+        Task.Run(() =>
+            Parse(
+                    """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 2 2"><g stroke="#000"><path d="M0 0H1"/></g></svg>"""
+                )
+                .Render()
+        );
+
+    /// <summary>Ink turns black, every other colour white, and whatever has the class "tint" is dropped.</summary>
+    public Drawing AsLineArt() =>
+        Edited(svg =>
+        {
+            svg.Descendants().Where(e => e.Attribute("class")?.Value.Split(' ').Contains("tint") == true).Remove();
+            foreach (var paint in Paints(svg))
+                paint.Value = paint.Value.Equals(Ink, StringComparison.OrdinalIgnoreCase) ? "#000000" : "#FFFFFF";
+        });
+
+    /// <summary>Swaps one colour, given as "#RRGGBB", for another.</summary>
+    public Drawing Recolored(string color, Color with) =>
+        Edited(svg =>
+        {
+            foreach (var paint in Paints(svg).Where(p => p.Value.Equals(color, StringComparison.OrdinalIgnoreCase)))
+                paint.Value = ((Color32)with).ToString()[..7];
+        });
+
+    public bool Has(string id) => _svg.Descendants().Any(e => IdOf(e) == id);
+
+    /// <summary>One named group or shape, where it lies in the drawing.</summary>
+    public Drawing Only(string id) =>
+        Edited(svg =>
+        {
+            var part =
+                svg.Descendants().FirstOrDefault(e => IdOf(e) == id)
+                ?? throw new InvalidDataException($"The drawing has no \"{id}\".");
+
+            // The rest may still be referred to, so it moves among the definitions, where it is not drawn.
+            var others = part.AncestorsAndSelf()
+                .SelectMany(e => e.ElementsBeforeSelf().Concat(e.ElementsAfterSelf()))
+                .ToList();
+            others.Remove();
+            svg.AddFirst(new XElement(svg.Name.Namespace + "defs", others));
+        });
+
+    public Drawing Without(params string[] ids) =>
+        Edited(svg => svg.Descendants().Where(e => ids.Contains(IdOf(e))).Remove());
+
+    public Picture Render(float scale = 1) =>
+        Render(Math.Max(1, Scalar.Round(Size.X * scale)), Math.Max(1, Scalar.Round(Size.Y * scale)));
+
+    public Picture Render(int width, int height)
+    {
+        using var svg = new SKSvg();
+        SKPicture strokes;
+        lock (Parser)
+            strokes =
+                svg.FromSvg(_svg.ToString(SaveOptions.DisableFormatting))
+                ?? throw new InvalidDataException("The drawing can't be read.");
+
+        return Picture.Draw(
+            width,
+            height,
+            canvas =>
+            {
+                canvas.Scale(width / Size.X, height / Size.Y);
+                canvas.DrawPicture(strokes);
+            }
+        );
+    }
+
+    private static string? IdOf(XElement element) => element.Attribute("id")?.Value;
+
+    private static IEnumerable<XAttribute> Paints(XElement svg) =>
+        svg.DescendantsAndSelf().Attributes().Where(a => a.Name.LocalName is "fill" or "stroke" && a.Value != "none");
+
+    private Drawing Edited(Action<XElement> edit)
+    {
+        var copy = new XElement(_svg);
+        edit(copy);
+        return new Drawing(copy);
+    }
+
+    private float[] Numbers(string attribute) =>
+        [
+            .. (_svg.Attribute(attribute)?.Value.Split(' ') ?? []).Select(n =>
+                float.Parse(n, CultureInfo.InvariantCulture)
+            ),
+        ];
+}

@@ -1,0 +1,28 @@
+namespace Rumblo.Engine.Input;
+
+/// <summary>One touch from its press to its release, as pointer events see it. Positions are in view pixels.</summary>
+public sealed class Pointer
+{
+    internal Pointer(Touch touch) => (Id, Position, PressPosition) = (touch.Id, touch.Position, touch.Position);
+
+    public int Id { get; }
+    public Vector2 Position { get; internal set; }
+    public Vector2 PressPosition { get; }
+
+    /// <summary>The way it moved in this frame.</summary>
+    public Vector2 Delta { get; internal set; }
+
+    /// <summary>The point of the world's plane z = 0 under it.</summary>
+    public Vector2 WorldPosition => Camera.Main.ScreenToWorld(Position);
+
+    /// <summary>What it is over now.</summary>
+    public SceneObject? Over { get; internal set; }
+
+    /// <summary>The object that got the press.</summary>
+    public SceneObject? Pressed { get; internal set; }
+
+    /// <summary>The object that gets the drag; an ancestor of the pressed one when that takes none.</summary>
+    public SceneObject? Dragged { get; internal set; }
+
+    public bool IsDragging { get; internal set; }
+}

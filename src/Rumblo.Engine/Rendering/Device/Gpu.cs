@@ -1,0 +1,180 @@
+using Silk.NET.OpenGL;
+
+namespace Rumblo.Engine.Rendering.Device;
+
+/// <summary>The graphics device. Only this folder speaks OpenGL.</summary>
+[KeptBetweenRuns]
+internal sealed unsafe class Gpu
+{
+    private static Gpu? _current;
+
+    private readonly GL _gl;
+    private readonly Dictionary<Shader, GpuProgram> _programs = [];
+    private readonly uint _vertexArray;
+    private readonly uint _vertexBuffer;
+    private (Shader Shader, GpuProgram Program)? _lastProgram;
+
+    private Gpu(GL gl)
+    {
+        _gl = gl;
+        Textures = new GpuTextures(gl);
+        Batch = new Batch(this);
+
+        gl.BindVertexArray(_vertexArray = gl.GenVertexArray());
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertexBuffer = gl.GenBuffer());
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, gl.GenBuffer());
+        gl.VertexAttribPointer(0, 3, VertexAttribPointerType.Float, false, (uint)sizeof(Vertex), (void*)0);
+        gl.VertexAttribPointer(1, 2, VertexAttribPointerType.Float, false, (uint)sizeof(Vertex), (void*)12);
+        gl.VertexAttribPointer(2, 4, VertexAttribPointerType.UnsignedByte, true, (uint)sizeof(Vertex), (void*)20);
+        for (uint attribute = 0; attribute < 3; attribute++)
+            gl.EnableVertexAttribArray(attribute);
+        gl.Enable(EnableCap.Blend);
+        gl.Disable(EnableCap.Dither);
+    }
+
+    public static Gpu Current => _current ?? throw new InvalidOperationException("No window is open.");
+
+    public GpuTextures Textures { get; }
+    public Batch Batch { get; }
+
+    public static void Open(Func<string, nint> findFunction) => _current = new Gpu(GL.GetApi(findFunction));
+
+    /// <param name="target">Null for the window.</param>
+    public void Aim(Surface? target, PixelRect area)
+    {
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, target is null ? 0 : Textures.FramebufferOf(target));
+        _gl.Viewport(area.X, area.Y, (uint)area.Width, (uint)area.Height);
+    }
+
+    public void ClipTo(PixelRect area)
+    {
+        _gl.Enable(EnableCap.ScissorTest);
+        _gl.Scissor(area.X, area.Y, (uint)area.Width, (uint)area.Height);
+    }
+
+    /// <summary>Clears the whole target, the bars beside the view included.</summary>
+    public void ClearAll(Color color)
+    {
+        _gl.Disable(EnableCap.ScissorTest);
+        Clear(color);
+    }
+
+    /// <summary>Clears depth and masks, and the colour when one is given.</summary>
+    public void Clear(Color? color)
+    {
+        if (color is { } c)
+            _gl.ClearColor(c.R * c.A, c.G * c.A, c.B * c.A, c.A);
+        _gl.StencilMask(0xFF);
+        _gl.Clear(
+            ClearBufferMask.DepthBufferBit
+                | ClearBufferMask.StencilBufferBit
+                | (color is null ? 0 : ClearBufferMask.ColorBufferBit)
+        );
+    }
+
+    public void ClearSpriteMasks()
+    {
+        _gl.StencilMask(Stencil.SpriteMaskBit);
+        _gl.Clear(ClearBufferMask.StencilBufferBit);
+    }
+
+    public void Use(Stencil stencil)
+    {
+        if (stencil == default)
+        {
+            _gl.Disable(EnableCap.StencilTest);
+            return;
+        }
+
+        var marking = stencil.Action == Stencil.Change.MarkSpriteMask;
+        var inside = marking || stencil.Masking == Renderer.Masking.InsideMasks;
+        var testsSpriteMasks = !marking && stencil.Masking != Renderer.Masking.None;
+        _gl.Enable(EnableCap.StencilTest);
+        _gl.StencilFunc(
+            StencilFunction.Equal,
+            stencil.Depth | (inside ? (int)Stencil.SpriteMaskBit : 0),
+            testsSpriteMasks ? 0xFF : Stencil.DepthBits
+        );
+        _gl.StencilMask(marking ? Stencil.SpriteMaskBit : Stencil.DepthBits);
+        _gl.StencilOp(
+            StencilOp.Keep,
+            StencilOp.Keep,
+            stencil.Action switch
+            {
+                Stencil.Change.MarkSpriteMask => StencilOp.Replace,
+                Stencil.Change.EnterMask => StencilOp.Incr,
+                Stencil.Change.LeaveMask => StencilOp.Decr,
+                _ => StencilOp.Keep,
+            }
+        );
+    }
+
+    public void Draw(
+        ReadOnlySpan<Vertex> vertices,
+        ReadOnlySpan<int> indices,
+        Texture texture,
+        Material material,
+        in Matrix4x4 viewProjection
+    )
+    {
+        var program = ProgramOf(material.Shader);
+        program.Use();
+        program.Set("uViewProjection", viewProjection);
+        program.Set("uTime", Time.Now);
+        foreach (var (name, value) in material.Values)
+            program.Set(name, value);
+
+        var unit = 0;
+        foreach (var (name, extra) in material.Textures)
+        {
+            Textures.Bind(extra, ++unit);
+            program.Set(name, unit);
+        }
+        Textures.Bind(texture, 0);
+
+        var (source, destination) = material.Blend switch
+        {
+            Material.Blending.Add => (BlendingFactor.One, BlendingFactor.One),
+            Material.Blending.Multiply => (BlendingFactor.DstColor, BlendingFactor.OneMinusSrcAlpha),
+            _ => (BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha),
+        };
+        _gl.BlendFunc(source, destination);
+
+        _gl.BindVertexArray(_vertexArray);
+        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertexBuffer);
+        _gl.BufferData(BufferTargetARB.ArrayBuffer, vertices, BufferUsageARB.StreamDraw);
+        _gl.BufferData(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StreamDraw);
+        _gl.DrawElements(PrimitiveType.Triangles, (uint)indices.Length, DrawElementsType.UnsignedInt, null);
+    }
+
+    public Picture Read(Surface surface)
+    {
+        var picture = new Picture(surface.Width, surface.Height);
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, Textures.FramebufferOf(surface));
+        _gl.ReadPixels(
+            0,
+            0,
+            (uint)surface.Width,
+            (uint)surface.Height,
+            PixelFormat.Rgba,
+            PixelType.UnsignedByte,
+            picture.Pixels.AsSpan()
+        );
+        Premultiplied.Undo(picture.Pixels);
+        return picture;
+    }
+
+    /// <summary>Returns when everything asked for has really been drawn.</summary>
+    public void Finish() => _gl.Finish();
+
+    private GpuProgram ProgramOf(Shader shader)
+    {
+        // Looking a shader up hashes its source, and nearly every draw uses the one before it.
+        if (_lastProgram is { } last && ReferenceEquals(last.Shader, shader))
+            return last.Program;
+        if (!_programs.TryGetValue(shader, out var program))
+            _programs[shader] = program = new GpuProgram(_gl, shader.VertexSource, shader.FragmentSource);
+        _lastProgram = (shader, program);
+        return program;
+    }
+}

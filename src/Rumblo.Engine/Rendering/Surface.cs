@@ -1,0 +1,14 @@
+using Rumblo.Engine.Rendering.Device;
+
+namespace Rumblo.Engine.Rendering;
+
+/// <summary>A texture that cameras draw into. What it holds lasts until it is disposed or the scene changes.</summary>
+public sealed class Surface(int width, int height) : Texture(width, height), IDisposable
+{
+    internal uint Framebuffer { get; set; }
+    internal uint DepthBuffer { get; set; }
+
+    public Picture ReadBack() => Gpu.Current.Read(this);
+
+    public void Dispose() => Gpu.Current.Textures.Release(this);
+}

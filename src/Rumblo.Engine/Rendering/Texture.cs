@@ -1,0 +1,68 @@
+namespace Rumblo.Engine.Rendering;
+
+/// <summary>
+/// A picture that can be drawn. Nobody frees a texture: the graphics device takes a copy when it is drawn and drops
+/// that copy when it has gone unused.
+/// </summary>
+public class Texture
+{
+    private readonly Func<Picture>? _make;
+    private Picture? _picture;
+    private Task<Picture>? _making;
+
+    /// <summary>Shows a picture without copying it. After changing its pixels, call <see cref="Changed()"/>.</summary>
+    public Texture(Picture picture)
+        : this(picture.Width, picture.Height) => _picture = picture;
+
+    /// <summary>A texture whose pixels are made whenever they are needed, and not kept.</summary>
+    public Texture(int width, int height, Func<Picture> make)
+        : this(width, height)
+    {
+        _make = make;
+        ShrinksSmoothly = true;
+    }
+
+    private protected Texture(int width, int height) => (Width, Height) = (width, height);
+
+    [field: KeptBetweenRuns]
+    public static Texture White { get; } = new(new Picture(1, 1, Color32.White));
+
+    public int Width { get; }
+    public int Height { get; }
+
+    /// <summary>Keeps smaller copies, for showing at under half size. Too slow for a picture that keeps changing.</summary>
+    public bool ShrinksSmoothly { get; init; }
+
+    /// <summary>Shows pixels as hard squares.</summary>
+    public bool Blocky { get; init; }
+
+    /// <summary>Repeats beyond its edges.</summary>
+    public bool Repeats { get; init; }
+
+    /// <summary>The pixels. Asking for those of a made texture keeps them in memory from then on.</summary>
+    public Picture Picture => _picture ??= TakePixels();
+
+    /// <summary>The copy on the graphics device, or 0.</summary>
+    internal uint Handle { get; set; }
+
+    internal long LastDrawn { get; set; }
+    internal PixelRect ChangedArea { get; set; }
+
+    public void Changed() => Changed(new PixelRect(0, 0, Width, Height));
+
+    public void Changed(PixelRect area) => ChangedArea = ChangedArea.Union(area);
+
+    /// <summary>Makes the pixels off the main thread, so that the first draw doesn't stall a frame.</summary>
+    public Task Preload() =>
+        _make is null || _picture is not null || Handle != 0 ? Task.CompletedTask : _making ??= Worker.Run(_make);
+
+    internal Picture TakePixels()
+    {
+        var making = _making;
+        _making = null;
+        return _picture
+            ?? making?.GetAwaiter().GetResult()
+            ?? _make?.Invoke()
+            ?? throw new InvalidOperationException("A surface's pixels are read with ReadBack.");
+    }
+}

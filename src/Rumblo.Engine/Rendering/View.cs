@@ -1,0 +1,77 @@
+using Rumblo.Engine.Rendering.Device;
+
+namespace Rumblo.Engine.Rendering;
+
+/// <summary>The screen as games see it: 1920 x 1080 with the origin bottom left, whatever the window's size.</summary>
+public static class View
+{
+    public const int Width = 1920;
+    public const int Height = 1080;
+    public const float Aspect = (float)Width / Height;
+
+    private static readonly Matrix4x4 OverlayProjection = Matrix4x4.CreateOrthographicOffCenter(
+        0,
+        Width,
+        0,
+        Height,
+        -1e5f,
+        1e5f
+    );
+    private static readonly List<Camera> Cameras = [];
+
+    public static Vector2 Size => new(Width, Height);
+    public static Vector2 Center => Size / 2;
+    public static Rect Rect => new(0, 0, Width, Height);
+
+    /// <summary>Draws everything on the screen, as it is now, into an opaque picture.</summary>
+    public static Picture Capture(int width = Width, int height = Height)
+    {
+        using var surface = new Surface(width, height);
+        Layout.ArrangeAll();
+        Draw(surface, new PixelRect(0, 0, width, height));
+        return surface.ReadBack();
+    }
+
+    /// <summary>The largest area of the view's shape that fits in the middle of a window.</summary>
+    public static PixelRect FitInto(int windowWidth, int windowHeight)
+    {
+        var scale = MathF.Min((float)windowWidth / Width, (float)windowHeight / Height);
+        var (width, height) = (Math.Max(1, Scalar.Round(Width * scale)), Math.Max(1, Scalar.Round(Height * scale)));
+        return new PixelRect((windowWidth - width) / 2, (windowHeight - height) / 2, width, height);
+    }
+
+    /// <param name="target">Null for the window.</param>
+    internal static void Draw(Surface? target, PixelRect area)
+    {
+        var gpu = Gpu.Current;
+        SortCameras();
+        foreach (var camera in Cameras)
+            if (camera.Target is { } surface)
+                camera.DrawInto(surface);
+
+        gpu.Aim(target, area);
+        gpu.ClearAll(Color.Black);
+        foreach (var camera in Cameras)
+            if (camera.Target is null)
+                camera.Draw(target, area, opaque: true);
+
+        gpu.Batch.Begin(target, area, OverlayProjection, null);
+        foreach (var canvas in Canvas.BackToFront())
+            if (canvas.IsOverlay)
+                EngineLog.Guard((canvas, gpu.Batch), static it => it.canvas.Draw(it.Batch));
+        gpu.Batch.End();
+        gpu.Textures.EndFrame();
+    }
+
+    private static void SortCameras()
+    {
+        Cameras.Clear();
+        foreach (var camera in Scene.Running<Camera>())
+        {
+            var place = Cameras.Count;
+            while (place > 0 && Cameras[place - 1].Order > camera.Order)
+                place--;
+            Cameras.Insert(place, camera);
+        }
+    }
+}
