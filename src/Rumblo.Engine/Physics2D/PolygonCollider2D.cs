@@ -17,6 +17,9 @@ public sealed class PolygonCollider2D : Collider2D
         set => Paths = [value.ToArray()];
     }
 
+    /// <summary>A collider in the shape of a sprite's visible parts.</summary>
+    public static PolygonCollider2D Around(Sprite sprite) => new() { Paths = Silhouette.Of(sprite) };
+
     private protected override void Describe(Shape2D shape)
     {
         for (var i = 0; i < Paths.Count; i++)
