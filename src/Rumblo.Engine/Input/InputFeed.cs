@@ -31,7 +31,7 @@ public static class InputFeed
     /// <summary>Makes this frame's touches, and sends their pointer events.</summary>
     internal static void NextFrame()
     {
-        BackKey.Released = _backs > 0;
+        BackKey.Released = _backs > 0 && !App.IsClosing;
         _backs = Math.Max(0, _backs - 1);
         Touches.Clear();
         Touches.Position = _mouse ?? Touches.Position;
@@ -43,7 +43,8 @@ public static class InputFeed
             if (NextTouch(finger) is { } touch)
                 touches[count++] = touch;
         foreach (var touch in touches[..count])
-            PointerEvents.Send(touch);
+            if (!touch.Began || !App.IsClosing)
+                PointerEvents.Send(touch);
 
         var wheelIsFree =
             _wheel != 0 && !PointerEvents.SendWheel(_wheel, _mouse ?? Touches.Position) && !Touches.AreHidden;

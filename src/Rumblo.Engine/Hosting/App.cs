@@ -1,0 +1,120 @@
+using Rumblo.Engine.Rendering.Device;
+
+namespace Rumblo.Engine.Hosting;
+
+/// <summary>One run of the program, from opening its data folder to the last save.</summary>
+public static class App
+{
+    private const float LongestClosingSeconds = 15;
+
+    private static readonly HashSet<object> HurryReasons = [];
+    private static List<Routine>? _lastSaves;
+    private static float _closingSince;
+
+    /// <summary>The window has lost the focus or is minimized.</summary>
+    public static bool IsPaused { get; private set; }
+
+    public static bool IsClosing { get; private set; }
+
+    /// <summary>Closing has saved all it could, and no more frames are needed.</summary>
+    public static bool HasFinished { get; private set; }
+
+    /// <summary>Whether the data folder was chosen on the command line; then nothing is written outside it.</summary>
+    public static bool HasOwnDataFolder { get; private set; }
+
+    /// <summary>Updates a second while something is in a <see cref="Hurry"/>. Play itself always runs at 60.</summary>
+    public static int TargetFrameRate { get; set; } = 60;
+
+    /// <summary>Raised once, after the last frame and before the stored settings are written.</summary>
+    public static EventList OnQuitting { get; } = new();
+
+    /// <summary>Opens the files of a run. The first frame then builds scene 0.</summary>
+    /// <exception cref="StartupException">The configuration or the data folder can't be used.</exception>
+    public static void Begin(AppOptions options, IReadOnlyDictionary<int, Template> scenes)
+    {
+        AppConfig.Load(options.ConfigFile);
+        OpenDataFolder(options.DataFolder ?? AppOptions.UsualDataFolder);
+        HasOwnDataFolder = options.DataFolder is not null;
+        StoredSettings.Load();
+
+        Scene.OnUnloaded.Add(static () => Gpu.Current.Textures.NoteSceneChange());
+        Scene.Numbered = scenes;
+        Scene.Load(0);
+    }
+
+    /// <summary>Runs the updates of one drawn frame.</summary>
+    public static void Tick(float realSeconds)
+    {
+        var steps = HurryReasons.Count > 0 ? Math.Max(1, TargetFrameRate / 60) : 1;
+        for (var i = 0; i < steps; i++)
+            FrameLoop.Step(realSeconds / steps);
+        if (IsClosing)
+            ContinueClosing();
+    }
+
+    /// <summary>While there is any reason, such as a curtain or a save, work done a piece a frame goes faster.</summary>
+    public static void Hurry(object reason, bool hurrying) =>
+        _ = hurrying ? HurryReasons.Add(reason) : HurryReasons.Remove(reason);
+
+    public static void SetPaused(bool paused)
+    {
+        if (paused == IsPaused)
+            return;
+
+        IsPaused = Mixer.Paused = paused;
+        if (paused)
+            InputFeed.CancelTouches();
+        foreach (var component in Scene.Running<Component>())
+            if (component.IsRunning)
+                EngineLog.Guard((component, paused), static it => it.component.RunPauseChanged(it.paused));
+        StoredSettings.SaveIfChanged();
+    }
+
+    /// <summary>Lets every <see cref="ISavesOnClose"/> save, and then ends the run. Any thread may ask.</summary>
+    public static void Quit() => IsClosing = true;
+
+    /// <summary>Destroys the scene and closes the files of the run.</summary>
+    public static void End()
+    {
+        EngineLog.Guard(OnQuitting.Raise);
+        Scene.DestroyEverything();
+        Worker.Finish();
+        StoredSettings.SaveIfChanged();
+        Gpu.Current.Textures.NoteSceneChange();
+        EngineLog.Output.Dispose();
+        EngineLog.Output = TextWriter.Null;
+    }
+
+    private static void OpenDataFolder(string path)
+    {
+        try
+        {
+            DataFolder.Open(path);
+            var log = new FileStream(
+                DataFolder.PathOf("log.txt"),
+                FileMode.Create,
+                FileAccess.Write,
+                FileShare.ReadWrite
+            );
+            EngineLog.Output = new StreamWriter(log) { AutoFlush = true };
+        }
+        catch (Exception exception) when (SafeFile.IsFileError(exception))
+        {
+            throw new StartupException(exception.Message, exception);
+        }
+    }
+
+    private static void ContinueClosing()
+    {
+        if (_lastSaves is null)
+        {
+            (_lastSaves, _closingSince, Time.Scale) = ([], Time.RealNow, 1);
+            Hurry(nameof(Quit), true);
+            Touches.Hide(nameof(Quit), true);
+            foreach (var saver in Scene.Running<ISavesOnClose>())
+                EngineLog.Guard(() => _lastSaves.Add(((Component)saver).StartRoutine(saver.SaveBeforeClose())));
+        }
+        HasFinished =
+            !_lastSaves.Exists(static save => save.IsRunning) || Time.RealNow - _closingSince > LongestClosingSeconds;
+    }
+}

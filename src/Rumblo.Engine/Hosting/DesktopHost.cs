@@ -1,0 +1,55 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Rumblo.Engine.Hosting;
+
+/// <summary>Runs the app in a real window, on the real clock, until it has closed.</summary>
+public static class DesktopHost
+{
+    // After a stall the game goes on from where it was, and doesn't leap.
+    private const float LongestFrameSeconds = 0.1f;
+
+    public static void Run(Window window)
+    {
+        PosixSignal[] signals = [PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP];
+        var handlers = Array.ConvertAll(signals, signal => PosixSignalRegistration.Create(signal, SaveAndQuit));
+        var events = new WindowEvents(window);
+        var clock = Stopwatch.StartNew();
+        var (last, due) = (0.0, 0.0);
+
+        ShowFrame(window, 0);
+        EngineLog.Info(
+            $"First frame after {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms"
+        );
+        Mixer.OpenDevice();
+
+        while (!App.HasFinished)
+        {
+            // A display faster than 60 must not speed the game up: its rules are tuned per frame.
+            due = Math.Max(due + Time.FrameSeconds, clock.Elapsed.TotalSeconds - Time.FrameSeconds);
+            Thread.Sleep(Math.Max(0, (int)((due - clock.Elapsed.TotalSeconds) * 1000)));
+
+            var now = clock.Elapsed.TotalSeconds;
+            events.Pump();
+            ShowFrame(window, MathF.Min((float)(now - last), LongestFrameSeconds));
+            last = now;
+        }
+
+        App.End();
+        Mixer.CloseDevice();
+        Array.ForEach(handlers, static handler => handler.Dispose());
+    }
+
+    private static void ShowFrame(Window window, float seconds)
+    {
+        App.Tick(seconds);
+        if (!window.IsMinimized)
+            EngineLog.Guard(window, static shown => shown.Present());
+    }
+
+    private static void SaveAndQuit(PosixSignalContext signal)
+    {
+        signal.Cancel = true;
+        App.Quit();
+    }
+}

@@ -1,0 +1,143 @@
+using Rumblo.Engine.Rendering.Device;
+using SDL;
+using static SDL.SDL3;
+
+namespace Rumblo.Engine.Hosting;
+
+/// <summary>The process's one window and its OpenGL context.</summary>
+[KeptBetweenRuns]
+public sealed unsafe class Window
+{
+    private static Window? _unseen;
+
+    private readonly SDL_Window* _window;
+    private readonly SDL_GLContextState* _context;
+
+    private Window(string title, int width, int height, SDL_WindowFlags flags)
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
+
+        _window = SDL_CreateWindow(title, width, height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        _context = _window is null ? null : SDL_GL_CreateContext(_window);
+        if (_context is null)
+            throw new StartupException($"OpenGL 3.3 is not available: {SDL_GetError()}");
+        Gpu.Open(name => SDL_GL_GetProcAddress(name));
+    }
+
+    /// <summary>Where the view lies in the window, in its pixels.</summary>
+    public PixelRect ViewArea
+    {
+        get
+        {
+            int width,
+                height;
+            SDL_GetWindowSizeInPixels(_window, &width, &height);
+            return View.FitInto(width, height);
+        }
+    }
+
+    internal bool IsMinimized => SDL_GetWindowFlags(_window).HasFlag(SDL_WindowFlags.SDL_WINDOW_MINIMIZED);
+
+    internal Vector2 Size
+    {
+        get
+        {
+            int width,
+                height;
+            SDL_GetWindowSize(_window, &width, &height);
+            return new Vector2(width, height);
+        }
+    }
+
+    /// <exception cref="StartupException">There is no display, or no OpenGL 3.3.</exception>
+    public static Window Open(string title, int width, int height, bool fullScreen)
+    {
+        // The mouse and the fingers are told apart by us, and signals go through the host, which saves first.
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || FellBackToNoDisplay())
+            throw new StartupException("There is no display to open a window on.");
+
+        var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        var window = new Window(
+            title,
+            width,
+            height,
+            fullScreen ? flags | SDL_WindowFlags.SDL_WINDOW_FULLSCREEN : flags
+        );
+        SDL_GL_SetSwapInterval(1);
+        Art.Density = window.ViewArea.Height > 1.25f * View.Height ? 1.5f : 1;
+        return window;
+    }
+
+    /// <summary>A 1280 x 720 window that nobody sees and that needs no display, ready for the calling thread.</summary>
+    public static Window OpenUnseen()
+    {
+        if (_unseen is null)
+        {
+            if (OperatingSystem.IsLinux())
+                SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "offscreen", SDL_HintPriority.SDL_HINT_OVERRIDE);
+            SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+            if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
+                throw new StartupException($"Nothing can be drawn here: {SDL_GetError()}");
+            _unseen = new Window("", 1280, 720, SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+        }
+        SDL_GL_MakeCurrent(_unseen._window, _unseen._context);
+        return _unseen;
+    }
+
+    /// <summary>Draws the scene, and returns when it has really been drawn.</summary>
+    public void DrawAndFinish()
+    {
+        View.Draw(null, ViewArea);
+        Gpu.Current.Finish();
+    }
+
+    /// <summary>Lets another thread take the window over.</summary>
+    public void LeaveThread() => SDL_GL_MakeCurrent(_window, null);
+
+    public void SetIcon(Picture icon)
+    {
+        var upright = icon.Copy();
+        upright.FlipRows();
+        fixed (Color32* pixels = upright.Pixels)
+        {
+            var surface = SDL_CreateSurfaceFrom(
+                icon.Width,
+                icon.Height,
+                SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888,
+                (nint)pixels,
+                icon.Width * 4
+            );
+            SDL_SetWindowIcon(_window, surface);
+            SDL_DestroySurface(surface);
+        }
+    }
+
+    internal void Present()
+    {
+        View.Draw(null, ViewArea);
+        SDL_GL_SwapWindow(_window);
+    }
+
+    internal void ToggleFullScreen() =>
+        SDL_SetWindowFullscreen(_window, !SDL_GetWindowFlags(_window).HasFlag(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN));
+
+    /// <summary>A point of the window, from its top left, as a point of the view.</summary>
+    internal Vector2 ToView(float x, float y)
+    {
+        var size = Size;
+        var area = View.FitInto((int)size.X, (int)size.Y);
+        return new Vector2((x - area.X) / area.Width, (size.Y - y - area.Y) / area.Height) * View.Size;
+    }
+
+    // Left to itself the library settles for a window that nobody can see.
+    private static bool FellBackToNoDisplay() =>
+        SDL_GetCurrentVideoDriver() is "offscreen" or "dummy"
+        && string.IsNullOrEmpty(SDL_GetHint(SDL_HINT_VIDEO_DRIVER));
+}

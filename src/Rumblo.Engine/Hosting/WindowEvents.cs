@@ -1,0 +1,78 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Rumblo.Engine.Hosting;
+
+/// <summary>Turns what happens to the window into input for a touch device.</summary>
+internal sealed class WindowEvents(Window window)
+{
+    // A finger takes the lowest free number, so that a lone one is touch 0 like the mouse.
+    private readonly List<SDL_FingerID?> _fingers = [];
+
+    public unsafe void Pump()
+    {
+        SDL_Event happened;
+        while (SDL_PollEvent(&happened))
+            Handle(happened);
+    }
+
+    private void Handle(in SDL_Event e)
+    {
+        switch (e.Type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT:
+                App.Quit();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                App.SetPaused(true);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
+                App.SetPaused(false);
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.button == SDL_BUTTON_LEFT:
+                InputFeed.Press(0, window.ToView(e.button.x, e.button.y));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.button == SDL_BUTTON_LEFT:
+                InputFeed.Release(0, window.ToView(e.button.x, e.button.y));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_MOTION when !IsAnyFingerDown():
+                InputFeed.Move(0, window.ToView(e.motion.x, e.motion.y));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
+                InputFeed.TurnWheel(e.wheel.y - e.wheel.x, window.ToView(e.wheel.mouse_x, e.wheel.mouse_y));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.button == SDL_BUTTON_X1:
+            case SDL_EventType.SDL_EVENT_KEY_UP when e.key.key is SDL_Keycode.SDLK_ESCAPE or SDL_Keycode.SDLK_AC_BACK:
+                InputFeed.Back();
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN when e.key is { key: SDL_Keycode.SDLK_F11 } && !e.key.repeat:
+                window.ToggleFullScreen();
+                break;
+            case >= SDL_EventType.SDL_EVENT_FINGER_DOWN and <= SDL_EventType.SDL_EVENT_FINGER_CANCELED:
+                Handle(e.tfinger);
+                break;
+        }
+    }
+
+    private bool IsAnyFingerDown() => _fingers.Exists(static finger => finger is not null);
+
+    private void Handle(in SDL_TouchFingerEvent touch)
+    {
+        var position = window.ToView(touch.x * window.Size.X, touch.y * window.Size.Y);
+        var number = _fingers.IndexOf(touch.fingerID);
+        if (touch.type == SDL_EventType.SDL_EVENT_FINGER_DOWN)
+        {
+            if (!_fingers.Contains(null))
+                _fingers.Add(null);
+            _fingers[number = _fingers.IndexOf(null)] = touch.fingerID;
+            InputFeed.Press(number, position);
+        }
+        else if (number >= 0 && touch.type == SDL_EventType.SDL_EVENT_FINGER_MOTION)
+            InputFeed.Move(number, position);
+        else if (number >= 0)
+        {
+            _fingers[number] = null;
+            InputFeed.Release(number, position);
+        }
+    }
+}

@@ -1,0 +1,33 @@
+namespace Rumblo;
+
+public static class Program
+{
+    public static int Main(string[] arguments) => Run(arguments);
+
+    /// <param name="onBegun">Runs before the first frame.</param>
+    /// <returns>The exit code.</returns>
+    public static int Run(IEnumerable<string> arguments, Action? onBegun = null)
+    {
+        try
+        {
+            var options = AppOptions.Parse(arguments);
+            if (options.Help)
+            {
+                Console.WriteLine(AppOptions.Usage);
+                return 0;
+            }
+
+            Drawing.WarmUp();
+            App.Begin(options, Catalogue.Scenes);
+            var window = Window.Open("Rumblo Coloring", options.Size.Width, options.Size.Height, options.FullScreen);
+            onBegun?.Invoke();
+            DesktopHost.Run(window);
+            return 0;
+        }
+        catch (StartupException problem)
+        {
+            Console.Error.WriteLine($"Rumblo can't start. {problem.Message.ReplaceLineEndings(" ")}");
+            return 1;
+        }
+    }
+}
