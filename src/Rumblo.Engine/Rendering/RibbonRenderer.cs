@@ -23,8 +23,8 @@ public abstract class RibbonRenderer : Renderer, ITinted
     // Enough knots along the whole length for a gradient or a taper to look continuous.
     private const int ShadingSteps = 32;
 
-    // A point that strays less than this share of the width from a straight leg is not worth its triangles.
-    private const float Tolerance = 0.008f;
+    // How far the band may stray from its points to save triangles: a third of a pixel, for the usual camera.
+    private const float Tolerance = 0.0035f;
 
     private static readonly Shader SolidShader = new(CoverageSource + "vec4 shade() { return vColor * coverage(); }");
 
@@ -132,21 +132,24 @@ public abstract class RibbonRenderer : Renderer, ITinted
 
         Knots.Clear();
         AddKnot(points[0], 0, length);
-        var (distance, keptDistance) = (0f, 0f);
+        var (leg, keptDistance) = (0f, 0f);
         for (var i = 1; i < points.Count; i++)
         {
             var (kept, point) = (Knots[^1].Position, points[i]);
-            distance += Vector3.Distance(points[i - 1], point);
-            var leg = distance - keptDistance;
+            leg += Vector3.Distance(points[i - 1], point);
             if (Vector3.DistanceSquared(kept, point) < 1e-10f)
                 continue;
-            if (i + 1 < points.Count && leg < longestLeg && IsOnTheWay(kept, point, points[i + 1]))
+            if (
+                i + 1 < points.Count
+                && leg < longestLeg
+                && IsStraight(kept, points[i + 1], leg + Vector3.Distance(point, points[i + 1]))
+            )
                 continue;
 
             var pieces = Math.Clamp((int)(leg / longestLeg), 1, ShadingSteps);
             for (var piece = 1f; piece <= pieces; piece++)
                 AddKnot(Vector3.Lerp(kept, point, piece / pieces), keptDistance + leg * piece / pieces, length);
-            keptDistance = distance;
+            (leg, keptDistance) = (0, keptDistance + leg);
         }
         _mesh.AddBand(CollectionsMarshal.AsSpan(Knots), closed && Knots.Count > 2, RoundCaps);
     }
@@ -160,11 +163,9 @@ public abstract class RibbonRenderer : Renderer, ITinted
             ? own
             : (Texture is null ? SolidMaterials : TexturedMaterials)[(int)(Material?.Blend ?? default)];
 
-    private bool IsOnTheWay(Vector3 from, Vector3 point, Vector3 to)
-    {
-        var heading = (point - from).Normalized;
-        return Vector3.Dot(heading, to - point) >= 0 && Vector3.Cross(heading, to - point).Length() < Width * Tolerance;
-    }
+    /// <summary>A way that is hardly longer than its chord can't stray far from it.</summary>
+    private static bool IsStraight(Vector3 from, Vector3 to, float way) =>
+        way * way - Vector3.DistanceSquared(from, to) < 4 * Tolerance * Tolerance;
 
     private void AddKnot(Vector3 position, float distance, float length)
     {
