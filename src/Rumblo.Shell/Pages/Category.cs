@@ -1,0 +1,38 @@
+namespace Rumblo.Shell.Pages;
+
+/// <summary>A kind of page. Its name is the key of its page list, atlas, save folders and analytics values.</summary>
+public enum Category
+{
+    Princess,
+    Food,
+    Animal,
+    Vehicle,
+    BlankPage,
+    SceneColoring1,
+    SceneColoring2,
+    PopIt,
+    Alien,
+    Educational,
+    Nail,
+    Toy,
+    Halloween,
+    Realistic,
+    TraceColoring,
+    DoodlePage,
+    Tshirt,
+    HalfAndHalf,
+    Pottery,
+    StampColoring,
+    Wiggle,
+    ColoringLab,
+    Mirror,
+    Mandala,
+    SpinMandala,
+    GroupOfCharacters,
+    PurseAndShoes,
+    TapAndFill,
+    PatternColoring,
+    DressUpAndColor,
+    FruitsAndVeggies,
+    Kawaii,
+}

@@ -1,0 +1,102 @@
+namespace Rumblo.Shell.Pages;
+
+/// <summary>
+/// The pages that ship with the app. A page is one drawing, content/pages/Category/Category_n.svg, and one line in
+/// content/Json/Category_Data.json. Drawings and line art can be made on any thread.
+/// </summary>
+public static class PageLibrary
+{
+    public const int PageSize = 1024;
+
+    private const int DividerWidth = 10;
+
+    /// <summary>Smaller areas are accidents where lines meet, and no finger could colour them.</summary>
+    private const int SpeckArea = 64;
+
+    /// <summary>The categories of the coloring screen, whose pages are split into regions.</summary>
+    [field: KeptBetweenRuns]
+    public static IReadOnlyList<Category> RegionCategories { get; } =
+    [
+        Category.Princess,
+        Category.Food,
+        Category.Animal,
+        Category.Vehicle,
+        Category.SceneColoring1,
+        Category.SceneColoring2,
+        Category.PopIt,
+        Category.Alien,
+        Category.Educational,
+        Category.Nail,
+        Category.Toy,
+        Category.Halloween,
+        Category.Realistic,
+        Category.Tshirt,
+        Category.PurseAndShoes,
+        Category.TapAndFill,
+        Category.FruitsAndVeggies,
+        Category.Kawaii,
+    ];
+
+    /// <summary>The template name of every page of the coloring screen.</summary>
+    public static IEnumerable<string> RegionPages =>
+        RegionCategories.SelectMany(ListOf).Select(page => page.prefabName);
+
+    public static bool HasList(Category category) => Content.Exists(ListFile(category));
+
+    /// <summary>The lines of a category's page list; none when it has no list.</summary>
+    public static IReadOnlyList<SpriteDataList.Entry> ListOf(Category category) =>
+        HasList(category) ? Json.Parse<SpriteDataList>(Content.ReadText(ListFile(category))).gameDataArray : [];
+
+    /// <summary>The pages that the picker offers: those of the list or, without one, twelve numbered pages.</summary>
+    public static IReadOnlyList<SpriteDataList.Entry> PagesOf(Category category) =>
+        ListOf(category) is { Count: > 0 } listed
+            ? listed
+            :
+            [
+                .. Enumerable
+                    .Range(1, CategoryInfo.NumberedPageCount)
+                    .Select(number => new SpriteDataList.Entry($"{category}_{number}", $"{category}_{number}")),
+            ];
+
+    public static bool HasDrawing(string page) => Content.Exists(DrawingName(page) + ".svg");
+
+    /// <param name="page">Such as "Animal_3".</param>
+    public static Drawing DrawingOf(string page) => Drawing.Load(DrawingName(page));
+
+    /// <summary>
+    /// A page as the child gets it: black, white and the greys between, with specks inked in. A TapAndFill page has
+    /// its coloured model on the left and its line art on the right, with a black line between them.
+    /// </summary>
+    public static Picture LineArt(string page)
+    {
+        var drawing = DrawingOf(page);
+        var lines = drawing.AsLineArt().Render();
+        if (!HasModel(page))
+            return WithoutSpecks(lines);
+
+        var model = drawing.Render();
+        var halfLine = new Picture(DividerWidth / 2, lines.Height, Color32.Black);
+        model.Paste(halfLine, model.Width - halfLine.Width, 0);
+        lines.Paste(halfLine, 0, 0);
+
+        var both = new Picture(model.Width + lines.Width, lines.Height);
+        both.Paste(model, 0, 0);
+        both.Paste(WithoutSpecks(lines), model.Width, 0);
+        return both;
+    }
+
+    /// <summary>Whether the left half of the page is a coloured model.</summary>
+    public static bool HasModel(string page) => FolderOf(page) == nameof(Category.TapAndFill);
+
+    private static Picture WithoutSpecks(Picture lines)
+    {
+        new RegionMap(lines).InkSmallerThan(SpeckArea);
+        return lines;
+    }
+
+    private static string ListFile(Category category) => $"Json/{category}_Data.json";
+
+    private static string FolderOf(string page) => page.Split('_')[0];
+
+    private static string DrawingName(string page) => $"pages/{FolderOf(page)}/{page}";
+}

@@ -1,0 +1,20 @@
+namespace Rumblo.Shell.Pages;
+
+/// <summary>
+/// The chosen page, handed from the picker to the page's scene. A tap overwrites only what its route uses, so a
+/// scene reads only what its route writes.
+/// </summary>
+public static class SubSelectionManager
+{
+    /// <summary>The page's template, and the folder and stem of its saved pictures. For a blank page, its category.</summary>
+    public static string GameName { get; set; } = "";
+
+    /// <summary>The page's name in analytics events.</summary>
+    public static string AnalyticsID { get; set; } = "";
+
+    /// <summary>The number of a blank page, from 1.</summary>
+    public static int blankPageIndex { get; set; }
+
+    /// <summary>The number of a blank page, or the number in the template's name.</summary>
+    public static int pageIndex { get; set; }
+}
