@@ -38,7 +38,7 @@ public abstract class Collider2D : Component
         }
     }
 
-    public bool Contains(Vector2 worldPoint) => Shape.Contains(worldPoint);
+    public virtual bool Contains(Vector2 worldPoint) => Shape.Contains(worldPoint);
 
     /// <summary>Compares the true shapes, whatever their depths.</summary>
     public bool Overlaps(Collider2D other) => Shape.Overlaps(other.Shape);
