@@ -21,22 +21,52 @@ public static class PictureFormats
     /// <exception cref="InvalidDataException">The bytes are not a whole picture.</exception>
     public static Picture Decode(byte[] file)
     {
-        using var data = SKData.CreateCopy(file);
-        using var codec = SKCodec.Create(data);
-        if (codec?.Info is not { Width: > 0 and <= LongestSide, Height: > 0 and <= LongestSide } info)
-            throw new InvalidDataException("The file is not a picture.");
-
-        var picture = new Picture(info.Width, info.Height);
-        picture.WithPixmap(
-            SKAlphaType.Unpremul,
-            pixmap =>
-            {
-                if (codec.GetPixels(pixmap.Info, pixmap.GetPixels()) is not SKCodecResult.Success and var result)
-                    throw new InvalidDataException($"The picture is damaged: {result}.");
-            }
-        );
+        using var codec = Open(file);
+        var picture = new Picture(codec.Info.Width, codec.Info.Height);
+        picture.WithPixmap(SKAlphaType.Unpremul, pixmap => Read(codec, pixmap));
         picture.FlipRows();
         return picture;
+    }
+
+    /// <summary>Reads a picture stretched to a size. Its full-size pixels never burden the garbage collector.</summary>
+    /// <inheritdoc cref="Decode(byte[])" path="/exception"/>
+    public static Picture Decode(byte[] file, int width, int height)
+    {
+        using var codec = Open(file);
+        using var full = new SKBitmap(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var pixels = full.PeekPixels();
+        Read(codec, pixels);
+
+        var picture = new Picture(width, height);
+        var smooth = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
+        picture.WithPixmap(SKAlphaType.Premul, pixmap => pixels.ScalePixels(pixmap, smooth));
+        picture.FlipRows();
+        Premultiplied.Undo(picture.Pixels);
+        return picture;
+    }
+
+    /// <inheritdoc cref="Decode(byte[])" path="/exception"/>
+    public static (int Width, int Height) SizeOf(byte[] file)
+    {
+        using var codec = Open(file);
+        return (codec.Info.Width, codec.Info.Height);
+    }
+
+    private static SKCodec Open(byte[] file)
+    {
+        using var data = SKData.CreateCopy(file);
+        var codec = SKCodec.Create(data);
+        if (codec?.Info is { Width: > 0 and <= LongestSide, Height: > 0 and <= LongestSide })
+            return codec;
+
+        codec?.Dispose();
+        throw new InvalidDataException("The file is not a picture.");
+    }
+
+    private static void Read(SKCodec codec, SKPixmap into)
+    {
+        if (codec.GetPixels(into.Info, into.GetPixels()) is not SKCodecResult.Success and var result)
+            throw new InvalidDataException($"The picture is damaged: {result}.");
     }
 
     private static byte[] Encode(Picture scratch, Func<SKPixmap, SKData?> encode)
