@@ -14,6 +14,7 @@ internal static class Workbench
           open NAME [app options]            opens the real window on it
           shot NAME FILE                     writes a screenshot, with no display needed
           sheet FOLDER FILE                  a contact sheet of drawings, in colour and as line art
+          pages DIR                          writes each region page's line art, and reports those that break the rules
           sounds DIR                         writes every sound as a WAV file
           monkey NAME --seed N --seconds S   plays at random, and fails on a crash or a dead end
           bench [GROUP...]                   measures speed and memory against the budgets
@@ -29,6 +30,7 @@ internal static class Workbench
                 ["open", var name, .. var options] => Program.Run(options, Catalogue.Find(name).OpenAfterStart),
                 ["shot", var name, var file] => Done(() => Shot(name, file)),
                 ["sheet", var folder, var file] => Done(() => ContactSheet.Write(folder, file)),
+                ["pages", var folder] => PageReport.Write(folder),
                 ["sounds", var folder] => Done(() => WriteSounds(folder)),
                 ["monkey", var name, "--seed", var seed, "--seconds", var seconds] => Done(() =>
                     RunMonkey(name, seed, seconds)

@@ -58,6 +58,9 @@ public static class PageLibrary
                     .Select(number => new SpriteDataList.Entry($"{category}_{number}", $"{category}_{number}")),
             ];
 
+    /// <summary>The name of a page's category.</summary>
+    public static string FolderOf(string page) => page.Split('_')[0];
+
     public static bool HasDrawing(string page) => Content.Exists(DrawingName(page) + ".svg");
 
     /// <param name="page">Such as "Animal_3".</param>
@@ -71,32 +74,28 @@ public static class PageLibrary
     {
         var drawing = DrawingOf(page);
         var lines = drawing.AsLineArt().Render();
-        if (!HasModel(page))
-            return WithoutSpecks(lines);
-
-        var model = drawing.Render();
-        var halfLine = new Picture(DividerWidth / 2, lines.Height, Color32.Black);
-        model.Paste(halfLine, model.Width - halfLine.Width, 0);
-        lines.Paste(halfLine, 0, 0);
-
-        var both = new Picture(model.Width + lines.Width, lines.Height);
-        both.Paste(model, 0, 0);
-        both.Paste(WithoutSpecks(lines), model.Width, 0);
-        return both;
+        var picture = HasModel(page) ? SideBySide(drawing.Render(), lines) : lines;
+        new RegionMap(picture, FirstColumn(page, picture)).InkSmallerThan(SpeckArea);
+        return picture;
     }
+
+    /// <summary>Where the part that the child colours begins.</summary>
+    public static int FirstColumn(string page, Picture lineArt) => HasModel(page) ? lineArt.Width / 2 : 0;
 
     /// <summary>Whether the left half of the page is a coloured model.</summary>
     public static bool HasModel(string page) => FolderOf(page) == nameof(Category.TapAndFill);
 
-    private static Picture WithoutSpecks(Picture lines)
+    internal static Picture SideBySide(Picture model, Picture lines)
     {
-        new RegionMap(lines).InkSmallerThan(SpeckArea);
-        return lines;
+        var both = new Picture(model.Width + lines.Width, lines.Height);
+        var divider = new Picture(Math.Max(2, DividerWidth * both.Height / PageSize), both.Height, Color32.Black);
+        both.Paste(model, 0, 0);
+        both.Paste(lines, model.Width, 0);
+        both.Paste(divider, model.Width - divider.Width / 2, 0);
+        return both;
     }
 
     private static string ListFile(Category category) => $"Json/{category}_Data.json";
-
-    private static string FolderOf(string page) => page.Split('_')[0];
 
     private static string DrawingName(string page) => $"pages/{FolderOf(page)}/{page}";
 }

@@ -18,13 +18,14 @@ public sealed class RegionMap
     private readonly List<int> _parents = [];
     private readonly int[] _areas;
 
-    public RegionMap(Picture picture)
+    /// <param name="firstColumn">What lies left of it is left out.</param>
+    public RegionMap(Picture picture, int firstColumn = 0)
     {
         _picture = picture;
         for (int y = 0, rowBelow = 0; y < picture.Height; y++)
         {
             var thisRow = _runs.Count;
-            AddRuns(y);
+            AddRuns(y, firstColumn);
             JoinRows(rowBelow, thisRow);
             rowBelow = thisRow;
         }
@@ -48,10 +49,10 @@ public sealed class RegionMap
     private static bool IsLight(Color32 pixel) =>
         pixel is { A: 255, R: > BrightestInk, G: > BrightestInk, B: > BrightestInk };
 
-    private void AddRuns(int y)
+    private void AddRuns(int y, int firstColumn)
     {
         var row = _picture.Row(y);
-        for (var x = 0; x < row.Length; x++)
+        for (var x = firstColumn; x < row.Length; x++)
         {
             var start = x;
             while (x < row.Length && IsLight(row[x]))
