@@ -1,4 +1,10 @@
+using Rumblo.Shell;
+using Rumblo.Shell.Dialogs;
+using Rumblo.Shell.Home;
+using Rumblo.Shell.Navigation;
+using Rumblo.Shell.Packs;
 using Rumblo.Shell.Showrooms;
+using Rumblo.Shell.Startup;
 
 namespace Rumblo;
 
@@ -6,21 +12,56 @@ namespace Rumblo;
 public static class Catalogue
 {
     public static IReadOnlyDictionary<int, Template> Scenes { get; } =
-        new Dictionary<int, Template> { [0] = EngineShowroom.Template };
+        new Dictionary<int, Template>
+        {
+            [0] = new("SplashScene", BuildFirstScene),
+            [(int)GameScenes.HomeScene] = HomeScene.Template,
+        };
 
     private static IReadOnlyList<Template> Showrooms { get; } = [EngineShowroom.Template];
 
     public static IEnumerable<Destination> Destinations =>
-        Showrooms.Select(room => new Destination(Destination.Kinds.Showroom, room.Name, () => Scene.Load(room)));
+        [
+            Screen("Home", () => PluginManager.Instance.SwitchScene(GameScenes.HomeScene)),
+            Screen("Quit", () => PluginManager.Instance.ShowApplicationQuitPopup()),
+            .. Showrooms.Select(room => new Destination(
+                Destination.Kinds.Showroom,
+                room.Name,
+                () => Showroom.Open(room)
+            )),
+        ];
 
-    /// <summary>The app has started and is waiting for the child.</summary>
-    public static bool IsAtHome => IsReady;
+    /// <summary>The home screen is showing, with no curtain or dialog over it.</summary>
+    public static bool IsAtHome =>
+        IsReady
+        && Scene.Index == (int)GameScenes.HomeScene
+        && SystemBackHandler.CurrentPopUp == SystemBackHandler.PopUps.None
+        && !CommonCanvasHandler.Current.IsShowing;
 
-    /// <summary>No curtain is in the way.</summary>
-    public static bool IsReady => Scene.Root is not null;
+    /// <summary>No curtain is in the way, and no scene change is under way.</summary>
+    public static bool IsReady => Scene.Root is not null && SceneHandler.IsSettled;
 
     /// <exception cref="KeyNotFoundException">Nothing has that name.</exception>
     public static Destination Find(string name) =>
         Destinations.FirstOrDefault(destination => destination.Name == name)
         ?? throw new KeyNotFoundException($"Nothing is named {name}.");
+
+    /// <summary>What the loaders find by address.</summary>
+    private static void PackAssets()
+    {
+        foreach (var name in Sound.All)
+            PackedAssetCatalogue.Add(name, () => Sound.Named(name));
+        foreach (var name in Content.List("art", ".svg"))
+            PackedAssetCatalogue.Add(name, () => Art.Sprite(name));
+        foreach (var name in Content.List("", ".json"))
+            PackedAssetCatalogue.Add(name, () => new TextAsset(Content.ReadText(name + ".json")));
+    }
+
+    private static void BuildFirstScene(SceneObject root)
+    {
+        PackAssets();
+        SplashScene.Build(root);
+    }
+
+    private static Destination Screen(string name, Action open) => new(Destination.Kinds.Screen, name, open);
 }

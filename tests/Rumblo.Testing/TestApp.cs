@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Text.Json;
+using Rumblo.Shell.Showrooms;
 
 namespace Rumblo.Testing;
 
@@ -45,6 +46,18 @@ public sealed class TestApp : IDisposable
     /// <summary>Runs the first frame of one scene on the bare engine.</summary>
     public static TestApp Run(Action<SceneObject> build) =>
         Launch(new RunSetup { Scene = new Template("Test", build) });
+
+    /// <summary>Starts the app, and opens one scene in it as a showroom, for what needs the shell around it.</summary>
+    public static TestApp Show(Action<SceneObject> build, RunSetup? setup = null) =>
+        Make(
+            setup,
+            app =>
+            {
+                app.Step().UntilHome();
+                Showroom.Open(new Template("Test", build));
+                app.Settle();
+            }
+        );
 
     /// <summary>Reads a file that the app may still have open.</summary>
     public static string ReadShared(string path)

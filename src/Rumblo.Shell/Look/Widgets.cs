@@ -66,6 +66,28 @@ public static class Widgets
             return face.MakeButton(onClick);
         }
 
+        /// <summary>A button with words for the parent, and beside them a picture for the child.</summary>
+        public Button AddLabelledButton(
+            string name,
+            string icon,
+            string text,
+            Color color,
+            Action? onClick = null,
+            float width = 460,
+            float height = 124
+        )
+        {
+            var button = parent.AddTextButton(name, text, color, onClick, width, height);
+            var lift = height * HouseArt.FaceLift;
+            button
+                .Object.AddImage("Icon", HouseArt.Icon(icon))
+                .Place(Anchor.Left, height * 0.66f, lift, height * 0.62f, height * 0.62f);
+            button
+                .Object.Find("Label")
+                ?.Place(Anchor.Center, height * 0.33f, lift, width - height * 1.4f, height * 0.66f);
+            return button;
+        }
+
         /// <summary>The way back, in the corner where a child learns to look for it.</summary>
         public Button AddBackButton(Action? onClick = null) =>
             parent.AddRoundButton("Back", "back", Palette.Red, onClick, 144).Place(Anchor.TopLeft, 116, -112);

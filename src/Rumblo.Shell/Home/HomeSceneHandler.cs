@@ -1,0 +1,25 @@
+using Rumblo.Shell.Navigation;
+using Rumblo.Shell.Sounds;
+
+namespace Rumblo.Shell.Home;
+
+/// <summary>The main menu: it lifts the curtain, and leads to the categories and the settings.</summary>
+public sealed class HomeSceneHandler : SingletonComponent<HomeSceneHandler>
+{
+    protected override void OnFirstFrame()
+    {
+        SystemBackHandler.SetCurrentScene(SystemBackHandler.Scenes.Home);
+        PlayAnim();
+    }
+
+    public void PlayAnim()
+    {
+        PluginManager.Instance.RevealScene();
+    }
+
+    public void OnPlayButtonClick()
+    {
+        PluginManager.Instance.PlaySound(CommonSound.PlayButtonClick);
+        PluginManager.Instance.SwitchSceneAndWait(GameScenes.SelectionScene);
+    }
+}

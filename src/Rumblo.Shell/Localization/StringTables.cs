@@ -1,0 +1,51 @@
+using System.Text.Json;
+
+namespace Rumblo.Shell.Localization;
+
+/// <summary>
+/// Texts by table, language and key. A table is the file content/texts/TABLE.LANGUAGE.json, so a language is added
+/// by putting its files beside the English ones.
+/// </summary>
+public static class StringTables
+{
+    public const string English = "en";
+
+    private static readonly Dictionary<(string Table, string Language), OrderedDictionary<string, string>> Tables = [];
+    private static string? _selected;
+
+    /// <summary>The codes of the languages that have a main table.</summary>
+    public static IEnumerable<string> Languages =>
+        Content
+            .List("texts", ".json")
+            .Where(name => name.StartsWith(LocalizationManager.MainTable + ".", StringComparison.Ordinal))
+            .Select(name => name[(name.IndexOf('.') + 1)..]);
+
+    /// <summary>The user's own language when there are texts in it, and otherwise English.</summary>
+    public static string SelectedLanguage
+    {
+        get => _selected ??= Languages.FirstOrDefault(IsUsersLanguage, English);
+        set => _selected = value;
+    }
+
+    /// <summary>Empty when the table is missing or can't be read.</summary>
+    public static IReadOnlyDictionary<string, string> Get(string table, string language) =>
+        Tables.TryGetValue((table, language), out var texts)
+            ? texts
+            : Tables[(table, language)] = Read($"texts/{table}.{language}.json");
+
+    private static bool IsUsersLanguage(string language) =>
+        language == System.Globalization.CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
+
+    private static OrderedDictionary<string, string> Read(string file)
+    {
+        try
+        {
+            return Content.Exists(file) ? Json.Parse<OrderedDictionary<string, string>>(Content.ReadText(file)) : [];
+        }
+        catch (Exception exception) when (exception is JsonException || SafeFile.IsFileError(exception))
+        {
+            EngineLog.Error($"The texts in {file} can't be read: {exception.Message}");
+            return [];
+        }
+    }
+}

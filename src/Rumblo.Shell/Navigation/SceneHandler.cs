@@ -1,0 +1,75 @@
+namespace Rumblo.Shell.Navigation;
+
+/// <summary>Changes the scene behind the curtain. Of two changes that overlap, the later one wins.</summary>
+public sealed class SceneHandler : SingletonComponent<SceneHandler>
+{
+    private Routine? _change;
+    private bool _loadAsked;
+
+    /// <summary>A change has begun, and the scene that it leaves is still there.</summary>
+    public bool IsLeavingScene { get; private set; }
+
+    /// <summary>No change is under way, and no curtain is in view.</summary>
+    public static bool IsSettled =>
+        Instance?._change is not { IsRunning: true } && LoadingSceneHandler.Instance is not { IsShowing: true };
+
+    protected override void OnEnabled() => Scene.OnUnloaded.Add(NoteSceneLeft);
+
+    protected override void OnDisabled() => Scene.OnUnloaded.Remove(NoteSceneLeft);
+
+    /// <summary>Changes the scene, and lifts the curtain as soon as the new one is there.</summary>
+    public void SwitchScene(int sceneNo, Action? behindLoading = null, Action? afterReveal = null) =>
+        Begin(LoadScene(Numbered(sceneNo), sceneNo, autoReveal: true, showLoading: true, behindLoading, afterReveal));
+
+    /// <summary>Changes to a scene that has no number.</summary>
+    public void SwitchScene(Template scene) => Begin(LoadScene(scene, -1, autoReveal: true, showLoading: true));
+
+    /// <summary>Changes the scene, and leaves the curtain down until the new one calls <see cref="RevealScene"/>.</summary>
+    public void SwitchSceneAndWait(int sceneNo, bool showLoading = true, Action? behindLoading = null) =>
+        Begin(LoadScene(Numbered(sceneNo), sceneNo, autoReveal: false, showLoading, behindLoading));
+
+    public void RevealScene(Action? afterReveal = null) => LoadingSceneHandler.Current.StopLoading(afterReveal);
+
+    private static Template? Numbered(int sceneNo) => Scene.Numbered.GetValueOrDefault(sceneNo);
+
+    private void Begin(IEnumerator<Wait> steps)
+    {
+        _change?.Stop();
+        (IsLeavingScene, _loadAsked) = (true, false);
+        _change = StartRoutine(steps);
+    }
+
+    private IEnumerator<Wait> LoadScene(
+        Template? scene,
+        int sceneNo,
+        bool autoReveal,
+        bool showLoading,
+        Action? behindLoading = null,
+        Action? afterReveal = null
+    )
+    {
+        if (showLoading)
+            LoadingSceneHandler.Current.StartLoading();
+        yield return Wait.RealSeconds(0.5f);
+        if (behindLoading is not null)
+            EngineLog.Guard(behindLoading);
+        yield return Wait.RealSeconds(0.5f);
+
+        if (scene is null)
+        {
+            EngineLog.Error($"There is no scene {sceneNo}.");
+            IsLeavingScene = false;
+            RevealScene();
+            yield break;
+        }
+
+        _loadAsked = true;
+        yield return Wait.For(Scene.Load(scene, sceneNo));
+        Log.Print("Scene Loaded.");
+        if (autoReveal)
+            RevealScene(afterReveal);
+    }
+
+    // Not left to the routine: the new scene may ask for its reveal before that resumes.
+    private void NoteSceneLeft() => IsLeavingScene &= !_loadAsked;
+}
