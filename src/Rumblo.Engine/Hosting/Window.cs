@@ -60,7 +60,13 @@ public sealed unsafe class Window
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
-        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || FellBackToNoDisplay())
+        if (OperatingSystem.IsLinux())
+        {
+            // Left to itself the library settles for a window that nobody can see.
+            var hasWayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is not null;
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, hasWayland ? "x11,wayland" : "x11");
+        }
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new StartupException("There is no display to open a window on.");
 
         var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
@@ -135,9 +141,4 @@ public sealed unsafe class Window
         var area = View.FitInto((int)size.X, (int)size.Y);
         return new Vector2((x - area.X) / area.Width, (size.Y - y - area.Y) / area.Height) * View.Size;
     }
-
-    // Left to itself the library settles for a window that nobody can see.
-    private static bool FellBackToNoDisplay() =>
-        SDL_GetCurrentVideoDriver() is "offscreen" or "dummy"
-        && string.IsNullOrEmpty(SDL_GetHint(SDL_HINT_VIDEO_DRIVER));
 }

@@ -27,9 +27,28 @@ public static class EngineShowroom
     {
         var kitten = root.AddSprite("Kitten", Art.Sprite("characters/kitten"), -7.2f, 0.2f);
         kitten.Object.Add(new CircleCollider2D { Radius = 2.4f });
+        var stars = kitten
+            .Object.AddChild("Stars")
+            .Add(
+                new ParticleEmitter
+                {
+                    PlayOnEnable = false,
+                    Sprites = [HouseArt.Icon("star")],
+                    Colors = Palette.Bright,
+                    Speed = (4, 9),
+                    Size = (0.4f, 0.8f),
+                    Spin = (-200, 200),
+                    Gravity = 8,
+                    SortingOrder = 1,
+                }
+            );
         kitten
             .Object.Add(new Button())
-            .OnClicked.Add(() => kitten.Transform.LocalJumpTo(new Vector3(-7.2f, 0.2f, 0), 1.5f, 0.6f));
+            .OnClicked.Add(() =>
+            {
+                kitten.Transform.LocalJumpTo(new Vector3(-7.2f, 0.2f, 0), height: 1.5f, seconds: 0.6f);
+                stars.Emit(24);
+            });
         return kitten;
     }
 

@@ -1,0 +1,143 @@
+namespace Rumblo.Engine.Tests.Input;
+
+public sealed class InputTests
+{
+    private static readonly Vector2 Middle = View.Center;
+    private static readonly Vector2 Aside = View.Center + new Vector2(400, 0);
+
+    private readonly List<string> _log = [];
+
+    [Fact]
+    public void A_double_click_within_one_frame_is_spread_over_four_and_clicks_twice()
+    {
+        var clicks = 0;
+        using var app = TestApp.Run(root =>
+            root.AddCanvas().AddBox("Button").Add(new Button()).OnClicked.Add(() => clicks++)
+        );
+        for (var i = 0; i < 2; i++)
+        {
+            InputFeed.Press(0, Middle);
+            InputFeed.Release(0, Middle);
+        }
+
+        Assert.Equal("Began Ended Began Ended none", Phases(app, 5));
+        Assert.Equal(2, clicks);
+    }
+
+    [Fact]
+    public void A_flick_within_one_frame_moves_before_it_ends()
+    {
+        using var app = TestApp.Run(_ => { });
+        InputFeed.Press(0, Middle);
+        InputFeed.Release(0, Aside);
+
+        Assert.Equal("Began Moved Ended", Phases(app, 3));
+        Assert.Equal(Aside, Touches.Position);
+    }
+
+    [Fact]
+    public void Drag_and_release_go_to_the_pressed_object_and_enter_exit_and_drop_to_what_is_under_the_pointer()
+    {
+        using var app = TestApp.Run(root =>
+        {
+            var canvas = root.AddCanvas();
+            canvas.AddChild("a").Add(new Listener(_log)).Object.AddImage("face", null).TakesTouches = true;
+            canvas.AddChild("b").Add(new Listener(_log)).Place(Anchor.Center, 400, 0);
+        });
+
+        app.Drag(Middle, Aside, frames: 1);
+
+        Assert.Equal(["a enter", "a down", "a exit", "b enter", "a drag", "a up", "b drop", "b exit"], _log);
+    }
+
+    [Fact]
+    public void The_ui_comes_first_and_then_the_collider_that_is_drawn_on_top()
+    {
+        using var app = TestApp.Run(root =>
+        {
+            root.AddMainCamera();
+            foreach (var order in new[] { 1, 5, 3 })
+                root.AddSprite($"sprite {order}", Shapes.Square, order: order)
+                    .Object.Add(new CircleCollider2D { Radius = 1 });
+            root.AddCanvas().AddImage("cover", null).TakesTouches = true;
+        });
+        Assert.Equal("cover", HitTest.At(Middle)?.Name);
+
+        app.Find("cover").Require<Image>().TakesTouches = false;
+        Assert.Equal("sprite 5", HitTest.At(Middle)?.Name);
+        Assert.Null(HitTest.At(Aside));
+    }
+
+    [Theory]
+    [InlineData("dialog")]
+    [InlineData("focus")]
+    public void An_interruption_ends_the_touch_without_a_click(string cause)
+    {
+        using var app = TestApp.Run(root => root.AddCanvas().AddBox("a").Add(new Listener(_log)));
+        app.Press(Middle);
+
+        if (cause == "dialog")
+            Touches.Hide(this, true);
+        else
+            App.SetPaused(true);
+
+        Assert.Equal("Ended none", Phases(app, 2));
+        app.Release(Middle);
+        Assert.Equal(["a enter", "a down", "a up", "a exit"], _log);
+    }
+
+    [Fact]
+    public void A_touch_that_began_on_a_dialog_reaches_its_buttons_but_never_the_game()
+    {
+        using var app = TestApp.Run(root => root.AddCanvas().AddBox("a").Add(new Listener(_log)));
+        Touches.Hide(this, true);
+        InputFeed.Press(0, Middle);
+        Assert.Equal("none", Phases(app, 1));
+
+        Touches.Hide(this, false);
+        InputFeed.Release(0, Middle);
+        Assert.Equal("none", Phases(app, 1));
+        Assert.Contains("a click", _log);
+    }
+
+    [Theory]
+    [InlineData(true, 2)]
+    [InlineData(false, 1)]
+    public void A_second_finger_counts_only_with_multi_touch(bool multiTouch, int count)
+    {
+        using var app = TestApp.Run(_ => Touches.MultiTouch = multiTouch);
+        app.Press(Middle).Press(Aside, finger: 1).Step();
+        Assert.Equal((count, Middle), (Touches.Count, Touches.Position));
+    }
+
+    private static string Phases(TestApp app, int frames) =>
+        string.Join(
+            ' ',
+            Enumerable.Range(0, frames).Select(_ => app.Step()).Select(_ => Touches.First?.Phase.ToString() ?? "none")
+        );
+
+    private sealed class Listener(List<string> log)
+        : Component,
+            IPointerDown,
+            IPointerUp,
+            IClick,
+            IDrag,
+            IPointerEnter,
+            IPointerExit,
+            IDrop
+    {
+        public void OnPointerDown(Pointer pointer) => log.Add(Name + " down");
+
+        public void OnPointerUp(Pointer pointer) => log.Add(Name + " up");
+
+        public void OnClick(Pointer pointer) => log.Add(Name + " click");
+
+        public void OnDrag(Pointer pointer) => log.Add(Name + " drag");
+
+        public void OnPointerEnter(Pointer pointer) => log.Add(Name + " enter");
+
+        public void OnPointerExit(Pointer pointer) => log.Add(Name + " exit");
+
+        public void OnDrop(Pointer pointer) => log.Add(Name + " drop");
+    }
+}

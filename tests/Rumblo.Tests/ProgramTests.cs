@@ -1,0 +1,85 @@
+using System.Diagnostics;
+using System.Text.RegularExpressions;
+
+namespace Rumblo.Tests;
+
+/// <summary>The program as a user starts it, in a process of its own.</summary>
+public sealed class ProgramTests : IDisposable
+{
+    private readonly string _file = Path.GetTempFileName();
+
+    public void Dispose() => File.Delete(_file);
+
+    [Fact]
+    public void Help_names_every_option()
+    {
+        using var program = new RealProgram(["--help"]);
+        var (code, output, _) = program.WaitForExit();
+
+        Assert.Equal(0, code);
+        Assert.All(["--data-dir", "--config", "--size", "--fullscreen"], option => Assert.Contains(option, output));
+    }
+
+    [Theory]
+    [InlineData("--colour", "", "--colour")]
+    [InlineData("--size 12x", "", "--size")]
+    [InlineData("--config", "", "--config")]
+    [InlineData("--config FILE.missing", "", "FILE.missing")]
+    [InlineData("--config FILE", "{ broken", "FILE")]
+    [InlineData("--config FILE", """{ "FeedBaseUrl": 3 }""", "FeedBaseUrl")]
+    [InlineData("--config FILE", """{ "FeedUrl": "" }""", "FeedUrl")]
+    [InlineData("--data-dir FILE/below", "", "FILE")]
+    public void What_is_wrong_with_the_command_line_is_named_in_one_line(string arguments, string file, string named)
+    {
+        File.WriteAllText(_file, file);
+        using var program = new RealProgram([.. arguments.Split(' ').Select(word => word.Replace("FILE", _file))]);
+        AssertRefuses(program, named.Replace("FILE", _file));
+    }
+
+    [LinuxFact]
+    public void Without_a_display_it_says_so()
+    {
+        using var program = new RealProgram(
+            environment: new()
+            {
+                ["SDL_VIDEO_DRIVER"] = null,
+                ["DISPLAY"] = null,
+                ["WAYLAND_DISPLAY"] = null,
+                ["XDG_RUNTIME_DIR"] = null,
+            }
+        );
+        AssertRefuses(program, "no display");
+    }
+
+    [LinuxFact]
+    public void Without_open_gl_it_says_so()
+    {
+        using var program = new RealProgram(environment: new() { ["SDL_VIDEO_DRIVER"] = "dummy" });
+        AssertRefuses(program, "OpenGL 3.3");
+    }
+
+    [LinuxFact]
+    public void It_runs_without_an_audio_device_and_quits_cleanly_on_a_termination_signal()
+    {
+        using var program = new RealProgram(environment: new() { ["SDL_AUDIO_DRIVER"] = "none" });
+        program.WaitForLog(new Regex("First frame"));
+
+        Process.Start("sh", ["-c", $"kill -TERM {program.Id}"]).WaitForExit();
+
+        Assert.Equal((0, "", ""), program.WaitForExit());
+        Assert.DoesNotContain(" fault ", File.ReadAllText(Path.Combine(program.DataFolder, "log.txt")));
+    }
+
+    private static void AssertRefuses(RealProgram program, string named)
+    {
+        var (code, _, errors) = program.WaitForExit();
+        Assert.Equal(1, code);
+        Assert.Contains(named, Assert.Single(errors.TrimEnd().Split('\n')));
+    }
+
+    private sealed class LinuxFactAttribute : FactAttribute
+    {
+        public LinuxFactAttribute() =>
+            Skip = OperatingSystem.IsLinux() ? null : "It depends on how Linux finds its devices.";
+    }
+}
