@@ -11,4 +11,17 @@ public readonly record struct Ray(Vector3 Origin, Vector3 Direction)
         var slope = Vector3.Dot(Direction, planeNormal);
         return MathF.Abs(slope) < 1e-6f ? null : At(Vector3.Dot(planePoint - Origin, planeNormal) / slope);
     }
+
+    /// <summary>How far it runs before it enters a box: 0 when it starts inside, null when it misses.</summary>
+    public float? DistanceTo(Bounds box)
+    {
+        var (toMin, toMax) = ((box.Min - Origin) / Direction, (box.Max - Origin) / Direction);
+        var (enter, leave) = (0f, float.PositiveInfinity);
+        for (var axis = 0; axis < 3; axis++)
+        {
+            enter = float.MaxNumber(enter, MathF.Min(toMin[axis], toMax[axis]));
+            leave = float.MinNumber(leave, MathF.Max(toMin[axis], toMax[axis]));
+        }
+        return enter <= leave && float.IsFinite(enter) ? enter : null;
+    }
 }

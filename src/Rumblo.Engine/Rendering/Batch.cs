@@ -8,6 +8,8 @@ public sealed class Batch
     private static readonly int[] QuadIndices = [0, 1, 2, 2, 3, 0];
 
     private readonly Gpu _gpu;
+    private readonly List<(MeshRenderer Renderer, Mesh Mesh)> _unfringed = [];
+    private readonly Fringe _fringe = new();
     private Vertex[] _vertices = new Vertex[4096];
     private int[] _indices = new int[8192];
     private int _vertexCount;
@@ -118,9 +120,32 @@ public sealed class Batch
         (SpriteMasks, _drawnMasks) = (null, null);
     }
 
-    internal void End()
+    /// <summary>Draws a lit mesh. From then on, all that this pass draws can be hidden behind solids.</summary>
+    internal void Mesh(MeshRenderer renderer, Mesh mesh)
     {
         Flush();
+        _gpu.Meshes.TestDepth(true);
+        _gpu.Meshes.Draw(renderer, mesh, this);
+        _unfringed.Add((renderer, mesh));
+    }
+
+    /// <summary>Smooths the edges of the meshes drawn so far. Whatever lies behind them must be drawn by now.</summary>
+    internal void DrawFringes()
+    {
+        foreach (var (renderer, mesh) in _unfringed)
+        {
+            var toClip = renderer.Transform.ToWorldMatrix * ViewProjection;
+            _fringe.Trace(mesh, renderer.TwoSided, toClip, new Vector2(_area.Width, _area.Height));
+            _gpu.Meshes.Draw(renderer, _fringe, this);
+        }
+        _unfringed.Clear();
+    }
+
+    internal void End()
+    {
+        DrawFringes();
+        Flush();
+        _gpu.Meshes.TestDepth(false);
         Stencil = default;
         Camera = null;
     }

@@ -63,6 +63,8 @@ internal sealed class DrawList
         _items.Sort(static (a, b) => a.Key.CompareTo(b.Key));
         foreach (var (_, renderer) in _items)
         {
+            if (!renderer.IsSolid)
+                batch.DrawFringes();
             batch.ShowOnly(renderer.Shown);
             EngineLog.Guard((renderer, batch), static it => it.renderer.Draw(it.batch));
         }

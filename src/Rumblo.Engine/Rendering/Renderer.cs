@@ -22,7 +22,7 @@ public abstract class Renderer : Component
     /// <summary>How the <see cref="SpriteMask"/>s of its sorting group, or else of the scene, cut it.</summary>
     public Masking Shown { get; set; }
 
-    /// <summary>Solid things are drawn before all others and hide what lies behind them.</summary>
+    /// <summary>Solid things are drawn before all but the background layer, and hide what lies behind them.</summary>
     protected internal virtual bool IsSolid => false;
 
     protected internal abstract void Draw(Batch batch);

@@ -6,7 +6,7 @@ internal readonly record struct SortKey(bool SeeThrough, SortingLayer Layer, int
 {
     public static SortKey Of(Renderer renderer, Vector3 eye, Vector3 forward, int treeIndex) =>
         new(
-            !renderer.IsSolid,
+            !renderer.IsSolid && renderer.SortingLayer != SortingLayer.Background,
             renderer.SortingLayer,
             renderer.SortingOrder,
             Vector3.Dot(eye - renderer.Transform.Position, forward),

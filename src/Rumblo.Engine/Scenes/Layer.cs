@@ -9,4 +9,5 @@ public enum Layer
     UI = 5,
     Interaction = 6,
     Paintable = 7,
+    Pot = 12,
 }

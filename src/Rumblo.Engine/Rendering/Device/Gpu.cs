@@ -18,6 +18,7 @@ internal sealed unsafe class Gpu
     {
         _gl = gl;
         Textures = new GpuTextures(gl);
+        Meshes = new GpuMeshes(gl, Textures);
         Batch = new Batch(this);
 
         gl.BindVertexArray(_vertexArray = gl.GenVertexArray());
@@ -35,6 +36,7 @@ internal sealed unsafe class Gpu
     public static Gpu Current => _current ?? throw new InvalidOperationException("No window is open.");
 
     public GpuTextures Textures { get; }
+    public GpuMeshes Meshes { get; }
     public Batch Batch { get; }
 
     public static void Open(Func<string, nint> findFunction) => _current = new Gpu(GL.GetApi(findFunction));

@@ -1,0 +1,94 @@
+namespace Rumblo.Engine.Meshes;
+
+/// <summary>
+/// Triangles in an object's own space; those that run clockwise face the viewer. Its arrays are replaced, never
+/// changed in place, and may be shared between meshes.
+/// </summary>
+public sealed class Mesh
+{
+    private Bounds? _bounds;
+    private int[]? _neighbours;
+
+    public string Name { get; init; } = "";
+
+    public Vector3[] Positions
+    {
+        get;
+        set => (field, _bounds) = (value, null);
+    } = [];
+
+    /// <summary>One for each position, of any length.</summary>
+    public Vector3[] Normals { get; set; } = [];
+
+    /// <summary>One for each position.</summary>
+    public Vector2[] Uvs { get; set; } = [];
+
+    /// <summary>Three indices each.</summary>
+    public int[] Triangles
+    {
+        get;
+        set
+        {
+            if (value != field)
+                (field, _neighbours) = (value, null);
+        }
+    } = [];
+
+    public Bounds Bounds => _bounds ??= Measure();
+
+    /// <summary>For the edge that starts at each entry of <see cref="Triangles"/>, the triangle across it, or -1.</summary>
+    internal int[] Neighbours => _neighbours ??= FindNeighbours();
+
+    /// <summary>How far along the ray, in lengths of its direction, the nearest triangle lies. Both sides count.</summary>
+    public float? Raycast(Ray ray)
+    {
+        // A ray through the edge between two triangles must not slip past both.
+        const float Slack = 1e-5f;
+
+        if (Triangles.Length == 0 || ray.DistanceTo(Bounds) is null)
+            return null;
+
+        float? nearest = null;
+        var (positions, triangles) = (Positions, Triangles);
+        for (var i = 0; i < triangles.Length; i += 3)
+        {
+            var corner = positions[triangles[i]];
+            var (side1, side2) = (positions[triangles[i + 1]] - corner, positions[triangles[i + 2]] - corner);
+            var across = Vector3.Cross(ray.Direction, side2);
+            var (scale, offset) = (1 / Vector3.Dot(side1, across), ray.Origin - corner);
+            var u = Vector3.Dot(offset, across) * scale;
+            if (u is not (>= -Slack and <= 1 + Slack))
+                continue;
+
+            var upright = Vector3.Cross(offset, side1);
+            var (v, distance) = (Vector3.Dot(ray.Direction, upright) * scale, Vector3.Dot(side2, upright) * scale);
+            if (v >= -Slack && u + v <= 1 + Slack && distance >= 0 && !(nearest <= distance))
+                nearest = distance;
+        }
+        return nearest;
+    }
+
+    private Bounds Measure()
+    {
+        var bounds = Positions is [var first, ..] ? new Bounds(first, first) : default;
+        foreach (var position in Positions)
+            bounds = bounds.Including(position);
+        return bounds;
+    }
+
+    private int[] FindNeighbours()
+    {
+        var neighbours = new int[Triangles.Length];
+        Array.Fill(neighbours, -1);
+        Dictionary<(int From, int To), int> unmatched = [];
+        for (var edge = 0; edge < Triangles.Length; edge++)
+        {
+            var (from, to) = (Triangles[edge], Triangles[edge % 3 == 2 ? edge - 2 : edge + 1]);
+            if (unmatched.Remove((to, from), out var twin))
+                (neighbours[edge], neighbours[twin]) = (twin / 3, edge / 3);
+            else
+                unmatched[(from, to)] = edge;
+        }
+        return neighbours;
+    }
+}

@@ -1,0 +1,29 @@
+namespace Rumblo.Engine.Meshes;
+
+/// <summary>Shows a mesh in the scene's <see cref="Light"/>, with smooth edges.</summary>
+public sealed class MeshRenderer : Renderer, ITinted
+{
+    public Mesh? Mesh { get; set; }
+    public MeshMaterial Look { get; set; } = new();
+
+    /// <summary>Draws the backs of its triangles too, as an open shell needs.</summary>
+    public bool TwoSided { get; set; }
+
+    /// <summary>A mostly clear picture that lies over the material, whichever that is.</summary>
+    public Texture? Paint { get; set; }
+
+    /// <summary>Its material's colour, and so that of every renderer which shares the material.</summary>
+    public Color Color
+    {
+        get => Look.Color;
+        set => Look.Color = value;
+    }
+
+    protected internal override bool IsSolid => Color.A >= 1;
+
+    protected internal override void Draw(Batch batch)
+    {
+        if (Mesh is { Triangles.Length: > 0 } mesh && Color.A > 0)
+            batch.Mesh(this, mesh);
+    }
+}

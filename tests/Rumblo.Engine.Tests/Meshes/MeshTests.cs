@@ -1,0 +1,76 @@
+namespace Rumblo.Engine.Tests.Meshes;
+
+public sealed class MeshTests
+{
+    private static readonly Color Red = new(1, 0, 0);
+    private static readonly Color Blue = new(0, 0, 1);
+
+    [Fact]
+    public void Solids_hide_what_is_behind_them_whatever_the_order_and_stand_before_the_background()
+    {
+        using var app = TestApp.Run(root =>
+        {
+            root.AddMainCamera().FieldOfView = 40;
+            root.AddMesh("Near", Solids.Sphere(1), Red).SortingOrder = -1;
+            root.AddMesh("Far", Solids.Box(new Vector3(6, 3, 1), 0.3f), Blue, new Vector3(0, 0, 3));
+            var behind = root.AddSprite("Behind", Shapes.Square);
+            (behind.Size, behind.Color, behind.Transform.Position) = (new(20, 1), new(0, 1, 0), new(0, 0, 6));
+            var backdrop = root.AddSprite("Backdrop", Shapes.Square);
+            (backdrop.Size, backdrop.Color, backdrop.SortingLayer) = (new(30, 30), Color.Black, SortingLayer.Background);
+            backdrop.Transform.Position = new Vector3(0, 0, -5);
+        });
+
+        app.Screenshot("meshes");
+        Assert.True(app.ColorAt(View.Center) is { R: > 150, G: < 60, B: < 60 });
+        Assert.True(app.ColorAt(View.Center + new Vector2(260, 0)) is { R: < 60, G: < 60, B: > 150 });
+        Assert.Equal(new Color32(0, 255, 0), app.ColorAt(View.Center + new Vector2(600, 0)));
+    }
+
+    [Fact]
+    public void A_ball_is_lit_from_one_side_and_has_a_smooth_edge()
+    {
+        using var app = TestApp.Run(root =>
+        {
+            root.AddMainCamera(Color.Clear);
+            root.AddMesh("Ball", Solids.Sphere(5), Red);
+        });
+
+        var picture = Camera.Main.Capture(200, 200);
+
+        Assert.True(picture[60, 140].R > picture[140, 60].R + 60);
+        Assert.InRange(picture.Pixels.Count(pixel => pixel.A is > 0 and < 255), 400, 800);
+    }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 255)]
+    public void The_inside_of_a_shell_is_drawn_only_when_it_is_two_sided(bool twoSided, byte alpha)
+    {
+        using var app = TestApp.Run(root =>
+        {
+            root.AddMainCamera(Color.Clear).FieldOfView = 40;
+            root.AddMesh("Dome", Solids.Sphere(30), Red).TwoSided = twoSided;
+        });
+
+        Assert.Equal(alpha, Camera.Main.Capture(20, 20)[10, 10].A);
+    }
+
+    [Fact]
+    public void A_ray_finds_the_nearest_running_collider_through_turns_and_scales()
+    {
+        using var app = TestApp.Run(root =>
+        {
+            var wall = root.AddChild("Wall", 0, 0, 5).Add(new BoxCollider3D { Size = new Vector3(1, 4, 4) });
+            (wall.Transform.Angles, wall.Transform.Scale) = (new Vector3(0, 90, 0), new Vector3(2));
+            root.AddChild("Ring").Add(new MeshCollider { Mesh = Solids.Torus(2, 0.5f) }).Transform.Angles = new(90, 0, 0);
+        });
+        static RayHit3D? Along(float x) => Query3D.Raycast(new Ray(new Vector3(x, 0, -10), Vector3.UnitZ));
+
+        Assert.Equal(("Ring", 9.5f), (Along(2)?.Object.Name, MathF.Round(Along(2)!.Value.Distance, 3)));
+        Assert.Equal(("Wall", 4f), (Along(0)?.Object.Name, MathF.Round(Along(0)!.Value.Point.Z, 3)));
+        Assert.Null(Along(4.1f));
+
+        app.Find("Ring").Require<MeshCollider>().Enabled = false;
+        Assert.Equal("Wall", Along(2)?.Object.Name);
+    }
+}
