@@ -13,6 +13,17 @@ public static class PictureFormats
 
     public static byte[] ToPng(this Picture picture) => Encode(picture.Copy(), pixmap => pixmap.Encode(QuickPng));
 
+    /// <summary>A PNG without an alpha channel: what is transparent comes out white.</summary>
+    public static byte[] ToOpaquePng(this Picture picture) =>
+        Encode(
+            picture.On(Color32.White),
+            pixmap =>
+            {
+                using var opaque = pixmap.WithAlphaType(SKAlphaType.Opaque);
+                return opaque.Encode(QuickPng);
+            }
+        );
+
     /// <summary>JPEG has no transparency: what is transparent comes out white.</summary>
     public static byte[] ToJpeg(this Picture picture) =>
         Encode(picture.On(Color32.White), pixmap => pixmap.Encode(new SKJpegEncoderOptions(92)));

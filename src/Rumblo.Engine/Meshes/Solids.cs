@@ -5,7 +5,7 @@ public static class Solids
 {
     private const int CornerSteps = 4;
 
-    public static Mesh Sphere(float radius, int columns = 20) =>
+    public static Mesh Sphere(float radius, int columns = 24) =>
         Lathe([.. Arc(Vector2.Zero, radius, -90, 90, columns / 2)], columns);
 
     /// <param name="rounding">The radius of its two edges.</param>

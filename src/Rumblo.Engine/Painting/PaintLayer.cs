@@ -21,6 +21,12 @@ public sealed class PaintLayer
             throw new ArgumentException("The mask is not of the picture's size.", nameof(mask));
     }
 
+    /// <summary>A shape, as how much of each pixel it covers.</summary>
+    internal interface ICoverage
+    {
+        byte At(int x, int y);
+    }
+
     public string Name { get; init; } = "";
 
     /// <summary>For reading; changes go through the layer, so that they are shown and can be undone.</summary>
@@ -87,6 +93,28 @@ public sealed class PaintLayer
         History.Depth = 0;
         Replace(source);
         History.Depth = depth;
+    }
+
+    /// <summary>Paints any shape that lies between two corners.</summary>
+    internal void Cover<T>(Brush brush, Vector2 min, Vector2 max, T shape)
+        where T : struct, ICoverage
+    {
+        var (ink, area) = (new Ink(brush, PatternOrigin), Begin(min, max));
+        var touched = false;
+        for (var y = area.Y; y < area.Top; y++)
+            foreach (var inside in Mask.Row(y))
+            {
+                var run = inside.Within(area.X, area.Right);
+                var laid = _laid.AsSpan(y * Picture.Width);
+                for (var x = run.Start; x < run.End; x++)
+                {
+                    if (laid[x] == 255 || shape.At(x, y) is not (> 0 and var amount))
+                        continue;
+                    ink.Apply(ref Picture[x, y], ref laid[x], x, y, Color32.White with { A = amount });
+                    touched = true;
+                }
+            }
+        End(touched ? area : default);
     }
 
     internal void Show(PixelRect area)

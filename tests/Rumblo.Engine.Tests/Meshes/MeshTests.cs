@@ -16,7 +16,11 @@ public sealed class MeshTests
             var behind = root.AddSprite("Behind", Shapes.Square);
             (behind.Size, behind.Color, behind.Transform.Position) = (new(20, 1), new(0, 1, 0), new(0, 0, 6));
             var backdrop = root.AddSprite("Backdrop", Shapes.Square);
-            (backdrop.Size, backdrop.Color, backdrop.SortingLayer) = (new(30, 30), Color.Black, SortingLayer.Background);
+            (backdrop.Size, backdrop.Color, backdrop.SortingLayer) = (
+                new(30, 30),
+                Color.Black,
+                SortingLayer.Background
+            );
             backdrop.Transform.Position = new Vector3(0, 0, -5);
         });
 
@@ -62,7 +66,11 @@ public sealed class MeshTests
         {
             var wall = root.AddChild("Wall", 0, 0, 5).Add(new BoxCollider3D { Size = new Vector3(1, 4, 4) });
             (wall.Transform.Angles, wall.Transform.Scale) = (new Vector3(0, 90, 0), new Vector3(2));
-            root.AddChild("Ring").Add(new MeshCollider { Mesh = Solids.Torus(2, 0.5f) }).Transform.Angles = new(90, 0, 0);
+            root.AddChild("Ring").Add(new MeshCollider { Mesh = Solids.Torus(2, 0.5f) }).Transform.Angles = new(
+                90,
+                0,
+                0
+            );
         });
         static RayHit3D? Along(float x) => Query3D.Raycast(new Ray(new Vector3(x, 0, -10), Vector3.UnitZ));
 

@@ -75,7 +75,10 @@ internal sealed unsafe class GpuMeshes
         var toWorld = renderer.Transform.ToWorldMatrix;
         program.Use();
         program.Set("uToWorld", toWorld);
-        program.Set("uNormalToWorld", Matrix4x4.Invert(toWorld, out var inverse) ? Matrix4x4.Transpose(inverse) : toWorld);
+        program.Set(
+            "uNormalToWorld",
+            Matrix4x4.Invert(toWorld, out var inverse) ? Matrix4x4.Transpose(inverse) : toWorld
+        );
         program.Set("uViewProjection", batch.ViewProjection);
         program.Set("uEye", batch.Camera?.FieldOfView is null ? new(-batch.Forward, 0) : new Vector4(batch.Eye, 1));
         program.Set("uLift", lift);

@@ -6,5 +6,6 @@ namespace Rumblo.Engine.Rendering.Device;
 [StructLayout(LayoutKind.Sequential)]
 internal readonly record struct MeshVertex(Vector3 Position, Vector3 Normal, Vector2 Uv, Vector2 Shift = default)
 {
-    public static MeshVertex Of(Mesh mesh, int index) => new(mesh.Positions[index], mesh.Normals[index], mesh.Uvs[index]);
+    public static MeshVertex Of(Mesh mesh, int index) =>
+        new(mesh.Positions[index], mesh.Normals[index], mesh.Uvs[index]);
 }
