@@ -4,5 +4,15 @@ namespace Rumblo.Engine.Input;
 public static class BackKey
 {
     /// <summary>The key was let go in this frame.</summary>
-    public static bool Released { get; internal set; }
+    public static bool Released { get; private set; }
+
+    /// <summary>While something that covers the whole app has set this, it gets the key and nothing else sees it.</summary>
+    public static Action? Catcher { get; set; }
+
+    internal static void Report(bool released)
+    {
+        Released = released && Catcher is null;
+        if (released && Catcher is { } catcher)
+            EngineLog.Guard(catcher);
+    }
 }

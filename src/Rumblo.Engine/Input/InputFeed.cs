@@ -31,7 +31,7 @@ public static class InputFeed
     /// <summary>Makes this frame's touches, and sends their pointer events.</summary>
     internal static void NextFrame()
     {
-        BackKey.Released = _backs > 0 && !App.IsClosing;
+        BackKey.Report(_backs > 0 && !App.IsClosing);
         _backs = Math.Max(0, _backs - 1);
         Touches.Clear();
         Touches.Position = _mouse ?? Touches.Position;
