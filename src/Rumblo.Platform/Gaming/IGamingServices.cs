@@ -1,0 +1,6 @@
+namespace Rumblo.Platform.Gaming;
+
+public interface IGamingServices
+{
+    Task Start(string environment);
+}
