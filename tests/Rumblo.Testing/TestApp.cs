@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Text.Json;
+using Rumblo.Platform;
 using Rumblo.Shell.Showrooms;
 
 namespace Rumblo.Testing;
@@ -30,6 +31,9 @@ public sealed class TestApp : IDisposable
 
     /// <summary>Every sound that began to play in this run.</summary>
     public List<Sound> Heard { get; } = [];
+
+    /// <summary>Every link that this run handed to the desktop. None is really opened.</summary>
+    public List<string> OpenedLinks { get; } = [];
 
     public string Log => ReadShared(PathOf("log.txt"));
 
@@ -212,6 +216,8 @@ public sealed class TestApp : IDisposable
     {
         Statics.Reset();
         Heard.Clear();
+        OpenedLinks.Clear();
+        Device.Links = new RecordedLinks(OpenedLinks);
         EngineLog.Faulted += _faults.Add;
         Mixer.OnPlayed.Add(Heard.Add);
         Rng.Seed(_setup.Seed);

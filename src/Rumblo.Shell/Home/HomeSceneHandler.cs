@@ -1,3 +1,4 @@
+using Rumblo.Shell.Ads;
 using Rumblo.Shell.Navigation;
 using Rumblo.Shell.Sounds;
 
@@ -9,6 +10,7 @@ public sealed class HomeSceneHandler : SingletonComponent<HomeSceneHandler>
     protected override void OnFirstFrame()
     {
         SystemBackHandler.SetCurrentScene(SystemBackHandler.Scenes.Home);
+        AdsHandler.Instance.HideBannerAd();
         PlayAnim();
     }
 

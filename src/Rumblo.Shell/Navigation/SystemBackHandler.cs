@@ -24,6 +24,7 @@ public sealed class SystemBackHandler : SingletonComponent<SystemBackHandler>
         Settings,
         WobbinStore,
         CustomRateUs,
+        Consent,
     }
 
     private static int _popUpChanges;

@@ -7,6 +7,6 @@ public static class SplashScene
     {
         root.AddStartupObject();
         root.AddMainCamera();
-        root.Add(new SplashSceneHandler());
+        root.Add(new SplashSceneHandler { ModulesAreReady = ServicesSetup.AreFarEnough });
     }
 }

@@ -22,6 +22,7 @@ public static class StartupObject
         shell.Add(new AudioHandler());
         AddNavigation(shell);
         AddDialogs(shell);
+        shell.AddServices();
         return shell;
     }
 

@@ -1,0 +1,10 @@
+namespace Rumblo.Shell.Ads;
+
+public enum AdLoadState
+{
+    None,
+    Loading,
+    Loaded,
+    Failed,
+    Showing,
+}

@@ -1,0 +1,19 @@
+namespace Rumblo.Shell.Ads;
+
+public abstract class BannerAdViewer : Component
+{
+    protected const float RETRY_DELAY_AFTER_ERROR = 10;
+
+    /// <summary>What was last asked of an existing banner, whether or not an ad has loaded into it.</summary>
+    public bool IsShowing { get; protected set; }
+
+    public abstract void ReloadAd();
+
+    public abstract void DestroyAd();
+
+    public abstract void SetAdVisibility(bool visible);
+
+    public abstract float GetWidthInPixels();
+
+    public abstract float GetHeightInPixels();
+}
