@@ -3,6 +3,8 @@ using Rumblo.Shell.Dialogs;
 using Rumblo.Shell.Home;
 using Rumblo.Shell.Navigation;
 using Rumblo.Shell.Packs;
+using Rumblo.Shell.Pages;
+using Rumblo.Shell.Selection;
 using Rumblo.Shell.Showrooms;
 using Rumblo.Shell.Startup;
 
@@ -16,6 +18,8 @@ public static class Catalogue
         {
             [0] = new("SplashScene", BuildFirstScene),
             [(int)GameScenes.HomeScene] = HomeScene.Template,
+            [(int)GameScenes.SelectionScene] = SelectionScene.Template,
+            [(int)GameScenes.SubSelectionScene] = SubSelectionScene.Template,
         };
 
     private static IReadOnlyList<Template> Showrooms { get; } = [EngineShowroom.Template];
@@ -23,7 +27,10 @@ public static class Catalogue
     public static IEnumerable<Destination> Destinations =>
         [
             Screen("Home", () => PluginManager.Instance.SwitchScene(GameScenes.HomeScene)),
+            Screen("Categories", () => PluginManager.Instance.SwitchScene(GameScenes.SelectionScene)),
+            Screen("Picker", () => PluginManager.Instance.SwitchScene(GameScenes.SubSelectionScene)),
             Screen("Quit", () => PluginManager.Instance.ShowApplicationQuitPopup()),
+            .. CategoryInfo.All.SelectMany(PagesOf),
             .. Showrooms.Select(room => new Destination(
                 Destination.Kinds.Showroom,
                 room.Name,
@@ -55,6 +62,8 @@ public static class Catalogue
             PackedAssetCatalogue.Add(name, () => Art.Sprite(name));
         foreach (var name in Content.List("", ".json"))
             PackedAssetCatalogue.Add(name, () => new TextAsset(Content.ReadText(name + ".json")));
+        foreach (var category in CategoryInfo.All)
+            PackedAssetCatalogue.Add(PageAtlas.NameOf(category), () => PageAtlas.Of(category));
     }
 
     private static void BuildFirstScene(SceneObject root)
@@ -62,6 +71,18 @@ public static class Catalogue
         PackAssets();
         SplashScene.Build(root);
     }
+
+    private static IEnumerable<Destination> PagesOf(Category category) =>
+        PageLibrary
+            .PagesOf(category)
+            .Select(
+                (_, index) =>
+                    new Destination(
+                        Destination.Kinds.Page,
+                        $"{category}_{index + 1}",
+                        () => SubSelectionScreenHandler.OpenPage(category, index)
+                    )
+            );
 
     private static Destination Screen(string name, Action open) => new(Destination.Kinds.Screen, name, open);
 }

@@ -1,50 +1,55 @@
+using Rumblo.Shell.Packs;
+
 namespace Rumblo.Shell.Pages;
 
-/// <summary>The small pictures of a category's pages. Each is made from its drawing when asked for, on any thread.</summary>
-public sealed class PageAtlas(Category category)
+/// <summary>
+/// The small pictures of a category's pages: line art for pages that are coloured in, and colour for those that
+/// stand for a game. A picture is drawn when its texture is preloaded or first shown.
+/// </summary>
+public static class PageAtlas
 {
     private const int ViewPixels = 280;
 
     /// <summary>The share of a button that lies inside the edge of its sheet.</summary>
     private const float InsideSheet = 0.89f;
 
-    /// <summary>The height of a picture: no more than a page button shows.</summary>
-    public static int PictureHeight => Scalar.Round(ViewPixels * Art.Density);
+    /// <summary>The height of a picture, an even number: no more than a page button shows.</summary>
+    public static int PictureHeight => 2 * Scalar.Round(ViewPixels / 2f * Art.Density);
 
-    /// <summary>The atlas's name among the packed assets.</summary>
+    /// <summary>The atlas's address among the packed assets.</summary>
     public static string NameOf(Category category) => "SubSelection_" + category;
 
-    /// <summary>
-    /// Line art for a page that is coloured in, and colour for one that stands for a game. Null when the category
-    /// has no such drawing.
-    /// </summary>
-    public Sprite? GetSprite(string page) =>
-        page.StartsWith(category + "_", StringComparison.Ordinal) && PageLibrary.HasDrawing(page)
-            ? new Sprite(Draw(PageLibrary.DrawingOf(page))) { Name = page }
-            : null;
+    public static SpriteAtlas Of(Category category) =>
+        new(page =>
+            PageLibrary.FolderOf(page) == category.ToString() && PageLibrary.HasDrawing(page)
+                ? new Sprite(TextureOf(category, PageLibrary.DrawingOf(page), PictureHeight)) { Name = page }
+                : null
+        );
 
-    private Picture Draw(Drawing drawing) =>
-        category switch
+    private static Texture TextureOf(Category category, Drawing drawing, int height)
+    {
+        var width = Scalar.Round(height * drawing.Size.X / drawing.Size.Y);
+        return category switch
         {
-            Category.Pottery => Small(drawing),
-            Category.ColoringLab or Category.StampColoring => OnSheet(drawing),
-            Category.TapAndFill => PageLibrary.SideBySide(Small(drawing), Small(drawing.AsLineArt())),
+            Category.Pottery => Made(width, Color),
+            Category.ColoringLab or Category.StampColoring => Made(height, () => OnSheet(drawing, height)),
+            Category.TapAndFill => Made(2 * width, () => PageLibrary.SideBySide(Color(), Lines())),
 
             // Its saved pictures are twice as wide as high, and the button frames both alike.
-            Category.PatternColoring => Centered(
-                Small(drawing.AsLineArt()),
-                new Picture(2 * PictureHeight, PictureHeight)
-            ),
-            _ => Small(drawing.AsLineArt()),
+            Category.PatternColoring => Made(2 * height, () => Centered(Lines(), new Picture(2 * height, height))),
+            _ => Made(width, Lines),
         };
 
-    private static Picture Small(Drawing drawing) => drawing.Render(PictureHeight / drawing.Size.Y);
+        Picture Color() => drawing.Render(width, height);
+        Picture Lines() => drawing.AsLineArt().Render(width, height);
+        Texture Made(int across, Func<Picture> make) => new(across, height, make) { ShrinksSmoothly = false };
+    }
 
     /// <summary>A picture that is the whole button brings its own sheet.</summary>
-    private static Picture OnSheet(Drawing drawing) =>
+    private static Picture OnSheet(Drawing drawing, int side) =>
         Centered(
-            drawing.Render(InsideSheet * PictureHeight / MathF.Max(drawing.Size.X, drawing.Size.Y)),
-            Small(Drawing.Load("art/picker/sheet"))
+            drawing.Render(InsideSheet * side / MathF.Max(drawing.Size.X, drawing.Size.Y)),
+            Drawing.Load("art/picker/sheet").Render(side, side)
         );
 
     private static Picture Centered(Picture picture, Picture ground)
