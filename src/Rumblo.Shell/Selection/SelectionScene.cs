@@ -69,7 +69,7 @@ public static class SelectionScene
     {
         var book = shelves.AddBox(category.ToString());
         book.Transform.Box.Place(Anchor.Center, 0, 0, 300, 340).Pivot = Anchor.Bottom;
-        var cover = book.AddImage("Cover", Art.Sprite("picker/book"));
+        var cover = book.AddImage("Cover", Art.Sprite("picker/book")).Fill();
         book.AddImage("Icon", SelectionWidgets.IconOf(category)).Place(Anchor.Center, 18, 30, 224, 224);
         var count = book.AddImage("Pages", Art.Sprite("picker/count")).Place(Anchor.Bottom, 18, 52).Object;
         return book.Add(
