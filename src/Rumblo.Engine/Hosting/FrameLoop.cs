@@ -1,3 +1,5 @@
+using Rumblo.Engine.Physics2D.Simulation;
+
 namespace Rumblo.Engine.Hosting;
 
 /// <summary>One frame of the game, from input to the moment it can be drawn. This is the order of everything.</summary>
@@ -32,6 +34,7 @@ public static class FrameLoop
         {
             Time.Delta = Time.PhysicsStep;
             RunPhase(static component => component.RunPhysicsStep());
+            EngineLog.Guard(World2D.Step);
             RoutineRunner.Resume(Wait.Kind.PhysicsStep);
         }
         Time.Delta = frameDelta;

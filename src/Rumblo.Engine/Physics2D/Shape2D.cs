@@ -8,11 +8,12 @@ internal sealed class Shape2D
 {
     private readonly List<Segment> _edges = [];
     private Matrix4x4 _placement;
-    private bool _filled;
     private Vector2 _min;
     private Vector2 _max;
 
     public float Radius { get; private set; }
+    public bool IsFilled { get; private set; }
+    public IReadOnlyList<Segment> Edges => _edges;
 
     public Rect Extent =>
         _edges.Count == 0 ? Rect.Around(_placement.Translation.XY, default) : Rect.Between(_min, _max).Grown(Radius);
@@ -21,7 +22,7 @@ internal sealed class Shape2D
     public Shape2D Begin(in Matrix4x4 placement)
     {
         _edges.Clear();
-        (_placement, _filled, Radius) = (placement, false, 0);
+        (_placement, IsFilled, Radius) = (placement, false, 0);
         (_min, _max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         return this;
     }
@@ -33,7 +34,7 @@ internal sealed class Shape2D
     /// <summary>A loop inside another is a hole.</summary>
     public Shape2D AddLoop(ReadOnlySpan<Vector2> points)
     {
-        _filled = true;
+        IsFilled = true;
         for (var i = 0; i < points.Length; i++)
             AddEdge(points[i], points[(i + 1) % points.Length]);
         return this;
@@ -128,7 +129,7 @@ internal sealed class Shape2D
 
     private bool Encloses(Vector2 point)
     {
-        if (!_filled || !Extent.Contains(point))
+        if (!IsFilled || !Extent.Contains(point))
             return false;
 
         var inside = false;

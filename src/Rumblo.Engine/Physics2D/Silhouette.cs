@@ -20,7 +20,7 @@ public static class Silhouette
         return
         [
             .. Loops(Borders(columns, rows, IsSolid))
-                .Select(loop => Simplified([.. loop, loop[0]]) is { Count: >= 3 } few ? few : loop)
+                .Select(loop => Corners.Of([.. loop, loop[0]], ToleranceInCells) is { Count: >= 3 } few ? few : loop)
                 .Select(loop => loop.Select(corner => (corner / cells - sprite.Pivot) * sprite.Size).ToArray()),
         ];
 
@@ -69,16 +69,5 @@ public static class Silhouette
                 yield return loop;
             }
         }
-    }
-
-    /// <summary>The corners that matter, without the last point.</summary>
-    private static List<Vector2> Simplified(ReadOnlySpan<Vector2> path)
-    {
-        var chord = new Segment(path[0], path[^1]);
-        var (farthest, most) = (0, ToleranceInCells);
-        for (var i = 1; i < path.Length - 1; i++)
-            if (chord.DistanceTo(path[i]) is var distance && distance > most)
-                (farthest, most) = (i, distance);
-        return farthest == 0 ? [path[0]] : [.. Simplified(path[..(farthest + 1)]), .. Simplified(path[farthest..])];
     }
 }

@@ -10,4 +10,16 @@ public enum Layer
     Interaction = 6,
     Paintable = 7,
     Pot = 12,
+
+    /// <summary>Seen only by the camera of a <see cref="Rendering.LiquidRenderer"/>.</summary>
+    Liquid = 16,
+    FirstColor = 17,
+    SecondColor = 18,
+    ThirdColor = 19,
+    GeneralLayer4 = 20,
+    GeneralLayer5 = 21,
+    FluidLayer6 = 22,
+    FluidLayer7 = 23,
+    CantDrawOver = 24,
+    Movable = 25,
 }

@@ -27,6 +27,9 @@ public static class Scene
 
     internal static List<SceneObject> TopObjects { get; } = [];
 
+    /// <summary>Rises whenever the tree, or what runs in it, has changed.</summary>
+    internal static int Version => _version;
+
     /// <summary>Replaces the open scene at the start of the next frame. The task ends once the new one is created.</summary>
     public static Task Load(int index) => Load(Numbered[index], index);
 
