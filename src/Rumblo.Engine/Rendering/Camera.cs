@@ -60,8 +60,13 @@ public sealed class Camera : Component
         return surface.ReadBack();
     }
 
-    public void DrawInto(Surface surface) =>
-        Draw(surface, new PixelRect(0, 0, surface.Width, surface.Height), opaque: false);
+    public void DrawInto(Surface surface)
+    {
+        var area = new PixelRect(0, 0, surface.Width, surface.Height);
+        Gpu.Current.Aim(surface, area);
+        Gpu.Current.ClearAll(Background);
+        Draw(surface, area);
+    }
 
     /// <summary>Takes over another camera's pose and lens.</summary>
     public void CopyFrom(Camera other)
@@ -100,11 +105,11 @@ public sealed class Camera : Component
     public float HalfHeightAt(float distance) =>
         FieldOfView is { } angle ? distance * MathF.Tan(angle / 2 * Scalar.ToRadians) : HalfHeight;
 
-    internal void Draw(Surface? target, PixelRect area, bool opaque)
+    /// <summary>Draws on a target that has been cleared for it.</summary>
+    internal void Draw(Surface? target, PixelRect area)
     {
         var gpu = Gpu.Current;
         gpu.Batch.Begin(target, area, ViewProjection((float)area.Width / area.Height), this);
-        gpu.Clear(opaque ? Background?.WithAlpha(1) : Background);
         _drawList.DrawScene(gpu.Batch);
         gpu.Batch.End();
     }

@@ -7,8 +7,7 @@ namespace Rumblo.Engine.Rendering;
 /// </summary>
 public sealed record Shader(string Fragment = Shader.PlainFragment, string Vertex = Shader.PlainVertex)
 {
-    // The bias keeps art crisp at sizes a little under the one it was drawn at.
-    private const string PlainFragment = "vec4 shade() { return texture(uTexture, vUv, -0.6) * vColor; }";
+    private const string PlainFragment = "vec4 shade() { return texture(uTexture, vUv) * vColor; }";
     private const string PlainVertex = "vec3 place(vec3 world) { return world; }";
 
     internal string VertexSource =>

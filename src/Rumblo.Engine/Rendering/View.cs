@@ -49,11 +49,15 @@ public static class View
             if (camera.Target is { } surface)
                 camera.DrawInto(surface);
 
+        Cameras.RemoveAll(static camera => camera.Target is not null);
         gpu.Aim(target, area);
-        gpu.ClearAll(Color.Black);
+        if (Cameras is not [{ Background: not null }, ..])
+            gpu.ClearAll(Color.Black);
         foreach (var camera in Cameras)
-            if (camera.Target is null)
-                camera.Draw(target, area, opaque: true);
+        {
+            Clear(camera.Background?.WithAlpha(1), area);
+            camera.Draw(target, area);
+        }
 
         gpu.Batch.Begin(target, area, OverlayProjection, null);
         foreach (var canvas in Canvas.BackToFront())
@@ -61,6 +65,18 @@ public static class View
                 EngineLog.Guard((canvas, gpu.Batch), static it => it.canvas.Draw(it.Batch));
         gpu.Batch.End();
         gpu.Textures.EndFrame();
+    }
+
+    // Clearing a part of the target costs about as much as drawing on it, and clearing all of it next to nothing.
+    private static void Clear(Color? color, PixelRect area)
+    {
+        var gpu = Gpu.Current;
+        var hasBars = area.X > 0 || area.Y > 0;
+        gpu.ClearAll(hasBars && color is not null ? Color.Black : color);
+        if (!hasBars || color is not { } inside)
+            return;
+        gpu.ClipTo(area);
+        gpu.ClearColor(inside);
     }
 
     private static void SortCameras()

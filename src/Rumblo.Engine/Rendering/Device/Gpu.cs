@@ -54,24 +54,20 @@ internal sealed unsafe class Gpu
         _gl.Scissor(area.X, area.Y, (uint)area.Width, (uint)area.Height);
     }
 
-    /// <summary>Clears the whole target, the bars beside the view included.</summary>
-    public void ClearAll(Color color)
+    /// <summary>Clears the whole target's depth and masks, and its colour when one is given.</summary>
+    public void ClearAll(Color? color)
     {
         _gl.Disable(EnableCap.ScissorTest);
-        Clear(color);
+        _gl.StencilMask(0xFF);
+        _gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+        if (color is { } given)
+            ClearColor(given);
     }
 
-    /// <summary>Clears depth and masks, and the colour when one is given.</summary>
-    public void Clear(Color? color)
+    public void ClearColor(Color color)
     {
-        if (color is { } c)
-            _gl.ClearColor(c.R * c.A, c.G * c.A, c.B * c.A, c.A);
-        _gl.StencilMask(0xFF);
-        _gl.Clear(
-            ClearBufferMask.DepthBufferBit
-                | ClearBufferMask.StencilBufferBit
-                | (color is null ? 0 : ClearBufferMask.ColorBufferBit)
-        );
+        _gl.ClearColor(color.R * color.A, color.G * color.A, color.B * color.A, color.A);
+        _gl.Clear(ClearBufferMask.ColorBufferBit);
     }
 
     public void ClearSpriteMasks()

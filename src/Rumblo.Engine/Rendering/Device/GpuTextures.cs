@@ -102,10 +102,13 @@ internal sealed unsafe class GpuTextures(GL gl)
 
         var filter = texture.Blocky ? GLEnum.Nearest : GLEnum.Linear;
         var wrap = texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;
-        Set(TextureParameterName.TextureMinFilter, HasMipmaps(texture) ? GLEnum.LinearMipmapLinear : filter);
+        Set(TextureParameterName.TextureMinFilter, HasMipmaps(texture) ? GLEnum.LinearMipmapNearest : filter);
         Set(TextureParameterName.TextureMagFilter, filter);
         Set(TextureParameterName.TextureWrapS, wrap);
         Set(TextureParameterName.TextureWrapT, wrap);
+
+        // Always the smaller copy that is just too large, never the one that is just too small: art stays crisp.
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureLodBias, -0.5f);
 
         _resident.Add(texture);
         _bytes += BytesOf(texture);
