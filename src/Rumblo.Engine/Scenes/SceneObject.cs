@@ -59,8 +59,10 @@ public sealed class SceneObject : IDestructible
         }
     }
 
+    /// <summary>It survives scene changes.</summary>
+    public bool IsKept { get; private set; }
+
     internal Template? Recipe { get; set; }
-    internal bool IsKept { get; private set; }
 
     private List<SceneObject> Siblings => Parent?._children ?? Scene.TopObjects;
 
