@@ -37,6 +37,12 @@ public sealed class AdsHandler : Component
 
     public void HideBannerAd() => SetBannerVisibility(false);
 
+    public void SetBannerVisibility(bool visible)
+    {
+        if (HasBannerAds && IsInitialized)
+            BannerAdViewer?.SetAdVisibility(visible);
+    }
+
     public void LoadBannerAd()
     {
         if (HasBannerAds)
@@ -72,11 +78,5 @@ public sealed class AdsHandler : Component
     {
         if (!paused && IsBannerAdShowing)
             ShowBannerAd();
-    }
-
-    private void SetBannerVisibility(bool visible)
-    {
-        if (HasBannerAds && IsInitialized)
-            BannerAdViewer?.SetAdVisibility(visible);
     }
 }

@@ -1,0 +1,83 @@
+namespace Rumblo.Kit.Hints;
+
+/// <summary>A hand that shows a tap or a drag. Its object moves among the game's; the picture is drawn over them all.</summary>
+public sealed class HandTutorialHandler : Component
+{
+    public const string TapTrigger = "TAP";
+    public const string DownTrigger = "DOWN";
+
+    /// <summary>On the visible hand, which is on an overlay canvas.</summary>
+    public required Animator handAnimator { get; init; }
+    public IReadOnlyList<HandAnimation> handAnimations { get; set; } = [];
+
+    /// <summary>A companion that is hidden together with the hand.</summary>
+    public SceneObject? touchPanel { get; set; }
+
+    public bool IsShowing => handAnimator.Object.Active;
+
+    private int counter;
+    private Routine? dragRoutine;
+    private Canvas? _pointsInto;
+
+    /// <summary>Shows the next of <see cref="handAnimations"/>, and hides after the last.</summary>
+    public void PlayNextTutorial()
+    {
+        if (counter < handAnimations.Count)
+            PlayTutorial(handAnimations[counter++]);
+        else
+            HideTutorial();
+    }
+
+    public void PlayTutorial(HandAnimation animation)
+    {
+        var (type, from, to, duration) = animation;
+        Stop();
+        handAnimator.Object.Active = true;
+        _pointsInto = from.Object.GetInParents<Canvas>();
+        if (type == HandTutorialType.Drag)
+            dragRoutine = StartRoutine(Drag(from, to, duration));
+        else
+            TapAt(from.Position);
+    }
+
+    public void TapAt(Vector3 position)
+    {
+        Transform.Position = position;
+        handAnimator.SetTrigger(TapTrigger);
+    }
+
+    /// <summary>Drags again and again, to wherever the two are by then.</summary>
+    public IEnumerator<Wait> Drag(Transform from, Transform to, float duration)
+    {
+        while (true)
+        {
+            Transform.Position = from.Position;
+            handAnimator.SetTrigger(DownTrigger);
+            yield return Wait.Seconds(0.3f);
+            Transform.MoveTo(to.Position, duration).Ease(Ease.InOutQuad);
+            yield return Wait.Seconds(duration + 1);
+        }
+    }
+
+    public void HideTutorial()
+    {
+        Stop();
+        handAnimator.Object.Active = false;
+        touchPanel?.Active = false;
+    }
+
+    protected override void OnCreated() => HideTutorial();
+
+    protected override void LateUpdate()
+    {
+        if (IsShowing)
+            handAnimator.Transform.Box.AnchoredPosition =
+                _pointsInto?.WorldToScreen(Transform.Position) ?? Camera.Main.WorldToScreen(Transform.Position);
+    }
+
+    private void Stop()
+    {
+        dragRoutine?.Stop();
+        Transform.KillTweens();
+    }
+}

@@ -1,0 +1,69 @@
+namespace Rumblo.Kit.Hints;
+
+public static class HintBuilding
+{
+    private static readonly Vector2 Fingertip = new(0.33f, 0.94f);
+
+    extension(SceneObject root)
+    {
+        /// <summary>Adds a hand that looks after itself: it shows the next move at the start and whenever the child hesitates.</summary>
+        /// <param name="nextMove">Asked each time; it gives null while there is nothing to show.</param>
+        public IdleHint AddHint(Func<HandAnimation?> nextMove) =>
+            root.Add(
+                new IdleHint
+                {
+                    Game = root.Require<MiniGame>(),
+                    Hand = root.AddHand(),
+                    NextMove = nextMove,
+                }
+            );
+
+        /// <summary>Adds a hidden hand, for a game that shows and hides it by its own rules.</summary>
+        public HandTutorialHandler AddHand(params HandAnimation[] moves)
+        {
+            var holder = root.AddChild("Hand Tutorial");
+            var hand = holder.AddCanvas(order: 10).AddBox("Hand").Place(Anchor.BottomLeft, 0, 0, 0, 0);
+            return holder.Add(new HandTutorialHandler { handAnimator = Animate(hand), handAnimations = moves });
+        }
+    }
+
+    private static Animator Animate(SceneObject hand)
+    {
+        var ripple = hand.AddImage(
+            "Ripple",
+            Shapes.Circle(170, Color.White.WithAlpha(0.35f), Color.White, 12),
+            Color.Clear
+        );
+        var glove = hand.AddImage("Glove", Art.Sprite("kit/hand"));
+        glove.Box.Pivot = Fingertip;
+        glove.Transform.LocalAngle = 18;
+
+        var animator = hand.Add(new Animator());
+        animator.AddState("Rest");
+        animator
+            .AddState("Tap", seconds: 1.1f)
+            .Looping()
+            .Track(Curve.Of(1, 0, 0, 1, 1), Lift)
+            .Track(Curve.Linear((0.25f, 0), (0.85f, 1)), Spread);
+        animator
+            .AddState("Down", seconds: 0.6f)
+            .Track(Curve.Of(1, 0, 0), Lift)
+            .Track(Curve.Linear((0.4f, 0), (1, 1)), Spread);
+        animator
+            .AnyState.WhenTrigger(HandTutorialHandler.TapTrigger, "Tap")
+            .WhenTrigger(HandTutorialHandler.DownTrigger, "Down");
+        return animator;
+
+        void Lift(float height)
+        {
+            glove.Box.AnchoredPosition = height * new Vector2(18, -26);
+            glove.Transform.Scale = new Vector3(0.9f + 0.18f * height);
+        }
+
+        void Spread(float share)
+        {
+            ripple.Transform.Scale = new Vector3(share);
+            ripple.Color = Color.White.WithAlpha(1 - share * share);
+        }
+    }
+}

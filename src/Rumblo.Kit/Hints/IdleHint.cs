@@ -1,0 +1,34 @@
+namespace Rumblo.Kit.Hints;
+
+/// <summary>Shows the next move when a game starts and whenever the child hesitates, and hides at a touch.</summary>
+public sealed class IdleHint : Component
+{
+    private const float FirstWait = 0.8f;
+    private const float Patience = 6;
+
+    public required MiniGame Game { get; init; }
+    public required HandTutorialHandler Hand { get; init; }
+
+    /// <summary>Gives null while there is nothing to show.</summary>
+    public required Func<HandAnimation?> NextMove { get; init; }
+
+    private float _wait = FirstWait;
+
+    protected override void Update()
+    {
+        if (Touches.Count > 0)
+            _wait = Patience;
+
+        if (Hand.IsShowing)
+        {
+            if (Touches.Count > 0 || !Game.IsInPlay)
+                Hand.HideTutorial();
+        }
+        else if (Game.IsInPlay && (_wait -= Time.Delta) <= 0)
+        {
+            _wait = FirstWait;
+            if (NextMove() is { } move)
+                Hand.PlayTutorial(move);
+        }
+    }
+}

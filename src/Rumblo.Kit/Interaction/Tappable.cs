@@ -1,0 +1,29 @@
+namespace Rumblo.Kit.Interaction;
+
+/// <summary>Reports a short tap.</summary>
+public class Tappable : Entity, IPointerDown, IPointerUp
+{
+    public bool isTappable { get; set; } = true;
+
+    /// <summary>A press of this many seconds is no tap. Where holding means nothing else, give slow fingers longer.</summary>
+    public float LongestTap { get; init; } = 0.2f;
+
+    public EventList onTap { get; } = new();
+
+    private float _pointerDownTime;
+
+    /// <summary>Counts as a tap whatever the state. No touch calls it; it is for wiring and for derived classes.</summary>
+    public virtual void OnPointerClick(Pointer? pointer) => onTap.Raise();
+
+    public virtual void OnPointerDown(Pointer pointer) => _pointerDownTime = Time.Now;
+
+    public virtual void OnPointerUp(Pointer pointer)
+    {
+        if (isTappable && Time.Now - _pointerDownTime < LongestTap)
+            onTap.Raise();
+    }
+
+    public void SetIsTappable(bool value) => isTappable = value;
+
+    public void IsTappable(bool value) => SetIsTappable(value);
+}

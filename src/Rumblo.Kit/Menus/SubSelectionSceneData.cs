@@ -1,0 +1,31 @@
+namespace Rumblo.Kit.Menus;
+
+/// <summary>The games of a sub-selection screen.</summary>
+public sealed class SubSelectionSceneData
+{
+    public sealed class GameData
+    {
+        public string gameName { get; set; } = "";
+        public string gameThumbnailName { get; set; } = "";
+        public string gameTemplateName { get; set; } = "";
+        public string bgMusicName { get; set; } = "";
+        public bool isFreeGame { get; set; } = true;
+    }
+
+    public GameData[] gameDataArray { get; set; } = [];
+    public string thumbnailsSpriteAtlasName { get; set; } = "";
+
+    public static SubSelectionSceneData Of(GameGroup group) =>
+        new()
+        {
+            gameDataArray =
+            [
+                .. group.Games.Select(game => new GameData
+                {
+                    gameName = game.Name,
+                    gameThumbnailName = game.Icon,
+                    gameTemplateName = game.Name,
+                }),
+            ],
+        };
+}
