@@ -1,3 +1,4 @@
+using Rumblo.Kit.Menus;
 using Rumblo.Shell;
 using Rumblo.Shell.Dialogs;
 using Rumblo.Shell.Home;
@@ -18,8 +19,11 @@ public static class Catalogue
         {
             [0] = new("SplashScene", BuildFirstScene),
             [(int)GameScenes.HomeScene] = HomeScene.Template,
-            [(int)GameScenes.SelectionScene] = SelectionScene.Template,
-            [(int)GameScenes.SubSelectionScene] = SubSelectionScene.Template,
+            [(int)GameScenes.SelectionScene] = SelectionScene.Template.WithGamesFace(GameCatalogue.Menu.BuildSelection),
+            [(int)GameScenes.SubSelectionScene] = SubSelectionScene.Template.WithGamesFace(
+                GameCatalogue.Menu.BuildSubSelection
+            ),
+            [(int)GameScenes.GameScene] = new Template("GameScene", static _ => { }).WithGamesFace(GamePlayScene.Build),
         };
 
     private static IReadOnlyList<Template> Showrooms { get; } = [EngineShowroom.Template];
@@ -31,6 +35,7 @@ public static class Catalogue
             Screen("Picker", () => PluginManager.Instance.SwitchScene(GameScenes.SubSelectionScene)),
             Screen("Quit", () => PluginManager.Instance.ShowApplicationQuitPopup()),
             .. CategoryInfo.All.SelectMany(PagesOf),
+            .. GameCatalogue.Destinations,
             .. Showrooms.Select(room => new Destination(
                 Destination.Kinds.Showroom,
                 room.Name,
@@ -64,6 +69,7 @@ public static class Catalogue
             PackedAssetCatalogue.Add(name, () => new TextAsset(Content.ReadText(name + ".json")));
         foreach (var category in CategoryInfo.All)
             PackedAssetCatalogue.Add(PageAtlas.NameOf(category), () => PageAtlas.Of(category));
+        PackedAssetCatalogue.Add(GameCatalogue.Menu.Templates);
     }
 
     private static void BuildFirstScene(SceneObject root)

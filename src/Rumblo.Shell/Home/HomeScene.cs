@@ -14,5 +14,8 @@ public static class HomeScene
         canvas.AddBackdrop("places/meadow");
         var home = root.Add(new HomeSceneHandler());
         canvas.AddRoundButton("Play", "play", Palette.Red, home.OnPlayButtonClick, 336).Place(Anchor.Center, 0, -240);
+        canvas
+            .AddRoundButton("Games", "puzzle", Palette.Violet, home.OnGamesButtonClick, 210)
+            .Place(Anchor.Center, 330, -348);
     }
 }

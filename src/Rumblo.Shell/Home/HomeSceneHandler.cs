@@ -10,6 +10,7 @@ public sealed class HomeSceneHandler : SingletonComponent<HomeSceneHandler>
     protected override void OnFirstFrame()
     {
         SystemBackHandler.SetCurrentScene(SystemBackHandler.Scenes.Home);
+        SceneFaces.ShowGames = false;
         AdsHandler.Instance.HideBannerAd();
         PlayAnim();
     }
@@ -17,6 +18,12 @@ public sealed class HomeSceneHandler : SingletonComponent<HomeSceneHandler>
     public void PlayAnim()
     {
         PluginManager.Instance.RevealScene();
+    }
+
+    public void OnGamesButtonClick()
+    {
+        SceneFaces.ShowGames = true;
+        OnPlayButtonClick();
     }
 
     public void OnPlayButtonClick()

@@ -20,6 +20,17 @@ internal static class Hands
                 area.At(Anchor.Center + new Vector2(MathF.Sin(frame * 0.21f), MathF.Sin(frame * 0.13f)) / 2)
             );
 
+    /// <summary>Taps and drags by turns, all over an area.</summary>
+    public static Action<int> Fiddling(Rect area) =>
+        frame =>
+        {
+            var (move, moment) = Math.DivRem(frame, 30);
+            var reach = move % 2 == 0 ? 0 : moment / 25f;
+            Feed(moment, move % 2 == 0 ? 3 : 25, Vector2.Lerp(Spot(move), Spot(move + 1), reach));
+
+            Vector2 Spot(int number) => area.At(new Vector2(number * 0.755f % 1, number * 0.57f % 1));
+        };
+
     private static void Feed(int frame, int lastFrame, Vector2 point)
     {
         if (frame == 0)

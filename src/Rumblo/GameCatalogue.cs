@@ -1,0 +1,64 @@
+using Rumblo.Kit.Games;
+using Rumblo.Kit.Menus;
+
+namespace Rumblo;
+
+/// <summary>
+/// Every mini-game, a line each, in the order of the menu. From that line follow its button, its sequence, its
+/// place in the endless activity and in the benchmark, and the names by which it can be opened.
+/// </summary>
+public static class GameCatalogue
+{
+    public static GameGroup PuzzleGames { get; } =
+        new(
+            "Puzzles",
+            [
+                // To think about, match and fit together.
+                Puzzles.MemoryMatch.MemoryMatchGame.Game,
+            ]
+        );
+
+    public static GameGroup DrawingGames { get; } =
+        new(
+            "Drawing",
+            [
+                // To trace, join and color.
+            ]
+        );
+
+    public static GameGroup ArcadeGames { get; } =
+        new(
+            "Arcade",
+            [
+                // To steer, aim and catch.
+            ]
+        );
+
+    public static GameGroup Toys3DGames { get; } =
+        new(
+            "Toys3D",
+            [
+                // To stack, roll and poke in three dimensions.
+            ]
+        );
+
+    public static GamesMenu Menu { get; } = new(PuzzleGames, DrawingGames, ArcadeGames, Toys3DGames);
+
+    /// <summary>A game's name opens its sequence, and a round's name, such as "MemoryMatch_2", that sequence from there.</summary>
+    public static IEnumerable<Destination> Destinations =>
+        [
+            new(Destination.Kinds.Screen, "Games", GamesMenu.Open),
+            .. Menu.Groups.Select(group => new Destination(
+                Destination.Kinds.Screen,
+                group.Name + "Games",
+                () => GamesMenu.Open(group)
+            )),
+            new(Destination.Kinds.Sequence, GamesMenu.Surprise, () => GamesMenu.Open(GamesMenu.Surprise)),
+            .. Menu.Games.Select(game => new Destination(Destination.Kinds.Sequence, game.Name, () => Menu.Open(game))),
+            .. Menu.Games.SelectMany(game =>
+                game.Rounds.Select(
+                    (round, i) => new Destination(Destination.Kinds.Game, round.Name, () => Menu.Open(game, i))
+                )
+            ),
+        ];
+}

@@ -1,0 +1,72 @@
+using Rumblo.Kit.Games;
+using Rumblo.Kit.Menus;
+
+namespace Rumblo.Testing;
+
+/// <summary>What the tests of every mini-game share.</summary>
+public static class GamePlaying
+{
+    /// <summary>
+    /// Goes from the home screen to a game by pointer, plays each round to its end, and then replays the first from
+    /// the next-game panel. Every round must report exactly one completion. It leaves pictures of each round's start and end.
+    /// </summary>
+    /// <param name="play">Plays the round on the screen until it is won; it gets the round's number, from 1.</param>
+    public static void PlayThrough(Game game, Action<TestApp, int> play)
+    {
+        using var app = TestApp.Start().GoToGame(game);
+        foreach (var (i, round) in game.Rounds.Index())
+            PlayRound(round.Name, i + 1, round.Name);
+
+        app.UntilNextGamePanel().Tap("Replay");
+        PlayRound(game.Rounds[0].Name, 1, game.Name + "_again");
+
+        string[] expected = [.. game.Rounds.Select(round => round.Name), game.Rounds[0].Name];
+        if (!app.Wait(3).Completions().SequenceEqual(expected))
+            throw new InvalidOperationException($"The completions were {string.Join(", ", app.Completions())}.");
+
+        void PlayRound(string name, int number, string picture)
+        {
+            app.UntilRound(name).Wait(1.2f).Screenshot(picture);
+            play(app, number);
+            app.UntilRoundIsOver().Screenshot(picture + "_won");
+        }
+    }
+
+    extension(TestApp app)
+    {
+        /// <summary>The round on the screen.</summary>
+        public MiniGame Round => Scene.Find<MiniGame>() ?? throw new InvalidOperationException("No game is on.");
+
+        /// <summary>From the home screen, taps its way to a game's first round.</summary>
+        public TestApp GoToGame(Game game)
+        {
+            app.Tap("Games").Settle().Tap(GameCatalogue.Menu.GroupOf(game).Name).Settle();
+            for (var swipes = 0; swipes < 20 && app.Find(game.Name).ScreenPoint().X > View.Width - 100; swipes++)
+                app.Drag(new Vector2(1500, 500), new Vector2(700, 500), rest: 0.3f);
+            return app.Tap(game.Name).UntilRound(game.Rounds[0].Name);
+        }
+
+        /// <summary>Waits until a round, such as "MemoryMatch_2", is in play.</summary>
+        public TestApp UntilRound(string name) =>
+            app.Until(
+                () => Scene.Find<MiniGame>() is { IsInPlay: true } game && game.Name == name + "(Clone)",
+                what: name
+            );
+
+        /// <summary>Waits until the round on the screen has been won.</summary>
+        public TestApp UntilRoundIsOver(float seconds = 20)
+        {
+            var round = app.Round;
+            return app.Until(() => !round.IsInPlay, seconds, what: $"the end of {round.Name}");
+        }
+
+        public TestApp UntilNextGamePanel() => app.Until(() => Scene.Find<NextGameLoader>() is { IsOpen: true });
+
+        /// <summary>The name of each round that has reported its completion, in order.</summary>
+        public List<string> Completions() => [.. app.Events("mini_game_completed").Select(sent => sent["game_name"])];
+
+        /// <summary>Drags one object onto another, and waits for it to catch up before letting go.</summary>
+        public TestApp DragOnto(SceneObject piece, SceneObject place) =>
+            app.Drag(piece.ScreenPoint(), place.ScreenPoint(), rest: 0.35f);
+    }
+}
