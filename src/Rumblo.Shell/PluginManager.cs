@@ -1,8 +1,10 @@
+using Rumblo.Platform;
 using Rumblo.Shell.Dialogs;
 using Rumblo.Shell.Localization;
 using Rumblo.Shell.Navigation;
 using Rumblo.Shell.Packs;
 using Rumblo.Shell.Sounds;
+using Rumblo.Shell.TouchEffects;
 
 namespace Rumblo.Shell;
 
@@ -23,6 +25,10 @@ public sealed partial class PluginManager : Component
 
     public static bool Exists => _instance.IsAlive();
 
+    public static string PrivacyPolicyUrl => AppConfig.Text("PrivacyPolicyUrl");
+    public static string TermsOfServiceUrl => AppConfig.Text("TermsOfServiceUrl");
+
+    public required TouchScreenEffects TouchScreenEffects { get; init; }
     public bool showLog { get; set; } = true;
 
     /// <summary>The number of launches so far, this one included.</summary>
@@ -31,8 +37,8 @@ public sealed partial class PluginManager : Component
     public int rateUsCounter { get; set; }
     public int cameraClickRateUsCounter { get; set; }
 
-    public bool IsBgmEnabled => StoredSettingsHandler.GetStatus(StoredSettingsHandler.PrefsAttribute.MusicStatus);
-    public bool IsSfxEnabled => StoredSettingsHandler.GetStatus(StoredSettingsHandler.PrefsAttribute.SoundsStatus);
+    public bool IsBgmEnabled => Settings.IsBgmEnabled;
+    public bool IsSfxEnabled => Settings.IsSfxEnabled;
     public bool IsTouchEnabled => TouchBlock.IsTouchEnabled;
 
     private SceneHandler Scenes => field ??= Object.Require<SceneHandler>();
@@ -40,6 +46,8 @@ public sealed partial class PluginManager : Component
     private AudioHandler Audio => field ??= Object.Require<AudioHandler>();
     private TouchBlockHandler TouchBlock => field ??= Object.Require<TouchBlockHandler>();
     private PopUpDialogHandler PopUp => field ??= Object.Require<PopUpDialogHandler>();
+    private SettingsHandler Settings => field ??= Object.Require<SettingsHandler>();
+    private ParentalGateHandler Gate => field ??= Object.Require<ParentalGateHandler>();
     private ApplicationQuitHandler Quit => field ??= Object.Require<ApplicationQuitHandler>();
 
     protected override void OnCreated()
@@ -151,6 +159,23 @@ public sealed partial class PluginManager : Component
     /// <inheritdoc cref="TouchBlockHandler.BlockTouch"/>
     public void BlockTouch(bool value) => TouchBlock.BlockTouch(value);
 
+    public void CanShowTapEffect(bool value) => TouchScreenEffects.CanShowTapEffect = value;
+
+    public void CanShowDragEffect(bool value) => TouchScreenEffects.CanShowDragEffect = value;
+
+    public void ShowSettings() => Settings.ShowSettings();
+
+    public void HideSettings() => Settings.HideSettings();
+
+    /// <summary>The action runs only after a passing answer.</summary>
+    public void ShowParentalGate(Action? onAccessGranted) => Gate.ShowParentalGate(onAccessGranted);
+
+    public void OpenPrivacyPolicy(bool showParentalGate = true, bool playButtonClickSound = true) =>
+        OpenLink(PrivacyPolicyUrl, showParentalGate, playButtonClickSound);
+
+    public void OpenTermsOfService(bool showParentalGate = true, bool playButtonClickSound = true) =>
+        OpenLink(TermsOfServiceUrl, showParentalGate, playButtonClickSound);
+
     public void ShowApplicationQuitPopup() => Quit.ShowPopup();
 
     public void HideApplicationQuitPopup() => Quit.HidePopup();
@@ -162,6 +187,16 @@ public sealed partial class PluginManager : Component
     /// <inheritdoc cref="PackedAssetHandler.Load{T}(IEnumerable{string})"/>
     public LoadHandle<IReadOnlyList<T>> LoadAssets<T>(IEnumerable<string> names)
         where T : class => _packedAssetHandler.Load<T>(names);
+
+    private void OpenLink(string address, bool showParentalGate, bool playButtonClickSound)
+    {
+        if (playButtonClickSound)
+            PlaySound(CommonSound.ButtonClick);
+        if (showParentalGate)
+            ShowParentalGate(() => Device.Links.Open(address));
+        else
+            Device.Links.Open(address);
+    }
 
     private void ShowError(string key, string fallback) =>
         ShowPopUpWithSingleButton(

@@ -26,13 +26,16 @@ public static class Catalogue
             [(int)GameScenes.GameScene] = new Template("GameScene", static _ => { }).WithGamesFace(GamePlayScene.Build),
         };
 
-    private static IReadOnlyList<Template> Showrooms { get; } = [EngineShowroom.Template];
+    private static IReadOnlyList<Template> Showrooms { get; } =
+    [EngineShowroom.Template, ShellShowroom.Template, LocalizationShowroom.Template];
 
     public static IEnumerable<Destination> Destinations =>
         [
             Screen("Home", () => PluginManager.Instance.SwitchScene(GameScenes.HomeScene)),
             Screen("Categories", () => PluginManager.Instance.SwitchScene(GameScenes.SelectionScene)),
             Screen("Picker", () => PluginManager.Instance.SwitchScene(GameScenes.SubSelectionScene)),
+            Screen("Gate", () => PluginManager.Instance.ShowParentalGate(PluginManager.Instance.ShowSettings)),
+            Screen("Settings", () => PluginManager.Instance.ShowSettings()),
             Screen("Quit", () => PluginManager.Instance.ShowApplicationQuitPopup()),
             .. CategoryInfo.All.SelectMany(PagesOf),
             .. GameCatalogue.Destinations,

@@ -20,6 +20,7 @@ public static class Program
             Drawing.WarmUp();
             App.Begin(options, Catalogue.Scenes);
             var window = Window.Open("Rumblo Coloring", options.Size.Width, options.Size.Height, options.FullScreen);
+            new SceneObject(nameof(WindowIcon)).Add(new WindowIcon(window));
             onBegun?.Invoke();
             DesktopHost.Run(window);
             return 0;

@@ -14,13 +14,15 @@ public abstract class ShellDialog : Component
 
     public abstract SystemBackHandler.PopUps Kind { get; }
 
-    protected SceneObject Panel => _panel ??= CreatePanel();
+    protected SceneObject Panel => EnsureBuilt();
 
     /// <summary>What the back key does, after the action given to <see cref="Open"/>.</summary>
     public virtual void Dismiss() => Close();
 
     /// <summary>Fills a box that covers the screen, and that slides in and out with all that is on it.</summary>
     protected abstract void Build(SceneObject panel);
+
+    protected SceneObject EnsureBuilt() => _panel ??= CreatePanel();
 
     /// <summary>The object of that name which <see cref="Build"/> has put on the panel.</summary>
     protected SceneObject Part(string name) =>

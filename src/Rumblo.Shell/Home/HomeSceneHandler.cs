@@ -4,20 +4,47 @@ using Rumblo.Shell.Sounds;
 
 namespace Rumblo.Shell.Home;
 
-/// <summary>The main menu: it lifts the curtain, and leads to the categories and the settings.</summary>
-public sealed class HomeSceneHandler : SingletonComponent<HomeSceneHandler>
+/// <summary>The main menu: it lifts the curtain, and leads to the categories and, past the gate, the settings.</summary>
+public sealed class HomeSceneHandler : Component
 {
+    /// <summary>The trigger that starts both animators.</summary>
+    public const string Anim = "playAnim";
+
+    private static HomeSceneHandler? _instance;
+
+    /// <summary>Null on every other screen.</summary>
+    public static HomeSceneHandler? Instance => _instance.IfAlive();
+
+    public required Animator homeScreenAnim { get; init; }
+    public required Animator playBtnAnim { get; init; }
+    public required IReadOnlyList<SceneObject> characters { get; init; }
+    public SceneObject? oldOnBoarding { get; set; }
+
+    public EventList OnPlayButtonClicked { get; } = new();
+
+    protected override void OnCreated()
+    {
+        if (Instance is null)
+            _instance = this;
+        else
+            Object.Destroy();
+    }
+
     protected override void OnFirstFrame()
     {
         SystemBackHandler.SetCurrentScene(SystemBackHandler.Scenes.Home);
         SceneFaces.ShowGames = false;
+        oldOnBoarding?.Active = false;
         AdsHandler.Instance.HideBannerAd();
         PlayAnim();
+        ShowCharactersBelowCTA(true);
     }
 
     public void PlayAnim()
     {
         PluginManager.Instance.RevealScene();
+        homeScreenAnim.SetTrigger(Anim);
+        playBtnAnim.SetTrigger(Anim);
     }
 
     public void OnGamesButtonClick()
@@ -30,5 +57,20 @@ public sealed class HomeSceneHandler : SingletonComponent<HomeSceneHandler>
     {
         PluginManager.Instance.PlaySound(CommonSound.PlayButtonClick);
         PluginManager.Instance.SwitchSceneAndWait(GameScenes.SelectionScene);
+        OnPlayButtonClicked.Raise();
     }
+
+    public void OnSettingsButtonClick()
+    {
+        PluginManager.Instance.PlaySound(CommonSound.ButtonClick);
+        PluginManager.Instance.ShowParentalGate(PluginManager.Instance.ShowSettings);
+    }
+
+    public void ShowCharactersBelowCTA(bool show)
+    {
+        foreach (var character in characters)
+            character.Active = show;
+    }
+
+    public void ShowOnBoarding() => oldOnBoarding?.Active = true;
 }

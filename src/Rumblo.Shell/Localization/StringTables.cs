@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace Rumblo.Shell.Localization;
@@ -27,6 +28,10 @@ public static class StringTables
         set => _selected = value;
     }
 
+    /// <summary>Each main table names its own language, under the key "language".</summary>
+    public static string NameOf(string language) =>
+        Get(LocalizationManager.MainTable, language).GetValueOrDefault("language", language);
+
     /// <summary>Empty when the table is missing or can't be read.</summary>
     public static IReadOnlyDictionary<string, string> Get(string table, string language) =>
         Tables.TryGetValue((table, language), out var texts)
@@ -34,7 +39,7 @@ public static class StringTables
             : Tables[(table, language)] = Read($"texts/{table}.{language}.json");
 
     private static bool IsUsersLanguage(string language) =>
-        language == System.Globalization.CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
+        language == CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
 
     private static OrderedDictionary<string, string> Read(string file)
     {

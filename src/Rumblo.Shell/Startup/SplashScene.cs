@@ -1,3 +1,5 @@
+using Rumblo.Shell.Look;
+
 namespace Rumblo.Shell.Startup;
 
 /// <summary>The first scene: it brings the start-up object and plays the logo.</summary>
@@ -6,7 +8,17 @@ public static class SplashScene
     public static void Build(SceneObject root)
     {
         root.AddStartupObject();
-        root.AddMainCamera();
-        root.Add(new SplashSceneHandler { ModulesAreReady = ServicesSetup.AreFarEnough });
+
+        // The first frame is this colour alone: the logo's drawings are made while the window is already up.
+        root.AddMainCamera(Palette.Sky);
+        var splash = root.Add(
+            new SplashSceneHandler
+            {
+                VideoPlayer = root.AddCanvas().AddBox("Logo").Add(new VideoPlayer()),
+                VideoName = "Splash.reel",
+                ModulesAreReady = ServicesSetup.AreFarEnough,
+            }
+        );
+        splash.OnSplashVideoStart.Add(static () => PluginManager.Instance.PlaySound(Sound.Named("shell/Logo")));
     }
 }

@@ -3,6 +3,7 @@ using Rumblo.Shell.Look;
 using Rumblo.Shell.Navigation;
 using Rumblo.Shell.Packs;
 using Rumblo.Shell.Sounds;
+using Rumblo.Shell.TouchEffects;
 
 namespace Rumblo.Shell.Startup;
 
@@ -10,6 +11,7 @@ namespace Rumblo.Shell.Startup;
 public static class StartupObject
 {
     // The overlays, from the back to the front. A scene's own canvases stay below them all.
+    public const int TouchEffectsOrder = 500;
     public const int CurtainOrder = 1000;
     public const int DialogOrder = 2000;
     public const int TouchBlockOrder = 3000;
@@ -17,7 +19,11 @@ public static class StartupObject
     public static SceneObject AddStartupObject(this SceneObject root)
     {
         var shell = root.AddChild("Startup");
-        shell.Add(new PluginManager());
+        var touchEffects = AddOverlay(shell, "TouchEffects", TouchEffectsOrder)
+            .Add(
+                new TouchScreenEffects { tapEffectTemplate = Sparkles.StarBurst, dragEffectTemplate = Sparkles.Trail }
+            );
+        shell.Add(new PluginManager { TouchScreenEffects = touchEffects });
         shell.Add(new PackedAssetsInitHandler());
         shell.Add(new AudioHandler());
         AddNavigation(shell);
@@ -49,6 +55,8 @@ public static class StartupObject
         backdrop.TakesTouches = true;
         shell.Add(new CommonCanvasHandler { CommonCanvas = canvas, backgroundPanel = backdrop });
         shell.Add(new PopUpDialogHandler());
+        shell.Add(new SettingsHandler());
+        shell.Add(new ParentalGateHandler());
         shell.Add(new ApplicationQuitHandler());
     }
 
