@@ -6,7 +6,9 @@ namespace Rumblo.Shell.Selection;
 /// <summary>The picker's two rows of page buttons. Their pictures are decoded and drawn on workers while they are shrunk.</summary>
 public sealed class PageStrip : Component
 {
-    private const int BatchSize = 10;
+    /// <summary>More workers at once would take the cores that draw the carousel.</summary>
+    private const int BatchSize = 3;
+
     private const float ScaleSeconds = 0.175f;
     private const float GlidePixelsPerSecond = 500;
     private const float LeastMargin = 40;

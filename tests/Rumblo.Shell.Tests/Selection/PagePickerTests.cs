@@ -1,3 +1,5 @@
+using Rumblo.Platform;
+using Rumblo.Platform.Store;
 using Rumblo.Shell.Navigation;
 using Rumblo.Shell.Pages;
 using Rumblo.Shell.Selection;
@@ -62,6 +64,25 @@ public sealed class PagePickerTests
             ("Animal_1", Category.Animal),
             (SubSelectionManager.GameName, SubSelectionScreenHandler.currentCategory)
         );
+    }
+
+    [Fact]
+    public void The_store_review_starts_once_on_the_second_launch_after_a_page()
+    {
+        using var app = TestApp.Start();
+
+        foreach (var reviews in new[] { 0, 1, 0 })
+        {
+            var store = new CountingStore();
+            Device.Store = store;
+            app.WithPlainPages().OpenPicker(Category.Toy).Wait(4);
+            Assert.Equal(0, store.Reviews);
+
+            for (var visit = 0; visit < 2; visit++)
+                app.Tap("Page_1").Settle().Back().Settle().Wait(4);
+            Assert.Equal(reviews, store.Reviews);
+            app.Restart();
+        }
     }
 
     [Theory]
@@ -137,6 +158,19 @@ public sealed class PagePickerTests
                     Pages,
                     page => Assert.True(page.thumbnail.Enabled || page.BtnBG.Sprite != page.DefaultBtnBG)
                 );
+        }
+    }
+
+    private sealed class CountingStore : IStore
+    {
+        public int Reviews { get; private set; }
+
+        public void OpenAppPage() { }
+
+        public Task<string?> RequestReview()
+        {
+            Reviews++;
+            return Task.FromResult<string?>(null);
         }
     }
 }
