@@ -69,6 +69,7 @@ public sealed partial class SubSelectionScreenHandler
             LoadBlankColoringScene(category.ToString(), index + 1, scene);
         else
             LoadColoringScene(templateName, scene);
+        PluginManager.Instance.CanShowDragEffect(false);
         return true;
     }
 
@@ -76,6 +77,8 @@ public sealed partial class SubSelectionScreenHandler
     {
         SubSelectionManager.pageIndex = NumberIn(gameName) ?? 0;
         HandOver(gameName, scene, isBlankPage: false, sceneLiftsCurtain: false);
+        if (scene == GameScenes.Pottery)
+            PluginManager.Instance.CanShowTapEffect(false);
     }
 
     private static void LoadBlankColoringScene(string gameName, int index, GameScenes scene)

@@ -87,6 +87,8 @@ public sealed partial class SubSelectionScreenHandler : Component
         }
         if (isFirstLaunch)
             category_startTime = Time.Now;
+        shell.CanShowDragEffect(true);
+        shell.CanShowTapEffect(true);
     }
 
     private void Highlight(int panel)
