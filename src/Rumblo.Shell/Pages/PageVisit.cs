@@ -14,7 +14,7 @@ namespace Rumblo.Shell.Pages;
 public sealed class PageVisit : SingletonComponent<PageVisit>, ISavesOnClose
 {
     /// <summary>After this long a load or a save counts as stuck, and the child is let go.</summary>
-    private const float PatienceSeconds = 30;
+    private const float PatienceSeconds = 20;
 
     /// <summary>
     /// Writes the page's files, and ends when they are on disk. It runs once, with touch blocked, and never before
