@@ -6,6 +6,8 @@ public static class Time
     public const float FrameSeconds = 1f / 60;
     public const float PhysicsStep = 0.02f;
 
+    private static readonly HashSet<object> HoldReasons = [];
+
     /// <summary>How fast game time runs. At 0 physics, tweens and game-time waits stand still, and frames go on.</summary>
     public static float Scale { get; set; } = 1;
 
@@ -31,11 +33,14 @@ public static class Time
     internal static double PreciseNow { get; private set; }
     internal static double PreciseRealNow { get; private set; }
 
+    /// <summary>While there is any reason, game time stands still whatever scale a scene sets, unless the app is closing.</summary>
+    public static void Hold(object reason, bool held) => _ = held ? HoldReasons.Add(reason) : HoldReasons.Remove(reason);
+
     internal static void Advance(float realSeconds)
     {
         Frame++;
         RealDelta = realSeconds;
-        Delta = realSeconds * Scale;
+        Delta = HoldReasons.Count > 0 && !App.IsClosing ? 0 : realSeconds * Scale;
         PreciseRealNow += RealDelta;
         PreciseNow += Delta;
     }
