@@ -14,7 +14,6 @@ internal sealed class HouseFullScreenAd(IFullScreenAd.Format format, int number)
     ];
 
     private SceneObject? _screen;
-    private float _timeScale;
 
     public EventList<AdEvent> OnEvent { get; } = new();
     public bool CanShow { get; private set; } = true;
@@ -35,7 +34,7 @@ internal sealed class HouseFullScreenAd(IFullScreenAd.Format format, int number)
         if (format == IFullScreenAd.Format.Rewarded)
             AddDial(canvas, () => onReward?.Invoke("Star", 1));
 
-        (_timeScale, Time.Scale) = (Time.Scale, 0);
+        Time.Hold(this, true);
         Touches.Hide(this, true);
         BackKey.Catcher = Close;
         OnEvent.Raise(new(AdEvent.Kinds.Opened));
@@ -52,7 +51,7 @@ internal sealed class HouseFullScreenAd(IFullScreenAd.Format format, int number)
         _screen = null;
         BackKey.Catcher = null;
         Touches.Hide(this, false);
-        Time.Scale = _timeScale;
+        Time.Hold(this, false);
     }
 
     private void Close()

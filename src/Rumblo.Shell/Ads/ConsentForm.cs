@@ -35,20 +35,20 @@ public sealed class ConsentForm : ShellDialog
     protected override void Build(SceneObject panel)
     {
         var card = panel.AddCard(1300, 680);
-        card.AddHeading(GetLocalizedText("for_parents", "For parents"), Palette.Violet);
+        card.AddHeading(GetLocalizedText("for-grown-ups", "For grown-ups"), Palette.Violet);
         card.AddLabel(
                 "Message",
                 GetLocalizedText(
-                    "consent_question",
-                    "May Rumblo show ads that are made for children?\nEverything stays open either way, and you can change your answer in the settings."
+                    "consent-question",
+                    "May Rumblo show ads made for children?\nEverything stays open either way, and you can change your answer in the settings."
                 ),
                 52,
                 Palette.Ink
             )
             .Transform.Box.Fill(80, 210, 80, 100);
-        card.AddLabelledButton("NoAds", "close", GetLocalizedText("no_ads", "No ads"), Palette.Red, Refuse, 500)
+        card.AddLabelledButton("NoAds", "close", GetLocalizedText("no-ads", "No ads"), Palette.Red, Refuse, 500)
             .Place(Anchor.Bottom, -290, 124);
-        card.AddLabelledButton("AllowAds", "tick", GetLocalizedText("allow_ads", "Allow ads"), Palette.Teal, Allow, 500)
+        card.AddLabelledButton("AllowAds", "tick", GetLocalizedText("allow-ads", "Allow ads"), Palette.Teal, Allow, 500)
             .Place(Anchor.Bottom, 290, 124);
     }
 
@@ -61,7 +61,7 @@ public sealed class ConsentForm : ShellDialog
     private void Allow()
     {
         PluginManager.Instance.PlaySound(CommonSound.ButtonClick);
-        Answer(allowAds: true);
+        PluginManager.Instance.ShowParentalGate(() => Answer(allowAds: true));
     }
 
     private void Answer(bool allowAds)

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Rumblo.Platform;
 using Rumblo.Platform.Ads;
+using Rumblo.Shell.Sounds;
 
 namespace Rumblo.Shell.Ads;
 
@@ -98,6 +99,7 @@ internal sealed class FullScreenAdSlot(Component owner, IFullScreenAd.Format for
         if (happened.Kind == AdEvent.Kinds.Closed)
         {
             State = AdLoadState.None;
+            PluginManager.Instance.PlaySound(CommonSound.ButtonClick);
             OnClosed();
         }
         else if (happened.Kind is AdEvent.Kinds.LoadFailed or AdEvent.Kinds.FailedToOpen)

@@ -9,7 +9,7 @@ internal static class RateUsCards
 {
     private const int Stars = 5;
 
-    private static string FeedbackText => GetLocalizedText("give_feedback", "Feedback");
+    private static string FeedbackText => GetLocalizedText("give-feedback", "Feedback");
 
     extension(SceneObject panel)
     {
@@ -21,7 +21,7 @@ internal static class RateUsCards
             foreach (var (i, star) in AddStars(card, "rating/star").Index())
                 star.OnClicked.Add(() => handler.UserRatingSelected(i + 1));
 
-            var notReally = GetLocalizedText("not_really", "Not really");
+            var notReally = GetLocalizedText("not-really", "Not really");
             card.AddLabelledButton("NotReally", "close", notReally, Palette.Violet, handler.OnClick_ShowFeedbackButton)
                 .Place(Anchor.Bottom, 0, 118);
             var offer = card.AddBox("FeedbackOffer");
@@ -67,8 +67,8 @@ internal static class RateUsCards
     {
         var card = panel.AddCard(1200, 660);
         card.Name = name;
-        card.AddHeading(GetLocalizedText("rate_title", "Enjoying Rumblo?"), Palette.Orange, 760);
-        card.AddLabel("Hint", GetLocalizedText("rate_hint", "Tap a star to tell us."), 50, Palette.Ink)
+        card.AddHeading(GetLocalizedText("rate-title", "Enjoying Rumblo?"), Palette.Orange, 760);
+        card.AddLabel("Hint", GetLocalizedText("rate-hint", "Tap a star to tell us."), 50, Palette.Ink)
             .Place(Anchor.Top, 0, -145, 1000, 80);
         return card;
     }

@@ -16,9 +16,9 @@ public static class ReminderPool
     private static NotificationData Reminder(string key, string title, string body, int minutes) =>
         new()
         {
-            localizedTitleKey = $"reminder_{key}_title",
+            localizedTitleKey = $"reminder-{key}-title",
             defaultTitle = title,
-            localizedBodyKey = $"reminder_{key}_body",
+            localizedBodyKey = $"reminder-{key}-body",
             defaultBody = body,
             scheduleTimeInMinutes = minutes,
         };

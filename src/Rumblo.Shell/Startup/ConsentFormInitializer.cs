@@ -42,7 +42,7 @@ public sealed class ConsentFormInitializer : ModuleInitializerSingleton<ConsentF
             yield break;
         }
 
-        if (Device.Consent.Status == IConsent.Statuses.Required)
+        if (Device.Consent.Status == IConsent.Statuses.Required && !IsInitialized)
             ConsentForm.Show(OnFormDismissed);
         else
             OnFormDismissed();
