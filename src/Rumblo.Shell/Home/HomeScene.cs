@@ -1,4 +1,5 @@
 using Rumblo.Shell.Look;
+using Rumblo.Shell.Onboarding;
 
 namespace Rumblo.Shell.Home;
 
@@ -21,6 +22,7 @@ public static class HomeScene
                 homeScreenAnim = AddLogo(canvas),
                 playBtnAnim = AddBeckoning(play),
                 characters = AddCharacters(canvas),
+                oldOnBoarding = root.AddOnBoarding(),
             }
         );
 
