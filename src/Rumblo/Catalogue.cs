@@ -27,7 +27,7 @@ public static class Catalogue
         };
 
     private static IReadOnlyList<Template> Showrooms { get; } =
-    [EngineShowroom.Template, ShellShowroom.Template, LocalizationShowroom.Template];
+    [EngineShowroom.Template, ShellShowroom.Template, LocalizationShowroom.Template, ServicesShowroom.Template];
 
     public static IEnumerable<Destination> Destinations =>
         [

@@ -34,7 +34,8 @@ public static class Time
     internal static double PreciseRealNow { get; private set; }
 
     /// <summary>While there is any reason, game time stands still whatever scale a scene sets, unless the app is closing.</summary>
-    public static void Hold(object reason, bool held) => _ = held ? HoldReasons.Add(reason) : HoldReasons.Remove(reason);
+    public static void Hold(object reason, bool held) =>
+        _ = held ? HoldReasons.Add(reason) : HoldReasons.Remove(reason);
 
     internal static void Advance(float realSeconds)
     {
