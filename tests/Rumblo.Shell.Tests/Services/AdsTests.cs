@@ -172,6 +172,19 @@ public sealed class AdsTests
         Assert.False(app.Back().UntilHome().Shows("BannerAd"));
     }
 
+    [Fact]
+    public void Random_play_among_ads_and_dialogs_still_finds_the_way_home()
+    {
+        using var app = TestApp.Open("ServicesShowroom", WithAds.Allowed);
+        Ads.TimeBetweenInterstitialAdInSecs = 0;
+        var monkey = new Monkey(app, seed: 3);
+
+        while (Time.RealNow < 60 && !Catalogue.IsAtHome)
+            monkey.Act();
+
+        monkey.GoHome();
+    }
+
     private static void AskForEverything()
     {
         Ads.LoadBannerAd();

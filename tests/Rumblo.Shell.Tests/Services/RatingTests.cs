@@ -68,6 +68,18 @@ public sealed class RatingTests
         );
     }
 
+    [Fact]
+    public void The_dialog_comes_on_leaving_the_third_game()
+    {
+        using var app = TestApp.Start();
+
+        var asked = Enumerable.Range(0, 3).Select(_ => app.GoTo("MemoryMatch").Back().Settle().Shows("FiveStarRating"));
+
+        Assert.Equal([false, false, true], asked.ToList());
+        app.Wait(3).Tap("Close").Settle().Back().Settle();
+        Assert.Equal(SystemBackHandler.PopUps.None, SystemBackHandler.CurrentPopUp);
+    }
+
     [Theory]
     [InlineData(true, 2, 0, 2)]
     [InlineData(true, 3, 1, 0)]
