@@ -1,3 +1,5 @@
+using Rumblo.Coloring.Parts;
+using Rumblo.Coloring.Screens;
 using Rumblo.Kit.Menus;
 using Rumblo.Shell;
 using Rumblo.Shell.Dialogs;
@@ -23,11 +25,18 @@ public static class Catalogue
             [(int)GameScenes.SubSelectionScene] = SubSelectionScene.Template.WithGamesFace(
                 GameCatalogue.Menu.BuildSubSelection
             ),
-            [(int)GameScenes.GameScene] = new Template("GameScene", static _ => { }).WithGamesFace(GamePlayScene.Build),
+            [(int)GameScenes.GameScene] = ColoringScenes.GameScene.WithGamesFace(GamePlayScene.Build),
+            [(int)GameScenes.BlankPage] = ColoringScenes.BlankPage,
         };
 
     private static IReadOnlyList<Template> Showrooms { get; } =
-    [EngineShowroom.Template, ShellShowroom.Template, LocalizationShowroom.Template, ServicesShowroom.Template];
+    [
+        EngineShowroom.Template,
+        PartsShowroom.Template,
+        ShellShowroom.Template,
+        LocalizationShowroom.Template,
+        ServicesShowroom.Template,
+    ];
 
     public static IEnumerable<Destination> Destinations =>
         [
@@ -72,6 +81,7 @@ public static class Catalogue
             PackedAssetCatalogue.Add(name, () => new TextAsset(Content.ReadText(name + ".json")));
         foreach (var category in CategoryInfo.All)
             PackedAssetCatalogue.Add(PageAtlas.NameOf(category), () => PageAtlas.Of(category));
+        ColoringPages.Pack();
         PackedAssetCatalogue.Add(GameCatalogue.Menu.Templates);
     }
 

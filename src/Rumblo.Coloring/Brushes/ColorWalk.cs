@@ -50,5 +50,7 @@ public sealed class ColorWalk(int index = -1)
     }
 
     private Color GetMixedColor(IReadOnlyList<Color> colors) =>
-        colors[m_CurrentMixedColorIndex = m_CurrentMixedColorIndex + 1 < colors.Count ? m_CurrentMixedColorIndex + 1 : 0];
+        colors[
+            m_CurrentMixedColorIndex = m_CurrentMixedColorIndex + 1 < colors.Count ? m_CurrentMixedColorIndex + 1 : 0
+        ];
 }

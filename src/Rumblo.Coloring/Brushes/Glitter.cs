@@ -10,7 +10,8 @@ public static class Glitter
     /// <summary>The heart of a glint. No other paint has this value, so it marks glitter even in a saved picture.</summary>
     public static Color32 Glint => new(255, 255, 254);
 
-    public static Sprite Tile(string name, uint rgb) => new(new Texture(Side, Side, () => Scatter(rgb))) { Name = name };
+    public static Sprite Tile(string name, uint rgb) =>
+        new(new Texture(Side, Side, () => Scatter(rgb))) { Name = name };
 
     private static Picture Scatter(uint rgb)
     {
@@ -28,7 +29,12 @@ public static class Glitter
         // One to each cell of a grid, so that none clump.
         const int cell = Side / Glints;
         for (var i = 0; i < Glints * Glints; i++)
-            AddGlint(tile, i % Glints * cell + random.Next(cell), i / Glints * cell + random.Next(cell), random.Next(4, 12));
+            AddGlint(
+                tile,
+                i % Glints * cell + random.Next(cell),
+                i / Glints * cell + random.Next(cell),
+                random.Next(4, 12)
+            );
         return tile;
     }
 

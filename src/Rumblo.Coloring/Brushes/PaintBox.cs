@@ -130,7 +130,10 @@ public static class PaintBox
     {
         var drawing = Drawing.Load("art/coloring/" + art);
         var (width, height) = (Scalar.Round(drawing.Size.X * scale), Scalar.Round(drawing.Size.Y * scale));
-        return new Sprite(new Texture(width, height, () => drawing.Render(width, height)), Sprite.UsualPixelsPerUnit * scale)
+        return new Sprite(
+            new Texture(width, height, () => drawing.Render(width, height)),
+            Sprite.UsualPixelsPerUnit * scale
+        )
         {
             Name = Path.GetFileName(art),
         };

@@ -18,7 +18,10 @@ public sealed class Region
             inside[own] = true;
             paint.Pixels[own] = saved?.Pixels[k].Over(Color32.White) ?? Color32.White;
         }
-        Layer = new PaintLayer(paint, new PaintMask(width, height, inside)) { PatternOrigin = new Vector2(left, bottom) };
+        Layer = new PaintLayer(paint, new PaintMask(width, height, inside))
+        {
+            PatternOrigin = new Vector2(left, bottom),
+        };
     }
 
     /// <summary>In the page's pixels.</summary>

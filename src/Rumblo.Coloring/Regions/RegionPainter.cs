@@ -161,7 +161,10 @@ public abstract class RegionPainter : Component
         Log.ToConsole(File.Exists(path) ? "Save file found at " + path : "Save file not found");
         return SafeFile.Read(
             path,
-            bytes => PictureFormats.Decode(bytes) is var saved && saved.Area == new PixelRect(0, 0, width, height) ? saved : null
+            bytes =>
+                PictureFormats.Decode(bytes) is var saved && saved.Area == new PixelRect(0, 0, width, height)
+                    ? saved
+                    : null
         );
     }
 

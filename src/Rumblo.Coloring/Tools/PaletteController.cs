@@ -141,7 +141,12 @@ public sealed class PaletteController : PaintInput
 
     public void OnPatternSelected()
     {
-        paintManager?.Brush = new Brush { Mode = Brush.Modes.Additive, Pattern = selectedPattern?.Picture, Size = 0.2f };
+        paintManager?.Brush = new Brush
+        {
+            Mode = Brush.Modes.Additive,
+            Pattern = selectedPattern?.Picture,
+            Size = 0.2f,
+        };
         BucketFill = false;
     }
 

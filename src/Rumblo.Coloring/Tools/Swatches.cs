@@ -41,7 +41,7 @@ public static class Swatches
         /// <summary>Panel 0 is no sticker.</summary>
         public SnapStrip AddStickers()
         {
-            var strip = bar.AddStrip("Stickers", new Vector2(300, 200), indent: 62);
+            var strip = bar.AddStrip("StickerStrip", new Vector2(300, 200), indent: 30);
             strip.AddCard("NoSticker", HouseArt.Icon("close"), 96).Color = Palette.Ink.WithAlpha(0.3f);
             foreach (var sticker in PaintBox.Stickers)
                 strip.AddCard(sticker.Name, sticker, 186);
@@ -124,7 +124,9 @@ public static class Swatches
             () =>
             {
                 var colors = Gradient.Of([.. PaintBox.ColorsOf(gradient)]);
-                return new Sprite(new Picture(64, 1, [.. Enumerable.Range(0, 64).Select(x => (Color32)colors.Evaluate(x / 36f))]));
+                return new Sprite(
+                    new Picture(64, 1, [.. Enumerable.Range(0, 64).Select(x => (Color32)colors.Evaluate(x / 36f))])
+                );
             }
         );
 }

@@ -31,11 +31,12 @@ public sealed class ToolBar
         Panel = canvas.AddBox("ToolBar").Transform.Box;
         Panel.Pivot = Anchor.Right;
         Panel.Place(Anchor.Right, 0, 0, Width, View.Height);
-        _case = Panel.Object.AddPanel("Case", Palette.Violet, 60).Box;
+        _case = Panel.Object.AddPanel("Case", Palette.Violet, 60).Box.Fill();
         _column = Panel.Object.AddBox("Tools").Add(new StackLayout { Vertical = true });
 
         Tray = Panel.Object.AddPanel("Tray", Palette.Paper, 40).Box;
         (Tray.AnchorMin, Tray.AnchorMax, Tray.Pivot) = (Anchor.BottomLeft, Anchor.TopLeft, Anchor.Left);
+        Tray.AnchoredPosition = new Vector2(TrayLeft, 0);
         var ring = Tray.Object.AddImage("Ring", HouseArt.Panel(Color.White, 64));
         Ring = ring.Box;
         Ring.Pivot = Anchor.Left;
@@ -58,10 +59,16 @@ public sealed class ToolBar
     {
         _column.Spacing = spacing;
         _column.Transform.Box.Fill(18, bottom, Width - TrayLeft + 20, TopMargin);
+        var tools = _column.Object.Children;
+        foreach (var tool in tools)
+            tool.Transform.Box.Size = tool.Transform.Box.Size with
+            {
+                Y = MathF.Min(ToolButton.Size, (_column.Transform.Box.Size.Y - spacing) / tools.Count - spacing),
+            };
 
         // With no margin below, the case runs off the bottom of the view.
-        _case.Fill(0, bottom > 0 ? bottom - 14 : -80, -Overhang, TopMargin - 24);
-        Tray.OffsetMin = new Vector2(TrayLeft, 16 + Rim);
+        _case.Fill(_case.OffsetMin.X, bottom > 0 ? bottom - 14 : -80, -Overhang, TopMargin - 24);
+        Tray.OffsetMin = Tray.OffsetMin with { Y = 16 + Rim };
         Tray.OffsetMax = new Vector2(Width + Overhang, 24 - TopMargin - Rim);
     }
 
@@ -78,16 +85,23 @@ public sealed class ToolBar
     public Sequence SlideIn() =>
         Panel.Sequence().AppendInterval(0.5f).Append(Panel.MoveXTo(0, 0.5f).Ease(Ease.OutBack)).AppendInterval(0.1f);
 
-    /// <param name="name">With its picture in content/art/coloring/tools: Pencil, Brush, Bucket, Pattern, Glitter, Sticker or Eraser.</param>
+    /// <param name="name">With its picture in content/art/coloring/tools: Pencil, Brush, Bucket, Pattern, Glitter, Stickers or Eraser.</param>
     public ToolButton AddTool(string name) => AddTool(name, Art.Sprite("coloring/tools/" + name.ToLowerInvariant()));
 
     public ToolButton AddTool(string name, Sprite icon)
     {
-        var tool = _column.Object.AddBox(name).Place(Anchor.Center, 0, 0, 130, ToolButton.Size - 8);
+        var tool = _column.Object.AddBox(name).Place(Anchor.Center, 0, 0, 130, ToolButton.Size);
         var face = tool.AddImage("Face", ToolButton.FaceOf(chosen: false));
         face.TakesTouches = true;
         var picture = tool.AddImage("Icon", icon).Place(Anchor.Center, 0, ToolButton.Size * HouseArt.FaceLift, 76, 76);
-        return tool.Add(new ToolButton { Face = face, Icon = picture, Button = tool.Add(new Button()) });
+        return tool.Add(
+            new ToolButton
+            {
+                Face = face,
+                Icon = picture,
+                Button = tool.Add(new Button()),
+            }
+        );
     }
 
     /// <summary>Adds an empty, hidden strip. Whatever is added to its object becomes a panel.</summary>

@@ -1,0 +1,95 @@
+using Rumblo.Coloring.Brushes;
+using Rumblo.Coloring.Regions;
+using Rumblo.Coloring.Stickers;
+using Rumblo.Shell.Files;
+using Rumblo.Shell.Pages;
+
+namespace Rumblo.Coloring.Screens;
+
+/// <summary>A page of the coloring screen. It also works in a scene that has no <see cref="ColoringGameManager"/>.</summary>
+public sealed class ColoringMultipleSprites : RegionPainter
+{
+    private const int ShirtPictureSide = 512;
+
+    private ColoringGameManager? coloringGameManager;
+
+    /// <summary>Only a T-shirt page has one.</summary>
+    public StickerMovement? Sticker { get; init; }
+
+    /// <summary>What the last save showed: the page or, for a T-shirt, the page with its sticker.</summary>
+    public Picture? Photo { get; private set; }
+
+    /// <summary>How much the regions of a blank page are enlarged under a camera.</summary>
+    public static float BlankPageScale(Camera camera) => 2 * camera.HalfHeight * MathF.Max(1, camera.Aspect) / 10;
+
+    /// <summary>Ends when the files are on disk, or have failed to get there and the child has been told.</summary>
+    public IEnumerator<Wait> SaveTextureToFile(string folder, string file)
+    {
+        var saves = PaintableScreenshot.SaveAsync(Photo = Compose(), folder, file) as Task;
+        if (Sticker is not null)
+        {
+            yield return Wait.EndOfFrame;
+            Photo = CaptureScreenshot(ShirtPictureSide, ShirtPictureSide);
+            saves = Task.WhenAll(saves, SaveTshirtThumbnail(folder, file, Photo, Sticker.Transform));
+        }
+        yield return Wait.For(saves);
+    }
+
+    /// <summary>The whole page as it is shown, however far the child has zoomed in.</summary>
+    public Picture CaptureScreenshot(int width, int height)
+    {
+        var bounds = OwnRenderer.Bounds;
+        var camera = new SceneObject("TempCamera").Add(
+            new Camera
+            {
+                Enabled = false,
+                HalfHeight = bounds.Extents.Y,
+                Layers = Layer.Default,
+            }
+        );
+        camera.Transform.Position = bounds.Center.XY.WithZ(-10);
+
+        // Twice the size, because the page's texture doesn't shrink smoothly.
+        var picture = camera.Capture(2 * width, 2 * height).Resized(width, height);
+        camera.Object.DestroyNow();
+        return picture;
+    }
+
+    protected override Picture FilterBorder(Picture page) =>
+        coloringGameManager is not null && SubSelectionManager.GameName.Contains(nameof(Category.TapAndFill))
+            ? new FilterTexture(page, blackTolerance: 100).GetTexture()
+            : base.FilterBorder(page);
+
+    protected override void OnEnabled() => BrushController.ColorChanged.Add(ChangeColor);
+
+    protected override void OnFirstFrame()
+    {
+        coloringGameManager = Scene.Find<ColoringGameManager>();
+        base.OnFirstFrame();
+    }
+
+    protected override void OnLoaded()
+    {
+        if (coloringGameManager is null)
+            return;
+
+        if (AppDataHandler.IsBlankPagesMode)
+            foreach (var part in Object.Children)
+                part.Transform.Scale = new Vector2(BlankPageScale(Camera.Main)).WithZ(1);
+        coloringGameManager.isColoringObjectLoaded = true;
+    }
+
+    protected override void OnDisabled()
+    {
+        BrushController.ColorChanged.Remove(ChangeColor);
+        base.OnDisabled();
+    }
+
+    private Task SaveTshirtThumbnail(string folder, string file, Picture picture, Transform holder)
+    {
+        var index = coloringGameManager?.selectedStickerIndex ?? -1;
+        StickerManager.AddStickerToPage(file, index, holder.LocalPosition.XY, holder.Scale.XY);
+        EngineLog.Info($"Saving sticker data index: {index}local pos {holder.LocalPosition} pos {holder.Position}");
+        return PaintableScreenshot.SaveAsync(picture, folder, file + "_lowquality");
+    }
+}
