@@ -1,0 +1,112 @@
+using Rumblo.Shell.Navigation;
+
+namespace Rumblo.Shell.Tests.Navigation;
+
+public sealed class SceneChangeTests
+{
+    private const GameScenes Waiting = GameScenes.Mirror;
+
+    private static PluginManager Shell => PluginManager.Instance;
+    private static bool CurtainIsDown => LoadingSceneHandler.Current.IsShowing;
+
+    [Fact]
+    public void A_change_keeps_its_order_and_times_while_game_time_stands_still()
+    {
+        using var app = TestApp.Start();
+        var (start, home) = (Time.RealNow, Scene.Root);
+        List<(string, double)> moments = [];
+        Scene.OnUnloaded.Add(() => Note("unloaded"));
+        Time.Scale = 0;
+
+        Shell.SwitchScene(GameScenes.HomeScene, () => Note("behind"), () => Note("revealed"));
+        Assert.True(!Shell.IsTouchEnabled && Touches.AreHidden);
+        app.Back().Settle();
+
+        Assert.Equal([("behind", 0.5), ("unloaded", 1), ("revealed", 1.5)], moments);
+        Assert.True(home?.IsDestroyed);
+        Assert.True(Catalogue.IsAtHome && Shell.IsTouchEnabled && !Touches.AreHidden);
+
+        void Note(string what) => moments.Add((what, Math.Round(Time.RealNow - start, 1)));
+    }
+
+    // From the same frame, through the load itself, to the middle of the first change's reveal.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(45)]
+    [InlineData(60)]
+    [InlineData(61)]
+    [InlineData(75)]
+    public void Of_two_changes_the_later_wins_and_only_its_scene_lifts_the_curtain(int framesApart)
+    {
+        using var app = StartWithWaitingScene();
+
+        Shell.SwitchScene(GameScenes.HomeScene);
+        app.Step(framesApart);
+        Shell.SwitchSceneAndWait(Waiting);
+        Shell.RevealScene();
+        app.Wait(3);
+        Assert.Equal(((int)Waiting, true, false), (Scene.Index, CurtainIsDown, Shell.IsTouchEnabled));
+
+        Shell.RevealScene();
+        app.Wait(0.6f);
+        Assert.True(Catalogue.IsReady && Shell.IsTouchEnabled);
+    }
+
+    [Fact]
+    public void A_reveal_too_many_never_lifts_the_next_curtain()
+    {
+        using var app = TestApp.Start();
+        var reveals = 0;
+
+        Shell.ShowLoadingTransition();
+        Shell.StopLoadingTransition(() => reveals++);
+        Shell.StopLoadingTransition(() => Shell.ShowLoadingTransition(LoadingTransitionType.FadeTransition));
+        app.Wait(3);
+        Assert.True(reveals == 1 && app.Shows("Doodles") && !app.Shows("Drapes"));
+
+        Shell.RevealScene();
+        app.Settle();
+        Shell.RevealScene();
+        Shell.ShowLoadingTransition();
+        app.Wait(2);
+        Assert.True(CurtainIsDown && !Shell.IsTouchEnabled);
+    }
+
+    [Fact]
+    public void Without_a_curtain_touch_stays_free_and_a_missing_scene_strands_nobody()
+    {
+        using var app = StartWithWaitingScene();
+
+        Shell.SwitchScene(99);
+        app.Settle();
+        Assert.True(Catalogue.IsAtHome && Shell.IsTouchEnabled);
+
+        Shell.SwitchSceneAndWait(Waiting, showLoading: false);
+        Assert.True(!CurtainIsDown && Shell.IsTouchEnabled);
+        app.Settle();
+        Assert.Equal((int)Waiting, Scene.Index);
+    }
+
+    [Fact]
+    public void Every_curtain_hides_the_whole_scene()
+    {
+        var magenta = new Color(1, 0, 1);
+        using var app = TestApp.Show(root => root.AddMainCamera(magenta));
+
+        foreach (var type in Enum.GetValues<LoadingTransitionType>())
+        {
+            Shell.ShowLoadingTransition(type);
+            app.Wait(0.25f).Screenshot($"curtain-{type}-closing").Wait(0.3f).Screenshot($"curtain-{type}");
+            Assert.False(app.Capture().Pixels.Contains((Color32)magenta), $"{type} has a hole.");
+            Shell.StopLoadingTransition();
+            app.Wait(0.6f);
+        }
+    }
+
+    private static TestApp StartWithWaitingScene()
+    {
+        var app = TestApp.Start();
+        Scene.Numbered = new Dictionary<int, Template>(Scene.Numbered) { [(int)Waiting] = new("Waiting", _ => { }) };
+        return app;
+    }
+}
