@@ -10,6 +10,8 @@ public static class Curtains
     public const string Close = "Close";
     public const string Reveal = "Reveal";
 
+    private static Sprite Cloth => Art.Sprite("curtains/drapes");
+
     public static Dictionary<LoadingTransitionType, SceneObject> Build(SceneObject canvas) =>
         new()
         {
@@ -21,6 +23,9 @@ public static class Curtains
             [LoadingTransitionType.CustomTransition4] = Add(canvas, "Quilt", Quilt),
             [LoadingTransitionType.CustomTransition5] = Add(canvas, "Fence", Fence),
         };
+
+    /// <summary>Draws the default curtain off the main thread, so that its first closing doesn't stutter.</summary>
+    public static void Preload() => Cloth.Texture.Preload();
 
     private static SceneObject Add(SceneObject canvas, string name, Func<SceneObject, Action<float>> build)
     {
@@ -48,12 +53,9 @@ public static class Curtains
         return t => emblem.Scale = new Vector3(Ease.OutBack.At(Scalar.Clamp01(t * 2.5f - 1.5f)));
     }
 
-    private static Action<float> Drapes(SceneObject curtain)
-    {
-        var cloth = Art.Sprite("curtains/drapes");
-        return Slide(curtain.AddImage("Left", cloth.Piece(new Rect(0, 0, 0.5f, 1))), new(-1440, 0), new(-480, 0))
-            + Slide(curtain.AddImage("Right", cloth.Piece(new Rect(0.5f, 0, 0.5f, 1))), new(1440, 0), new(480, 0));
-    }
+    private static Action<float> Drapes(SceneObject curtain) =>
+        Slide(curtain.AddImage("Left", Cloth.Piece(new Rect(0, 0, 0.5f, 1))), new(-1440, 0), new(-480, 0))
+        + Slide(curtain.AddImage("Right", Cloth.Piece(new Rect(0.5f, 0, 0.5f, 1))), new(1440, 0), new(480, 0));
 
     private static Action<float> Doodles(SceneObject curtain)
     {

@@ -1,4 +1,5 @@
 using Rumblo.Shell.Look;
+using Rumblo.Shell.Navigation;
 
 namespace Rumblo.Shell.Startup;
 
@@ -19,6 +20,7 @@ public static class SplashScene
                 ModulesAreReady = ServicesSetup.AreFarEnough,
             }
         );
+        splash.OnSplashVideoStart.Add(Curtains.Preload);
         splash.OnSplashVideoStart.Add(static () => PluginManager.Instance.PlaySound(Sound.Named("shell/Logo")));
     }
 }
