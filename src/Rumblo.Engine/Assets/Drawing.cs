@@ -81,10 +81,34 @@ public sealed class Drawing
     public Drawing Without(params string[] ids) =>
         Edited(svg => svg.Descendants().Where(e => ids.Contains(IdOf(e))).Remove());
 
+    /// <summary>Without the empty margins around what is drawn.</summary>
+    public Drawing Trimmed()
+    {
+        const int cells = 128;
+        var rough = Render(cells, cells);
+        var used = default(PixelRect);
+        for (var y = 0; y < cells; y++)
+        for (var x = 0; x < cells; x++)
+            if (rough[x, y].A > 0)
+                used = used.Union(new PixelRect(x - 1, cells - y - 2, 3, 3));
+        if (used.IsEmpty)
+            return this;
+
+        var (box, cell) = (Numbers("viewBox"), Size / cells);
+        var trimmed = FormattableString.Invariant(
+            $"{box[0] + used.X * cell.X} {box[1] + used.Y * cell.Y} {used.Width * cell.X} {used.Height * cell.Y}"
+        );
+        return Edited(svg => svg.SetAttributeValue("viewBox", trimmed));
+    }
+
     public Picture Render(float scale = 1) =>
         Render(Math.Max(1, Scalar.Round(Size.X * scale)), Math.Max(1, Scalar.Round(Size.Y * scale)));
 
-    public Picture Render(int width, int height)
+    public Picture Render(int width, int height) =>
+        Picture.Draw(width, height, canvas => DrawOn(canvas, SKRect.Create(width, height)));
+
+    /// <summary>Draws it stretched over an area of a canvas, for art that code cuts or puts together.</summary>
+    public void DrawOn(SKCanvas canvas, SKRect area)
     {
         using var svg = new SKSvg();
         SKPicture strokes;
@@ -93,15 +117,8 @@ public sealed class Drawing
                 svg.FromSvg(_svg.ToString(SaveOptions.DisableFormatting))
                 ?? throw new InvalidDataException("The drawing can't be read.");
 
-        return Picture.Draw(
-            width,
-            height,
-            canvas =>
-            {
-                canvas.Scale(width / Size.X, height / Size.Y);
-                canvas.DrawPicture(strokes);
-            }
-        );
+        var fit = SKMatrix.CreateScaleTranslation(area.Width / Size.X, area.Height / Size.Y, area.Left, area.Top);
+        canvas.DrawPicture(strokes, fit);
     }
 
     private static string? IdOf(XElement element) => element.Attribute("id")?.Value;
