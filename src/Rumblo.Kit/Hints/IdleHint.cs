@@ -4,13 +4,15 @@ namespace Rumblo.Kit.Hints;
 public sealed class IdleHint : Component
 {
     private const float FirstWait = 0.8f;
-    private const float Patience = 6;
 
     public required MiniGame Game { get; init; }
     public required HandTutorialHandler Hand { get; init; }
 
     /// <summary>Gives null while there is nothing to show.</summary>
     public required Func<HandAnimation?> NextMove { get; init; }
+
+    /// <summary>The seconds without a touch after which the hand comes back.</summary>
+    public float Patience { get; set; } = 6;
 
     private float _wait = FirstWait;
 
