@@ -1,0 +1,53 @@
+using Rumblo.Puzzles.Differences;
+
+namespace Rumblo.Puzzles.Tests;
+
+public sealed class DifferenceTests
+{
+    [Fact]
+    public void Each_difference_counts_once_on_either_picture_and_a_miss_not_at_all() =>
+        GamePlaying.PlayThrough(
+            DifferenceGame.Game,
+            (app, round) =>
+            {
+                var stars = Scene.Find<StarProgressPanel>()!;
+                var sides = app.FindAll("Differences");
+                Assert.Equal(round + 2, stars.TargetStars);
+
+                app.Tap(app.Find("Picture").ScreenPoint() + new Vector2(40, -140));
+                Assert.Equal((0, "puzzles/Miss"), (stars.CurrentProgress, app.Heard[^1].Name));
+
+                for (var i = 0; i < stars.TargetStars; i++)
+                {
+                    app.Tap(sides[i % 2].Children[i]).Tap(sides[1 - i % 2].Children[i]).Wait(0.5f);
+                    Assert.Equal((i + 1, 2 * (i + 1)), (stars.CurrentProgress, app.FindAll("Circle").Count));
+                }
+            }
+        );
+
+    [Theory]
+    [InlineData("FindTheDifference_1")]
+    [InlineData("FindTheDifference_2")]
+    [InlineData("FindTheDifference_3")]
+    public void The_pictures_differ_at_every_spot_and_nowhere_else(string round)
+    {
+        using var app = TestApp.Open(round);
+        var game = (FindTheDifference)app.Round;
+        var (first, second) = (game.image1Sprite.Texture.Picture, game.image2Sprite.Texture.Picture);
+        var spots = app.Find("Differences").Children.Select(spot => spot.Require<Collider2D>()).ToList();
+
+        var changed = (
+            from x in Enumerable.Range(0, first.Width)
+            from y in Enumerable.Range(0, first.Height)
+            where Vector4.Distance(((Color)first[x, y]).ToVector(), ((Color)second[x, y]).ToVector()) > 0.3f
+            select game.image1Transform.Position2D
+                + (new Vector2(x, y) / first.Width - Anchor.Center) * game.image1Sprite.Size
+        ).ToList();
+
+        Assert.All(spots, spot => Assert.True(changed.Count(spot.Contains) > 1000, spot.Name));
+        Assert.InRange(changed.Count(point => !spots.Exists(spot => spot.Contains(point))), 0, changed.Count / 50);
+    }
+
+    [Fact]
+    public void It_survives_the_monkey() => Monkey.Visit("FindTheDifference", seed: 1, seconds: 20);
+}
