@@ -35,6 +35,7 @@ public static class Catalogue
         PartsShowroom.Template,
         ShellShowroom.Template,
         LocalizationShowroom.Template,
+        Puzzles.Maze.MazeShowroom.Template,
         ServicesShowroom.Template,
     ];
 

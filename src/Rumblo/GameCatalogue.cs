@@ -14,7 +14,14 @@ public static class GameCatalogue
             "Puzzles",
             [
                 // To think about, match and fit together.
+                Puzzles.JigsawSimple.SimpleJigsawGame.Game,
                 Puzzles.MemoryMatch.MemoryMatchGame.Game,
+                Puzzles.Maze.MazeGame.Game,
+                Puzzles.Matching.MatchingGame.Game,
+                Puzzles.JigsawParts.PartsJigsawGame.Game,
+                Puzzles.Differences.DifferenceGame.Game,
+                Puzzles.SlidePuzzle.SlidePuzzleGame.Game,
+                Puzzles.JigsawRandom.RandomJigsawGame.Game,
             ]
         );
 
