@@ -30,7 +30,7 @@ public static class PuzzleArt
     /// <summary>A sprite drawn in world units around its middle, with y up.</summary>
     public static Sprite Sprite(Vector2 size, Action<SKCanvas> draw) => Sprite(Rect.Around(Vector2.Zero, size), draw);
 
-    /// <summary>A sprite of an area that is drawn in world units, with y up. Its pivot is the origin.</summary>
+    /// <summary>A sprite of an area that is drawn in world units, with y up. Its pivot is the origin. It is drawn on another thread.</summary>
     public static Sprite Sprite(Rect area, Action<SKCanvas> draw)
     {
         const float pixels = Engine.Rendering.Sprite.UsualPixelsPerUnit;
@@ -44,6 +44,9 @@ public static class PuzzleArt
                 draw(canvas);
             }
         );
+
+        // A round has many of these, and some first show in the middle of play.
+        _ = sprite.Texture.Preload();
         return sprite with { Pivot = -area.Min / area.Size };
     }
 

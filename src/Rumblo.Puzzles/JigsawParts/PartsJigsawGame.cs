@@ -41,9 +41,7 @@ public static class PartsJigsawGame
             parts.AddSlot(shape);
         }
 
-        var finished = PuzzleArt.Sprite(toy.Size, toy.DrawOn);
-        _ = finished.Texture.Preload();
-        var finalImage = outline.AddSprite("Final Image", finished).Object;
+        var finalImage = outline.AddSprite("Final Image", PuzzleArt.Sprite(toy.Size, toy.DrawOn)).Object;
         finalImage.Active = false;
 
         var manager = root.Add(

@@ -22,8 +22,7 @@ public sealed class MatchingGameBox : Component, IPointerDown, IPointerUp, IDrag
 
     public bool IsMatched { get; private set; }
 
-    // The endless activity builds rounds ahead, so the one created last may be another.
-    private MatchingMiniGame Game => Object.GetInParents<MatchingMiniGame>() ?? MatchingMiniGame.Current;
+    private static MatchingMiniGame Game => MatchingMiniGame.Current;
 
     private LineRenderer? _lineRenderer;
 
