@@ -18,7 +18,7 @@ public sealed class Batch
     private Material _material = Material.Plain;
     private PixelRect _area;
     private Stencil _stencil;
-    private List<SpriteMask>? _drawnMasks;
+    private int? _drawnMasks;
 
     internal Batch(Gpu gpu) => _gpu = gpu;
 
@@ -191,17 +191,30 @@ public sealed class Batch
         );
     }
 
-    internal void ShowOnly(Renderer.Masking masking)
+    internal void ShowOnly(Renderer renderer)
     {
-        if (masking != Renderer.Masking.None && SpriteMasks != _drawnMasks)
+        var masking = renderer.Shown;
+        if (masking != Renderer.Masking.None && MasksReaching(renderer) is var reaching && reaching != _drawnMasks)
         {
             Flush();
             _gpu.ClearSpriteMasks();
             Stencil = Stencil with { Action = Stencil.Change.MarkSpriteMask };
-            foreach (var mask in (_drawnMasks = SpriteMasks) ?? [])
-                mask.Draw(this);
+            _drawnMasks = reaching;
+            for (var i = 0; i < SpriteMasks?.Count; i++)
+                if (SpriteMasks[i].Reaches(renderer))
+                    SpriteMasks[i].Draw(this);
         }
         Stencil = new Stencil(Stencil.Depth, masking);
+    }
+
+    /// <summary>A fingerprint of them, so that the same masks are not drawn again for each renderer.</summary>
+    private int MasksReaching(Renderer renderer)
+    {
+        var fingerprint = 0;
+        for (var i = 0; i < SpriteMasks?.Count; i++)
+            if (SpriteMasks[i].Reaches(renderer))
+                fingerprint = HashCode.Combine(fingerprint, SpriteMasks[i]);
+        return fingerprint;
     }
 
     private static void MakeRoom<T>(ref T[] array, int needed)

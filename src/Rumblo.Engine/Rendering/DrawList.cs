@@ -65,7 +65,7 @@ internal sealed class DrawList
         {
             if (!renderer.IsSolid)
                 batch.DrawFringes();
-            batch.ShowOnly(renderer.Shown);
+            batch.ShowOnly(renderer);
             EngineLog.Guard((renderer, batch), static it => it.renderer.Draw(it.batch));
         }
 

@@ -88,7 +88,7 @@ public sealed class Canvas : Renderer
 
         var takesTouches =
             node.Get<Graphic>() is { IsRunning: true, TakesTouches: true } || node.HasRunning<IPointerHandler>();
-        return inside && takesTouches ? node : null;
+        return inside && takesTouches && node.Get<Image>()?.IsClearAt(point) != true ? node : null;
     }
 
     private static void Draw(SceneObject node, Batch batch)

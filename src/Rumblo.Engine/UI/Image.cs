@@ -34,16 +34,30 @@ public sealed class Image : Graphic
 
     public Filling Fill { get; set; }
 
+    /// <summary>Touches pass through pixels that are less opaque than this. It is for sprites that aren't sliced or tiled.</summary>
+    public float AlphaThreshold { get; set; }
+
+    private Rect DrawnRect =>
+        (Fit, Sprite ?? Shapes.Square, Box.Rect) is (Fitting.Contain, { Size: var size }, var box)
+            ? Rect.Around(box.Center, size * MathF.Min(box.Width / size.X, box.Height / size.Y))
+            : Box.Rect;
+
+    internal bool IsClearAt(Vector3 world)
+    {
+        if (AlphaThreshold <= 0 || Sprite is not { } sprite)
+            return false;
+
+        var pixel = sprite.Area.At((Transform.ToLocal(world).XY - DrawnRect.Min) / DrawnRect.Size);
+        var picture = sprite.Texture.Picture;
+        return !sprite.Area.Contains(pixel)
+            || picture[Math.Min((int)pixel.X, picture.Width - 1), Math.Min((int)pixel.Y, picture.Height - 1)].A
+                < AlphaThreshold * 255;
+    }
+
     protected internal override void Draw(Batch batch)
     {
-        var (sprite, rect) = (Sprite ?? Shapes.Square, Box.Rect);
+        var (sprite, rect) = (Sprite ?? Shapes.Square, DrawnRect);
         ref readonly var toWorld = ref Transform.ToWorldMatrix;
-        if (Fit == Fitting.Contain)
-            rect = Rect.Around(
-                rect.Center,
-                sprite.Size * MathF.Min(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y)
-            );
-
         if (FillAmount < 1 && Fill == Filling.Clockwise)
             batch.Pie(sprite, rect, FillAmount, toWorld, Color, Material);
         else if (FillAmount < 1)
