@@ -1,0 +1,34 @@
+namespace Rumblo.Kit.Events;
+
+/// <summary>An intro that is shown once a run. Whenever its scene opens again, what follows it shows at once.</summary>
+#pragma warning disable CS8981 // Its name is all lower case.
+public sealed class onvideoskip : Component
+#pragma warning restore CS8981
+{
+    /// <summary>The first of the run, which is kept so that later ones know.</summary>
+    public static onvideoskip? instance { get; private set; }
+
+    public required IReadOnlyList<SceneObject> tosetactive { get; init; }
+
+    public void onvideoSkip() => task();
+
+    public void task()
+    {
+        foreach (var waiting in tosetactive)
+            waiting.IfAlive()?.Active = true;
+        Object.Active = false;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (instance.IsAlive())
+        {
+            task();
+            Object.Destroy();
+            return;
+        }
+
+        instance = this;
+        Object.KeepAcrossScenes();
+    }
+}
