@@ -3,10 +3,10 @@ namespace Rumblo.Kit.Games;
 /// <summary>The coloring library's drawings, in colour, as sprites for games. A page is named like "Animal_5".</summary>
 public static class Pictures
 {
-    /// <summary>The page's subject without its scenery, on a square of that many pixels.</summary>
+    /// <summary>The page's subject without its scenery, on a canvas whose longer side has that many pixels.</summary>
     public static Sprite Subject(string page, int pixels) => Make(page, pixels, "subject");
 
-    /// <summary>The whole page, as a square of that many pixels.</summary>
+    /// <summary>The whole page, with that many pixels along its longer side.</summary>
     public static Sprite Whole(string page, int pixels) => Make(page, pixels, part: null);
 
     public static Drawing DrawingOf(string page) => Drawing.Load($"pages/{page[..page.LastIndexOf('_')]}/{page}");
@@ -18,7 +18,7 @@ public static class Pictures
             () =>
             {
                 var drawing = part is null ? DrawingOf(page) : DrawingOf(page).Only(part);
-                return Art.FromDrawing(drawing, page, pixels / drawing.Size.X);
+                return Art.FromDrawing(drawing, page, pixels / MathF.Max(drawing.Size.X, drawing.Size.Y));
             }
         );
 
