@@ -1,6 +1,7 @@
 using Rumblo.Coloring.Parts;
 using Rumblo.Coloring.Screens;
 using Rumblo.Kit.Menus;
+using Rumblo.Kit.Showrooms;
 using Rumblo.Shell;
 using Rumblo.Shell.Dialogs;
 using Rumblo.Shell.Home;
@@ -37,6 +38,7 @@ public static class Catalogue
         LocalizationShowroom.Template,
         Puzzles.Maze.MazeShowroom.Template,
         ServicesShowroom.Template,
+        .. KitShowrooms.All,
     ];
 
     public static IEnumerable<Destination> Destinations =>

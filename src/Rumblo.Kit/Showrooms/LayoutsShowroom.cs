@@ -54,7 +54,7 @@ public static class LayoutsShowroom
     private static void AddBalloon(SceneObject root)
     {
         var balloon = root.AddSprite("Balloon", Pictures.Subject("TapAndFill_8", 480)).Object;
-        var box = balloon.Add(new BoxCollider2D { Size = new Vector2(4.8f) });
+        var box = balloon.Add(new BoxCollider2D { Size = balloon.Require<SpriteRenderer>().Rect.Size });
         balloon.Add(
             new AnchorToSide
             {

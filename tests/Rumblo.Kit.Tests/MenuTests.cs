@@ -1,0 +1,122 @@
+using Rumblo.Kit.Menus;
+using Rumblo.Kit.Sequences;
+using Rumblo.Shell.Selection;
+
+namespace Rumblo.Kit.Tests;
+
+public sealed class MenuTests
+{
+    [Fact]
+    public void The_way_in_is_the_way_out_and_the_play_button_still_leads_to_coloring()
+    {
+        using var app = TestApp.Start().GoToGame(Puzzles.MemoryMatch.MemoryMatchGame.Game);
+
+        app.Tap("Back").Settle();
+        Assert.NotNull(Scene.Find<SubSelectionSceneHandler>());
+        app.Back().Settle().Tap("Back").UntilHome().Tap("Play").Settle();
+
+        Assert.NotNull(Scene.Find<SelectionScreenManager>());
+        Assert.Equal(
+            [
+                "category_click category_name=Puzzles",
+                "sub_category_selected sub_category_name=MemoryMatch",
+                "back_button from_screen=game_screen",
+                "time_spent min_0_1=MemoryMatch",
+                "back_button from_screen=selection_screen",
+            ],
+            app.EventTexts("category_click", "sub_category_selected", "back_button", "time_spent")
+        );
+    }
+
+    [Fact]
+    public void The_surprise_is_reached_from_home_and_left_for_the_groups()
+    {
+        using var app = TestApp.Start().Tap("Games").Settle().Tap(GamesMenu.Surprise);
+
+        app.Until(() => Scene.Find<MiniGame>() is { IsInPlay: true }).Tap("Back").Settle();
+
+        Assert.NotNull(Scene.Find<SelectionSceneHandler>());
+    }
+
+    [Fact]
+    public void A_group_without_games_has_no_button_and_all_others_fit_the_screen()
+    {
+        GameGroup Group(string name) => new(name, [Sample.Game(name)]);
+        var menu = new GamesMenu(
+            Group("Puzzles"),
+            Group("Drawing"),
+            new("Empty", []),
+            Group("Arcade"),
+            Group("Toys3D")
+        );
+        using var app = TestApp.Show(menu.BuildSelection).Wait(1).Screenshot("games-groups");
+
+        var tiles = app.Find("Content").Children;
+        Assert.Equal(["Puzzles", "Drawing", "Arcade", "Toys3D", "Surprise"], tiles.Select(tile => tile.Name));
+        Assert.All(tiles, tile => Assert.InRange(tile.ScreenPoint().X, 180, View.Width - 180));
+    }
+
+    [Fact]
+    public void Left_alone_the_panel_plays_one_of_the_other_games_that_it_shows()
+    {
+        using var app = Sample.PlayFirstOf("Ant", "Bee", "Cow", "Dog", "Elk");
+
+        app.Tap("Win").UntilNextGamePanel().Wait(3).Screenshot("next-game");
+        app.Wait(4.5f);
+        Assert.True(Catalogue.IsReady);
+        app.Until(() => Scene.Find<MiniGame>() is { IsInPlay: true });
+
+        Assert.Matches("^(Bee|Cow|Dog|Elk)_1", app.Round.Name);
+    }
+
+    [Theory]
+    [InlineData("Replay", "Ant_1(Clone)")]
+    [InlineData("Next Game 1", "Bee_1(Clone)")]
+    [InlineData("Back", null)]
+    public void A_choice_at_the_last_moment_holds_against_the_countdown(string button, string? round)
+    {
+        using var app = Sample.PlayFirstOf("Ant", "Bee");
+
+        app.Tap("Win").UntilNextGamePanel().Wait(7.7f);
+        Assert.False(app.Shows("Next Game 2"));
+        app.Tap(button).Settle().Wait(2);
+
+        Assert.Equal(round, Scene.Find<MiniGame>()?.Name);
+    }
+
+    [Fact]
+    public void Going_back_after_the_third_start_offers_a_rating()
+    {
+        using var app = Sample.PlayFirstOf("Ant");
+        for (var starts = 1; starts < 3; starts++)
+            app.Tap("Win").UntilNextGamePanel().Tap("Replay").UntilRound("Ant_1");
+
+        app.Back().Settle();
+
+        Assert.Equal(
+            (0, SystemBackHandler.PopUps.CustomRateUs),
+            (GameSequenceHandler.rateUsCounter, SystemBackHandler.CurrentPopUp)
+        );
+    }
+
+    [Fact]
+    public void A_game_with_a_scene_of_its_own_reports_its_time_on_the_way_back()
+    {
+        using var app = TestApp.Show(root =>
+        {
+            var button = root.AddCanvas().AddRoundButton("Own", "play", Palette.Red);
+            root.Add(
+                new SelectionSceneHandler { buttonDataList = [new(button, "HomeScene", Shapes.Square, Is3dGame: true)] }
+            );
+        });
+
+        app.Tap("Own").UntilHome().GoTo("Games").GoTo("Games");
+
+        Assert.Equal(["time_spent min_0_1=HomeScene"], app.EventTexts("time_spent"));
+    }
+
+    [Theory]
+    [InlineData("Games")]
+    [InlineData(GamesMenu.Surprise)]
+    public void It_survives_the_monkey(string name) => Monkey.Visit(name, seed: 2, seconds: 30);
+}

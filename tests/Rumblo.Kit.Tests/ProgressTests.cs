@@ -1,0 +1,54 @@
+namespace Rumblo.Kit.Tests;
+
+public sealed class ProgressTests
+{
+    [Fact]
+    public void A_counter_matches_values_exactly_and_reports_again_past_its_target()
+    {
+        List<string> heard = [];
+        var counter = new Counter { onValueReachedEvents = { new(1), new(2) } };
+        counter.onValueReachedEvents.ForEach(entry => entry.onValueReached.Add(() => heard.Add($"at {entry.value}")));
+        counter.onTargetReached.Add(value => heard.Add($"target {value}"));
+
+        Array.ForEach([1, 2, 1], counter.IncreaseValueBy);
+
+        Assert.Equal(["at 1", "target 3", "target 4"], heard);
+    }
+
+    [Fact]
+    public void A_full_star_row_reports_every_increase_and_is_rebuilt_to_a_new_size()
+    {
+        var reports = 0;
+        using var app = TestApp.Run(root => root.AddStarRow(2, () => reports++));
+        var stars = Scene.Find<StarProgressPanel>()!;
+
+        for (var i = 0; i < 3; i++)
+            stars.IncreaseProgress();
+        stars.DecreaseProgress();
+        Assert.Equal(2, reports);
+        Assert.Equal([false, true, true, false], stars.Object.Children.Select(star => star.Active));
+
+        stars.TargetStars = 3;
+        stars.ResetProgress();
+        Assert.Equal(
+            ["Star 1", "Star 2", "Star 3"],
+            stars.Object.Children.Where(star => star.Active).Select(star => star.Name)
+        );
+    }
+
+    [Fact]
+    public void The_bar_takes_two_seconds_to_fill_and_then_says_so_on_every_frame()
+    {
+        var (value, reports) = (new FloatValue(), 0);
+        using var app = TestApp.Run(root => root.AddProgressBar(value, () => reports++));
+
+        value.CurrentValue = 1.7f;
+        app.Wait(1.9f);
+        Assert.Equal(0, reports);
+
+        app.Until(() => reports == 1, seconds: 0.2f).Step(5);
+        Assert.Equal(6, reports);
+        Assert.Equal(5.1201f, app.Find("Fill").Require<SpriteRenderer>().Rect.Height, precision: 4);
+        Assert.Equal(4.82f, app.Find("Marker").Transform.LocalPosition.Y, precision: 4);
+    }
+}
