@@ -51,11 +51,11 @@ public static class PuzzleArt
     }
 
     /// <summary>The size at which a drawing just fits a square.</summary>
-    public static Vector2 SizeWithin(this Drawing drawing, float side) =>
+    public static Vector2 SizeWithin(this VectorDrawing drawing, float side) =>
         drawing.Size * (side / MathF.Max(drawing.Size.X, drawing.Size.Y));
 
     /// <summary>A drawing that just fits a square; given a colour, only its shadow.</summary>
-    public static Sprite Fitted(this Drawing drawing, float side, Color? shadow = null)
+    public static Sprite Fitted(this VectorDrawing drawing, float side, Color? shadow = null)
     {
         var size = drawing.SizeWithin(side);
         return Sprite(
@@ -70,7 +70,7 @@ public static class PuzzleArt
     }
 
     /// <summary>Draws upright around the origin of a canvas whose y is up.</summary>
-    public static void Draw(this SKCanvas canvas, Drawing drawing, Vector2 size) =>
+    public static void Draw(this SKCanvas canvas, VectorDrawing drawing, Vector2 size) =>
         drawing.DrawOn(canvas, new SKRect(-size.X / 2, size.Y / 2, size.X / 2, -size.Y / 2));
 
     public static SKPath PathAround(IEnumerable<Vector2> points)

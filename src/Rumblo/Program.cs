@@ -17,7 +17,7 @@ public static class Program
                 return 0;
             }
 
-            Drawing.WarmUp();
+            VectorDrawing.WarmUp();
             App.Begin(options, Catalogue.Scenes);
             var window = Window.Open("Rumblo Coloring", options.Size.Width, options.Size.Height, options.FullScreen);
             new SceneObject(nameof(WindowIcon)).Add(new WindowIcon(window));

@@ -6,7 +6,7 @@ internal sealed class WindowIcon(Window window) : Component
     protected override void OnFirstFrame() =>
         StartTask(async () =>
         {
-            window.SetIcon(await Worker.Run(static () => Drawing.Load("art/logo/icon").Render()));
+            window.SetIcon(await Worker.Run(static () => VectorDrawing.Load("art/logo/icon").Render()));
             Object.Destroy();
         });
 }

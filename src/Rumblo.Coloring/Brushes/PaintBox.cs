@@ -128,7 +128,7 @@ public static class PaintBox
     /// <summary>What is painted has the same pixels on every display, which ordinary art has not.</summary>
     private static Sprite Exact(string art, float scale)
     {
-        var drawing = Drawing.Load("art/coloring/" + art);
+        var drawing = VectorDrawing.Load("art/coloring/" + art);
         var (width, height) = (Scalar.Round(drawing.Size.X * scale), Scalar.Round(drawing.Size.Y * scale));
         return new Sprite(
             new Texture(width, height, () => drawing.Render(width, height)),

@@ -8,7 +8,7 @@ public static class StickerBuilding
     private const float OutlineScale = 0.125f;
 
     /// <summary>Adds the place for a sticker to the page of a drawing that has a "shirt".</summary>
-    public static StickerMovement AddStickerHolder(this SceneObject page, Drawing drawing)
+    public static StickerMovement AddStickerHolder(this SceneObject page, VectorDrawing drawing)
     {
         var torso = new Sprite(drawing.Only("shirt").Render(OutlineScale), Sprite.UsualPixelsPerUnit * OutlineScale);
         var shirt = page.AddChild("Shirt").Add(PolygonCollider2D.Around(torso));

@@ -12,14 +12,15 @@ public static class Art
     public static float Density { get; internal set; } = 1;
 
     /// <param name="name">A drawing under content/art without ".svg", such as "places/meadow".</param>
-    public static Sprite Sprite(string name) => Cached(name, () => FromDrawing(Drawing.Load("art/" + name), name));
+    public static Sprite Sprite(string name) =>
+        Cached(name, () => FromDrawing(VectorDrawing.Load("art/" + name), name));
 
     /// <summary>One named group of a drawing, on the whole drawing's canvas, so that its parts line up when stacked.</summary>
     public static Sprite Sprite(string name, string part) =>
-        Cached((name, part), () => FromDrawing(Drawing.Load("art/" + name).Only(part), part));
+        Cached((name, part), () => FromDrawing(VectorDrawing.Load("art/" + name).Only(part), part));
 
     /// <param name="scale">How much larger or smaller than drawn the sprite is.</param>
-    public static Sprite FromDrawing(Drawing drawing, string name = "", float scale = 1)
+    public static Sprite FromDrawing(VectorDrawing drawing, string name = "", float scale = 1)
     {
         var density = Density;
         var (width, height) = (

@@ -44,34 +44,34 @@ public sealed class ReelDecoder : IVideoDecoder
         }
     }
 
-    private static Drawing DrawingOf(XElement layer)
+    private static VectorDrawing DrawingOf(XElement layer)
     {
         var drawing = layer.Attribute("art")?.Value is { } name ? AppDrawing(name) : OwnDrawing(layer);
         return (bool?)layer.Attribute("line-art") == true ? drawing.AsLineArt() : drawing;
     }
 
-    private static Drawing AppDrawing(string name) =>
+    private static VectorDrawing AppDrawing(string name) =>
         Regex.IsMatch(name, @"^[\w-]+(/[\w -]+)*$") && Content.Exists($"art/{name}.svg")
-            ? Drawing.Load("art/" + name)
+            ? VectorDrawing.Load("art/" + name)
             : throw new InvalidDataException($"The app has no drawing \"{name}\".");
 
-    private static Drawing OwnDrawing(XElement layer)
+    private static VectorDrawing OwnDrawing(XElement layer)
     {
         var svg = layer.Elements().FirstOrDefault() ?? throw new InvalidDataException("A layer has no drawing.");
         var text = svg.ToString();
         var links = svg.DescendantsAndSelf().Attributes().Where(attribute => attribute.Name.LocalName == "href");
         return links.All(link => link.Value.StartsWith('#')) && !Regex.IsMatch(text, @"(?i)url\((?!#)|@import")
-            ? Drawing.Parse(text)
+            ? VectorDrawing.Parse(text)
             : throw new InvalidDataException("A drawing refers to something outside itself.");
     }
 
-    private static float PixelsOf(XElement layer, Drawing drawing)
+    private static float PixelsOf(XElement layer, VectorDrawing drawing)
     {
         var size = Vector2.Max(Vector2.One, drawing.Size * Positive(layer, "size", 1));
         return size.X * size.Y;
     }
 
-    private static Reel.Cel CelOf(XElement layer, Drawing drawing, Vector2 size) =>
+    private static Reel.Cel CelOf(XElement layer, VectorDrawing drawing, Vector2 size) =>
         new(
             new Sprite(
                 drawing.Render(Positive(layer, "size", 1) * Art.Density),

@@ -9,7 +9,8 @@ public static class Pictures
     /// <summary>The whole page, with that many pixels along its longer side.</summary>
     public static Sprite Whole(string page, int pixels) => Make(page, pixels, part: null);
 
-    public static Drawing DrawingOf(string page) => Drawing.Load($"pages/{page[..page.LastIndexOf('_')]}/{page}");
+    public static VectorDrawing DrawingOf(string page) =>
+        VectorDrawing.Load($"pages/{page[..page.LastIndexOf('_')]}/{page}");
 
     private static Sprite Make(string page, int pixels, string? part)
     {

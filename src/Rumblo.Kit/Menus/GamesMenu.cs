@@ -143,7 +143,11 @@ public sealed class GamesMenu(params GameGroup[] groups)
     {
         var foyer = root.AddChild("Foyer");
         foyer.AddBackdrop("places/fairground");
-        var gift = foyer.AddSprite("Gift", Art.FromDrawing(Drawing.Load("art/games/Surprise"), scale: 2.6f), y: -0.6f);
+        var gift = foyer.AddSprite(
+            "Gift",
+            Art.FromDrawing(VectorDrawing.Load("art/games/Surprise"), scale: 2.6f),
+            y: -0.6f
+        );
         gift.Transform.LocalRotateTo(5, seconds: 0.35f)
             .From(new Vector3(0, 0, -5))
             .Ease(Ease.InOutSine)

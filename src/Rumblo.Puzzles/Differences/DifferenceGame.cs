@@ -70,9 +70,9 @@ public static class DifferenceGame
         root.AddHint(() => game.NextUnfound is { } spot ? HandAnimation.Tap(spot.Transform) : null).Patience = 15;
     }
 
-    private static Sprite Changed(Drawing page, string changes)
+    private static Sprite Changed(VectorDrawing page, string changes)
     {
-        var (size, additions) = (new Vector2(Side), Drawing.Load("art/" + changes));
+        var (size, additions) = (new Vector2(Side), VectorDrawing.Load("art/" + changes));
         return PuzzleArt.Sprite(
             size,
             canvas =>

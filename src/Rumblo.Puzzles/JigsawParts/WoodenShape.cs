@@ -10,12 +10,12 @@ public sealed class WoodenShape
 
     private static readonly Color Wood = Color.Hex(0xF7DDAE);
 
-    private readonly Drawing _drawing;
+    private readonly VectorDrawing _drawing;
     private readonly Vector2 _drawingSize;
     private readonly Vector2[][] _outlines;
 
     /// <param name="side">The square that the wood just fits.</param>
-    public WoodenShape(Drawing drawing, float side)
+    public WoodenShape(VectorDrawing drawing, float side)
     {
         (_drawing, _drawingSize) = (drawing, drawing.SizeWithin(side - 2 * Margin));
         var rough = drawing.Render(160 / MathF.Max(drawing.Size.X, drawing.Size.Y));

@@ -28,7 +28,7 @@ public static class MatchingPictures
     public static (string Owner, string Thing)[] Belongings =>
         [
             (Packed("bunny", () => Only("Animal_4", "subject").Without("carrot")), Part("Animal_4", "carrot")),
-            (Part("Animal_8"), Packed("bone", () => Drawing.Load("art/maze/bone"))),
+            (Part("Animal_8"), Packed("bone", () => VectorDrawing.Load("art/maze/bone"))),
             (Part("Animal_6"), Part("Animal_6", "yarn")),
             (Part("Kawaii_1"), Part("Kawaii_5")),
             (Part("SceneColoring2_6", "cow"), Part("SceneColoring2_6", "barn")),
@@ -37,9 +37,9 @@ public static class MatchingPictures
     private static string Part(string page, string part = "subject") =>
         Packed($"{page}/{part}", () => Only(page, part));
 
-    private static Drawing Only(string page, string part) => Pictures.DrawingOf(page).Only(part);
+    private static VectorDrawing Only(string page, string part) => Pictures.DrawingOf(page).Only(part);
 
-    private static string Packed(string name, Func<Drawing> draw, Color? shadow = null)
+    private static string Packed(string name, Func<VectorDrawing> draw, Color? shadow = null)
     {
         var address = "Matching/" + name;
         PackedAssetCatalogue.Add(address, () => Art.Cached(address, () => draw().Trimmed().Fitted(Side, shadow)));

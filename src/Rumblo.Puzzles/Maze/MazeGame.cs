@@ -38,8 +38,8 @@ public static class MazeGame
             TileSize: 1.95f,
             Palette.Red,
             Home: "maze/leaf",
-            Animal: () => Drawing.Load("art/maze/ladybird"),
-            Treat: () => Drawing.Load("art/maze/flower"),
+            Animal: () => VectorDrawing.Load("art/maze/ladybird"),
+            Treat: () => VectorDrawing.Load("art/maze/flower"),
             WalksAfterwards: true
         ),
         new(
@@ -60,7 +60,7 @@ public static class MazeGame
             Palette.Blue,
             Home: "maze/kennel",
             Animal: () => Pictures.DrawingOf("Animal_8").Only("subject"),
-            Treat: () => Drawing.Load("art/maze/bone")
+            Treat: () => VectorDrawing.Load("art/maze/bone")
         ),
     ];
 
@@ -77,7 +77,7 @@ public static class MazeGame
 
         var animal = Show(root.AddChild("Animal"), garden.Animal(), start, garden.TileSize, order: 3);
         var indicator = garden.WalksAfterwards
-            ? Show(root.AddChild("Marker"), Drawing.Load("art/kit/star"), start, garden.TileSize * 0.6f)
+            ? Show(root.AddChild("Marker"), VectorDrawing.Load("art/kit/star"), start, garden.TileSize * 0.6f)
             : animal;
         var sparkles = Sparkles.Template.Instantiate(goal.WithZ(), root).Require<ParticleEmitter>();
         sparkles.PlayOnEnable = false;
@@ -89,7 +89,7 @@ public static class MazeGame
                 _mazeIndex = index,
                 _startObject = new Template(
                     "Home",
-                    home => Show(home, Drawing.Load("art/" + garden.Home), start - porch, garden.TileSize)
+                    home => Show(home, VectorDrawing.Load("art/" + garden.Home), start - porch, garden.TileSize)
                 ),
                 _endObject = new Template("Treat", treat => Show(treat, garden.Treat(), goal, garden.TileSize)),
                 _sparkleParticle = sparkles,
@@ -119,7 +119,7 @@ public static class MazeGame
         root.AddHint(() => NextMove(manager.Maze.Head));
     }
 
-    private static Transform Show(SceneObject figure, Drawing drawing, Vector2 place, float size, int order = 2)
+    private static Transform Show(SceneObject figure, VectorDrawing drawing, Vector2 place, float size, int order = 2)
     {
         figure.Transform.Position2D = place;
         figure.Add(new SpriteRenderer { Sprite = drawing.Trimmed().Fitted(size), SortingOrder = order });
@@ -146,8 +146,8 @@ public static class MazeGame
         float TileSize,
         Color Trail,
         string Home,
-        Func<Drawing> Animal,
-        Func<Drawing> Treat,
+        Func<VectorDrawing> Animal,
+        Func<VectorDrawing> Treat,
         bool WalksAfterwards = false
     )
     {

@@ -33,7 +33,7 @@ public static class Friends
         {
             var sprite = Art.Cached(
                 (nameof(AddCrayon), color),
-                () => Art.FromDrawing(Drawing.Load("art/home/crayon").Recolored("#FF5A5F", color))
+                () => Art.FromDrawing(VectorDrawing.Load("art/home/crayon").Recolored("#FF5A5F", color))
             );
             var crayon = parent.AddBox("Crayon").Place(Anchor.Center, 0, 0, 116, 350);
             var body = crayon.AddImage("Body", sprite).Box;

@@ -26,7 +26,7 @@ public static class PageAtlas
                 : null
         );
 
-    private static Texture TextureOf(Category category, Drawing drawing, int height)
+    private static Texture TextureOf(Category category, VectorDrawing drawing, int height)
     {
         var width = Scalar.Round(height * drawing.Size.X / drawing.Size.Y);
         return category switch
@@ -46,10 +46,10 @@ public static class PageAtlas
     }
 
     /// <summary>A picture that is the whole button brings its own sheet.</summary>
-    private static Picture OnSheet(Drawing drawing, int side) =>
+    private static Picture OnSheet(VectorDrawing drawing, int side) =>
         Centered(
             drawing.Render(InsideSheet * side / MathF.Max(drawing.Size.X, drawing.Size.Y)),
-            Drawing.Load("art/picker/sheet").Render(side, side)
+            VectorDrawing.Load("art/picker/sheet").Render(side, side)
         );
 
     private static Picture Centered(Picture picture, Picture ground)

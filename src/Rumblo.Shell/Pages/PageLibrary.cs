@@ -64,7 +64,7 @@ public static class PageLibrary
     public static bool HasDrawing(string page) => Content.Exists(DrawingName(page) + ".svg");
 
     /// <param name="page">Such as "Animal_3".</param>
-    public static Drawing DrawingOf(string page) => Drawing.Load(DrawingName(page));
+    public static VectorDrawing DrawingOf(string page) => VectorDrawing.Load(DrawingName(page));
 
     /// <summary>
     /// A page as the child gets it: black, white and the greys between, with specks inked in. A TapAndFill page has

@@ -46,14 +46,14 @@ public sealed class PictureTests
     [InlineData(90)]
     public void A_file_cut_short_is_refused(int bytes)
     {
-        var file = Drawing.Parse(Face).Render(10).ToPng();
+        var file = VectorDrawing.Parse(Face).Render(10).ToPng();
         Assert.Throws<InvalidDataException>(() => PictureFormats.Decode(file[..bytes]));
     }
 
     [Fact]
     public void Line_art_is_black_ink_on_white_fills_without_the_tints()
     {
-        var lines = Drawing.Parse(Face).AsLineArt().Render();
+        var lines = VectorDrawing.Parse(Face).AsLineArt().Render();
         Assert.Equal(
             [Color32.Black, Color32.White, Color32.White, Color32.Clear],
             [lines[2, 10], lines[10, 10], lines[30, 16], lines[30, 4]]
@@ -63,7 +63,7 @@ public sealed class PictureTests
     [Fact]
     public void A_part_of_a_drawing_keeps_its_place_and_what_it_inherits()
     {
-        var hat = Drawing.Parse(Face).Only("hat").Render();
+        var hat = VectorDrawing.Parse(Face).Only("hat").Render();
         Assert.Equal([new Color32(0xFF, 0x5A, 0x5F), Color32.Clear], [hat[30, 16], hat[2, 10]]);
     }
 
@@ -72,7 +72,7 @@ public sealed class PictureTests
     {
         var blank = Content
             .List("art", ".svg")
-            .Where(name => !Drawing.Load("art/" + name).Render(96, 96).Pixels.Any(pixel => pixel.A > 0));
+            .Where(name => !VectorDrawing.Load("art/" + name).Render(96, 96).Pixels.Any(pixel => pixel.A > 0));
         Assert.Empty(blank);
     }
 }

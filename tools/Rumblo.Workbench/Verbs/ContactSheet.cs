@@ -22,7 +22,7 @@ internal static class ContactSheet
         var sheet = new Picture(columns * CellWidth + Gap, rows * CellHeight + Gap, new Color32(0xDD, 0xE4, 0xEA));
         foreach (var (i, name) in names.Index())
         {
-            var drawing = Drawing.Parse(File.ReadAllText(Path.Combine(folder, name + ".svg")));
+            var drawing = VectorDrawing.Parse(File.ReadAllText(Path.Combine(folder, name + ".svg")));
             var scale = Side / MathF.Max(drawing.Size.X, drawing.Size.Y);
             var (x, y) = (Gap + i % columns * CellWidth, (rows - 1 - i / columns) * CellHeight + Gap);
             sheet.Overlay(Label($"{name} {drawing.Title}"), x, y);

@@ -6,7 +6,7 @@ using Svg.Skia;
 namespace Rumblo.Engine.Assets;
 
 /// <summary>A vector drawing: an SVG whose view box is its size in pixels. It can be rendered on any thread.</summary>
-public sealed class Drawing
+public sealed class VectorDrawing
 {
     private const string Ink = "#33254A";
 
@@ -15,7 +15,7 @@ public sealed class Drawing
 
     private readonly XElement _svg;
 
-    private Drawing(XElement svg)
+    private VectorDrawing(XElement svg)
     {
         _svg = svg;
         Size = Numbers("viewBox") is [_, _, var width, var height]
@@ -30,9 +30,9 @@ public sealed class Drawing
     public Vector4 Border => Numbers("data-border") is [var l, var b, var r, var t] ? new Vector4(l, b, r, t) : default;
 
     /// <param name="name">A path in the content folder, without ".svg".</param>
-    public static Drawing Load(string name) => Parse(Content.ReadText(name + ".svg"));
+    public static VectorDrawing Load(string name) => Parse(Content.ReadText(name + ".svg"));
 
-    public static Drawing Parse(string svg) => new(XElement.Parse(svg));
+    public static VectorDrawing Parse(string svg) => new(XElement.Parse(svg));
 
     /// <summary>The first drawing costs a third of a second; this pays it on another thread.</summary>
     public static void WarmUp() =>
@@ -44,7 +44,7 @@ public sealed class Drawing
         );
 
     /// <summary>Ink turns black, every other colour white, and whatever has the class "tint" is dropped.</summary>
-    public Drawing AsLineArt() =>
+    public VectorDrawing AsLineArt() =>
         Edited(svg =>
         {
             svg.Descendants().Where(e => e.Attribute("class")?.Value.Split(' ').Contains("tint") == true).Remove();
@@ -53,7 +53,7 @@ public sealed class Drawing
         });
 
     /// <summary>Swaps one colour, given as "#RRGGBB", for another.</summary>
-    public Drawing Recolored(string color, Color with) =>
+    public VectorDrawing Recolored(string color, Color with) =>
         Edited(svg =>
         {
             foreach (var paint in Paints(svg).Where(p => p.Value.Equals(color, StringComparison.OrdinalIgnoreCase)))
@@ -63,7 +63,7 @@ public sealed class Drawing
     public bool Has(string id) => _svg.Descendants().Any(e => IdOf(e) == id);
 
     /// <summary>One named group or shape, where it lies in the drawing.</summary>
-    public Drawing Only(string id) =>
+    public VectorDrawing Only(string id) =>
         Edited(svg =>
         {
             var part =
@@ -78,11 +78,11 @@ public sealed class Drawing
             svg.AddFirst(new XElement(svg.Name.Namespace + "defs", others));
         });
 
-    public Drawing Without(params string[] ids) =>
+    public VectorDrawing Without(params string[] ids) =>
         Edited(svg => svg.Descendants().Where(e => ids.Contains(IdOf(e))).Remove());
 
     /// <summary>Without the empty margins around what is drawn.</summary>
-    public Drawing Trimmed()
+    public VectorDrawing Trimmed()
     {
         const int cells = 128;
         var rough = Render(cells, cells);
@@ -126,11 +126,11 @@ public sealed class Drawing
     private static IEnumerable<XAttribute> Paints(XElement svg) =>
         svg.DescendantsAndSelf().Attributes().Where(a => a.Name.LocalName is "fill" or "stroke" && a.Value != "none");
 
-    private Drawing Edited(Action<XElement> edit)
+    private VectorDrawing Edited(Action<XElement> edit)
     {
         var copy = new XElement(_svg);
         edit(copy);
-        return new Drawing(copy);
+        return new VectorDrawing(copy);
     }
 
     private float[] Numbers(string attribute) =>
