@@ -1,6 +1,7 @@
 using Rumblo.Kit.Menus;
 using Rumblo.Kit.Sequences;
 using Rumblo.Shell.Selection;
+using Rumblo.Shell.Showrooms;
 
 namespace Rumblo.Kit.Tests;
 
@@ -54,6 +55,24 @@ public sealed class MenuTests
         var tiles = app.Find("Content").Children;
         Assert.Equal(["Puzzles", "Drawing", "Arcade", "Toys3D", "Surprise"], tiles.Select(tile => tile.Name));
         Assert.All(tiles, tile => Assert.InRange(tile.ScreenPoint().X, 180, View.Width - 180));
+    }
+
+    [Fact]
+    public void A_large_group_scrolls_and_is_found_again_where_it_was_left()
+    {
+        var menu = new GamesMenu(
+            new GameGroup("Puzzles", [.. Enumerable.Range(1, 15).Select(n => Sample.Game($"Game{n}"))])
+        );
+        var shelves = new Template("Shelves", menu.BuildSubSelection);
+        using var app = TestApp.Open("PuzzlesGames");
+        Showroom.Open(shelves);
+        Assert.InRange(app.Settle().Screenshot("games-many").Find("Game1").ScreenPoint().X, 180, 400);
+
+        var last = app.Drag(new Vector2(1800, 500), new Vector2(100, 500)).Wait(2).Find("Game15").ScreenPoint();
+        app.Tap("Game15").Settle();
+        Showroom.Open(shelves);
+
+        Assert.Equal(last.X, app.Settle().Find("Game15").ScreenPoint().X, tolerance: 1);
     }
 
     [Fact]
