@@ -13,7 +13,7 @@ public sealed class Light : Component
 
     public Color Sun { get; set; } = new(0.56f, 0.53f, 0.46f);
     public Color Sky { get; set; } = new(0.62f, 0.62f, 0.68f);
-    public Color Ground { get; set; } = new(0.5f, 0.42f, 0.44f);
+    public Color Ground { get; set; } = new(0.56f, 0.46f, 0.46f);
 
     internal static Light Current => Scene.Running<Light>() is [var first, ..] ? first : Usual;
 }

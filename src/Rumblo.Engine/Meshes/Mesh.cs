@@ -39,7 +39,7 @@ public sealed class Mesh
     /// <summary>For the edge that starts at each entry of <see cref="Triangles"/>, the triangle across it, or -1.</summary>
     internal int[] Neighbours => _neighbours ??= FindNeighbours();
 
-    /// <summary>How far along the ray, in lengths of its direction, the nearest triangle lies. Both sides count.</summary>
+    /// <summary>How far along the ray, in lengths of its direction, the nearest triangle that faces it lies.</summary>
     public float? Raycast(Ray ray)
     {
         // A ray through the edge between two triangles must not slip past both.
@@ -57,7 +57,7 @@ public sealed class Mesh
             var across = Vector3.Cross(ray.Direction, side2);
             var (scale, offset) = (1 / Vector3.Dot(side1, across), ray.Origin - corner);
             var u = Vector3.Dot(offset, across) * scale;
-            if (u is not (>= -Slack and <= 1 + Slack))
+            if (scale < 0 || u is not (>= -Slack and <= 1 + Slack))
                 continue;
 
             var upright = Vector3.Cross(offset, side1);

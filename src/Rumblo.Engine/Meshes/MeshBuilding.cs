@@ -12,7 +12,7 @@ public static class MeshBuilding
         /// <summary>Adds a soft round shadow that lies flat. Put it a hair above what it falls on.</summary>
         public SpriteRenderer AddShadow(float diameter, Vector3 at = default, float strength = 0.5f)
         {
-            var shadow = parent.AddSprite("Shadow", Shapes.Glow);
+            var shadow = parent.AddSprite("Shadow", Shapes.Glow, order: MeshRenderer.ShadowOrder);
             shadow.Color = new Color(0.2f, 0.1f, 0.2f, strength);
             shadow.Transform.LocalPosition = at;
             shadow.Transform.LocalAngles = new Vector3(90, 0, 0);

@@ -3,6 +3,9 @@ namespace Rumblo.Engine.Meshes;
 /// <summary>Shows a mesh in the scene's <see cref="Light"/>, with smooth edges.</summary>
 public sealed class MeshRenderer : Renderer, ITinted
 {
+    /// <summary>The sorting order of what lies flat on solids, and so belongs behind the edges of those standing there.</summary>
+    public const int ShadowOrder = short.MinValue;
+
     public Mesh? Mesh { get; set; }
     public MeshMaterial Look { get; set; } = new();
 

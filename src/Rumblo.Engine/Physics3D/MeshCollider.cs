@@ -1,6 +1,6 @@
 namespace Rumblo.Engine.Physics3D;
 
-/// <summary>The very triangles of a mesh, from both sides. It follows every change of the mesh.</summary>
+/// <summary>The very triangles of a mesh, from the front. It follows every change of the mesh.</summary>
 public sealed class MeshCollider : Collider3D
 {
     public Mesh? Mesh { get; set; }

@@ -134,6 +134,7 @@ public sealed class Batch
     {
         foreach (var (renderer, mesh) in _unfringed)
         {
+            Flush();
             var toClip = renderer.Transform.ToWorldMatrix * ViewProjection;
             _fringe.Trace(mesh, renderer.TwoSided, toClip, new Vector2(_area.Width, _area.Height));
             _gpu.Meshes.Draw(renderer, _fringe, this);

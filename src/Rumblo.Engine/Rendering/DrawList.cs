@@ -63,7 +63,7 @@ internal sealed class DrawList
         _items.Sort(static (a, b) => a.Key.CompareTo(b.Key));
         foreach (var (_, renderer) in _items)
         {
-            if (!renderer.IsSolid)
+            if (!renderer.IsSolid && renderer.SortingOrder != MeshRenderer.ShadowOrder)
                 batch.DrawFringes();
             batch.ShowOnly(renderer);
             EngineLog.Guard((renderer, batch), static it => it.renderer.Draw(it.batch));
