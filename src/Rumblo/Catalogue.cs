@@ -2,6 +2,8 @@ using Rumblo.Coloring.Parts;
 using Rumblo.Coloring.Screens;
 using Rumblo.Kit.Menus;
 using Rumblo.Kit.Showrooms;
+using Rumblo.Pottery.Showrooms;
+using Rumblo.Pottery.Studio;
 using Rumblo.Shell;
 using Rumblo.Shell.Dialogs;
 using Rumblo.Shell.Home;
@@ -28,12 +30,15 @@ public static class Catalogue
             ),
             [(int)GameScenes.GameScene] = ColoringScenes.GameScene.WithGamesFace(GamePlayScene.Build),
             [(int)GameScenes.BlankPage] = ColoringScenes.BlankPage,
+            [(int)GameScenes.Pottery] = PotteryScene.Template,
         };
 
     private static IReadOnlyList<Template> Showrooms { get; } =
     [
         EngineShowroom.Template,
         PartsShowroom.Template,
+        PotteryShowrooms.Menus,
+        PotteryShowrooms.Tools,
         ShellShowroom.Template,
         LocalizationShowroom.Template,
         Puzzles.Maze.MazeShowroom.Template,

@@ -1,0 +1,49 @@
+namespace Rumblo.Pottery.Clay;
+
+/// <summary>What makes two thin walls look like one pot: a rounded lip, a shadow at the foot, and heat in the kiln.</summary>
+public sealed class PotTrim : Component
+{
+    private const float ThinnestLip = 0.024f;
+    private const int LipSteps = 10;
+    private const float Overhang = 0.02f;
+
+    private readonly Mesh _lip = new();
+
+    public required MeshRenderer Lip { get; init; }
+    public required Transform Shadow { get; init; }
+
+    private PotteryShaper Pot => Object.Require<PotteryShaper>();
+
+    protected override void OnCreated()
+    {
+        Lip.Mesh = _lip;
+        Pot.OnGenerated.Add(Fit);
+    }
+
+    protected override void LateUpdate()
+    {
+        var glow = PotteryUIManager.Current.potBakeUIRedImage;
+        var heat = glow.Object.Active ? glow.Color.A : 0;
+        (Lip.Look, Lip.Paint) = (Pot.Material, Object.Require<MeshRenderer>().Paint);
+        Pot.Material.Glow = new Color(heat * 0.5f, heat * 0.35f, 0);
+        Pot.PotteryInnerPotSide.Object.Require<MeshRenderer>().Look.Glow = new Color(heat * 2, heat * 1.6f, 0);
+    }
+
+    private void Fit()
+    {
+        var (profile, game) = (Pot.meshData, GameManager.Current);
+        var top = profile.heightSegments - 1;
+        var tube = MathF.Min(game.DoubleMesh ? game.PotThickness : ThinnestLip, profile.radius[top]) / 2;
+        var center = new Vector2(profile.radius[top] - tube + Overhang, profile.height * top);
+        var shape = Solids.Lathe([.. Solids.Arc(center, tube, -60, 230, LipSteps)], profile.faces - 1);
+
+        (_lip.Positions, _lip.Normals) = (shape.Positions, shape.Normals);
+        if (_lip.Uvs.Length != shape.Uvs.Length)
+        {
+            // The top of the wall, mirrored: its grain and its paint run on over the lip.
+            _lip.Uvs = Array.ConvertAll(shape.Uvs, uv => uv with { Y = 1 - uv.Y * 0.05f });
+            _lip.Triangles = shape.Triangles;
+        }
+        Shadow.Scale = new Vector3(MathF.Min(2 * profile.radius[0] + 1.1f, 2.5f));
+    }
+}

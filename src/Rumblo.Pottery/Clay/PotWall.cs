@@ -1,0 +1,39 @@
+namespace Rumblo.Pottery.Clay;
+
+/// <summary>A wall of the pot: a mesh that follows a profile, shown in its own copy of a material.</summary>
+public abstract class PotWall(string meshName) : Component
+{
+    private const int SofteningPasses = 3;
+
+    private MeshGrid _grid;
+
+    public Mesh Mesh { get; } = new() { Name = meshName };
+
+    protected MeshRenderer Renderer => Object.Require<MeshRenderer>();
+
+    protected override void OnCreated() => Renderer.Mesh = Mesh;
+
+    protected abstract Vector2[] UvsOf(MeshGrid grid);
+
+    /// <summary>Sets all but the normals. The triangles are kept for as long as the grid keeps its size.</summary>
+    protected void Follow(RingProfile profile)
+    {
+        profile.UpdateVertices();
+        Mesh.Positions = Softened(profile.VerticesToPositionArray(), profile.Grid);
+        if (profile.Grid != _grid)
+            (_grid, Mesh.Triangles, Mesh.Uvs) = (profile.Grid, profile.Grid.Triangles(), UvsOf(profile.Grid));
+    }
+
+    /// <summary>Pulls leave steps between rings, and clay has no corners: each ring leans toward its two neighbours.</summary>
+    private static Vector3[] Softened(Vector3[] positions, MeshGrid grid)
+    {
+        for (var pass = 0; pass < SofteningPasses; pass++)
+        for (var column = 0; column < grid.Columns; column++)
+        {
+            var below = positions[column];
+            for (var i = column + grid.Columns; i < grid.Count - grid.Columns; i += grid.Columns)
+                (below, positions[i]) = (positions[i], (below + 2 * positions[i] + positions[i + grid.Columns]) / 4);
+        }
+        return positions;
+    }
+}

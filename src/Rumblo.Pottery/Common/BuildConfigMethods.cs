@@ -1,0 +1,24 @@
+using System.Text.Json;
+
+namespace Rumblo.Pottery.Common;
+
+public static class BuildConfigMethods
+{
+    /// <summary>Null when the build has none, or they can't be read.</summary>
+    public static BuildSettings? GetBuildSettings()
+    {
+        try
+        {
+            return Json.Parse<BuildSettings>(Content.ReadText("Settings/BuildSettings.json"));
+        }
+        catch (Exception exception) when (exception is JsonException || SafeFile.IsFileError(exception))
+        {
+            return null;
+        }
+    }
+
+    public static bool IsEnabledLevelEditor() => GetBuildSettings() is { EnableLevelEditor: true };
+
+    /// <summary>Every text of the pottery passes through here under its key. None is translated.</summary>
+    public static string GetLocalizedText(string id, string defaultStr) => defaultStr;
+}

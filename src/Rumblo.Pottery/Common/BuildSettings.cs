@@ -1,0 +1,15 @@
+namespace Rumblo.Pottery.Common;
+
+/// <summary>The switches of a build, from content/Settings/BuildSettings.json.</summary>
+public sealed record BuildSettings
+{
+    public const string Version = "0.5";
+
+    public bool EnableLevelEditor { get; init; }
+    public bool ShowAddCoinsButton { get; init; }
+    public bool EnableTestAdsInDevice { get; init; } = true;
+    public bool EnableAdsInEditor { get; init; } = true;
+    public bool EnableLocalization { get; init; } = true;
+    public bool EnableTestLocalization { get; init; } = true;
+    public bool EnableAnalytics { get; init; } = true;
+}

@@ -1,0 +1,7 @@
+namespace Rumblo.Pottery.Flow;
+
+public enum FadeDirection
+{
+    In,
+    Out,
+}

@@ -1,0 +1,86 @@
+using System.Globalization;
+using Rumblo.Engine.Painting;
+using Rumblo.Shell.Pages;
+
+namespace Rumblo.Pottery.Paint;
+
+/// <summary>Paints the baked pot under the child's finger, and keeps that paint in the page's picture file.</summary>
+public sealed class LivePotPainter : SoleComponent<LivePotPainter>
+{
+    public enum ToolSet
+    {
+        Eraser,
+        Brush,
+    }
+
+    /// <summary>The highlight behind the chosen tool.</summary>
+    public string hex { get; init; } = "#BDD8ED";
+
+    /// <summary>The paint on the pot that is on the wheel now.</summary>
+    public PaintableMesh? paintableTexture { get; set; }
+
+    private Color _buttonColor;
+
+    public SpherePainter paint_ref => Object.Require<SpherePainter>();
+    public ScreenHits hit_ref => Object.Require<ScreenHits>();
+
+    private static PotteryUIManager Hud => PotteryUIManager.Current;
+    private static string FilePath => SavedPotsManager.GetTexturePath(SubSelectionManager.GameName);
+
+    public void EnablePaint(bool state) => hit_ref.Enabled = state;
+
+    public void ToolHighlight(ToolSet tool)
+    {
+        if (!Enum.IsDefined(tool))
+            return;
+        Hud.Brush_prop.Color = _buttonColor.WithAlpha(tool == ToolSet.Brush ? 0.5f : 0);
+        Hud.Eraser_prop.Color = _buttonColor.WithAlpha(tool == ToolSet.Eraser ? 0.5f : 0);
+    }
+
+    public void SetBrushColor(Color color) => paint_ref.Brush.Color = color;
+
+    public void SetBrushSize_Live() => paint_ref.Radius = Hud.Slider_prop.Value * 0.5f;
+
+    /// <summary>The eraser goes down to the bare clay, also through the paint of an earlier visit.</summary>
+    public void SetEraser()
+    {
+        Log.ToConsole("setting eraser...");
+        Choose(ToolSet.Eraser, Hud.Eraser_prop, Brush.Modes.Erase);
+    }
+
+    public void SetPaint()
+    {
+        Log.ToConsole("setting paint...");
+        Choose(ToolSet.Brush, Hud.Brush_prop, Brush.Modes.Additive);
+    }
+
+    /// <returns>False when the file could not be written.</returns>
+    public bool SaveTexture() =>
+        paintableTexture is null || SafeFile.TryWrite(FilePath, paintableTexture.Layer.Picture.ToPng());
+
+    /// <summary>A picture that can't be read is set aside, and leaves the pot bare.</summary>
+    public void LoadTexture()
+    {
+        if (!File.Exists(FilePath))
+            EngineLog.Warning("Texture file not found!");
+        else if (SafeFile.Read(FilePath, PictureFormats.Decode) is { } picture)
+            paintableTexture?.Layer.Load(picture);
+    }
+
+    public void UpdateMaterial() => paintableTexture?.UpdateMaterial();
+
+    protected override void OnFirstFrame()
+    {
+        _buttonColor = Color.Hex(uint.Parse(hex.AsSpan(1), NumberStyles.HexNumber, CultureInfo.InvariantCulture));
+        EnablePaint(false);
+        ToolHighlight(ToolSet.Brush);
+        SetBrushSize_Live();
+    }
+
+    private void Choose(ToolSet tool, Image button, Brush.Modes mode)
+    {
+        _buttonColor = button.Color;
+        ToolHighlight(tool);
+        paint_ref.Brush.Mode = mode;
+    }
+}

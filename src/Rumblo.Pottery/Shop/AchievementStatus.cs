@@ -1,0 +1,8 @@
+namespace Rumblo.Pottery.Shop;
+
+public enum AchievementStatus
+{
+    Locked,
+    Unlocked,
+    Claimed,
+}

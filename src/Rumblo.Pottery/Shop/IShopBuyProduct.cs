@@ -1,0 +1,7 @@
+namespace Rumblo.Pottery.Shop;
+
+public interface IShopBuyProduct
+{
+    /// <returns>Whether it was sold.</returns>
+    bool BuyItem(ProductItem item, int price);
+}

@@ -1,0 +1,8 @@
+namespace Rumblo.Pottery.Shop;
+
+public enum ProductType
+{
+    Color,
+    Shape,
+    Mandala,
+}

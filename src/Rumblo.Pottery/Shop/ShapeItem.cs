@@ -1,0 +1,6 @@
+namespace Rumblo.Pottery.Shop;
+
+public sealed class ShapeItem : PictureItem
+{
+    public override ProductType ProductType => ProductType.Shape;
+}

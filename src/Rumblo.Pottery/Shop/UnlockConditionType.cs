@@ -1,0 +1,10 @@
+namespace Rumblo.Pottery.Shop;
+
+public enum UnlockConditionType
+{
+    SingleLevelStars,
+    MultiLevelsWithStars,
+    CollectTotalCoins,
+    ReachedAtLevel,
+    PurchasedShopItems,
+}

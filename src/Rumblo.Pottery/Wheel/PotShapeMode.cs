@@ -1,0 +1,8 @@
+namespace Rumblo.Pottery.Wheel;
+
+public enum PotShapeMode
+{
+    None,
+    Height,
+    LeftRight,
+}

@@ -1,0 +1,170 @@
+using Rumblo.Pottery.Saves;
+using Rumblo.Pottery.Wheel;
+using static Rumblo.Pottery.Tests.Potter;
+
+namespace Rumblo.Pottery.Tests;
+
+/// <summary>The child never loses a pot, and never gets stuck.</summary>
+public sealed class KeepingTests
+{
+    [Fact]
+    public void Losing_focus_pauses_every_stage_and_the_pause_menu_lets_it_go_on()
+    {
+        using var app = TestApp.Open(Page);
+        void PauseAndResume()
+        {
+            app.LoseFocus().Wait(0.4f);
+            Assert.Equal((0, 1), (Time.Scale, app.Find("PauseMenu(Clone)").Require<Fader>().Alpha));
+            app.Screenshot("pottery-paused").Tap("Resume").Wait(0.4f);
+            Assert.Equal((1, false), (Time.Scale, app.Shows("Resume")));
+        }
+
+        PauseAndResume();
+        app.Tap("Wall").Press(app.Find("Thickness").ScreenPoint());
+        PauseAndResume();
+        app.Release(default).ThrowAVase().Tap("Finish").Wait(0.4f);
+        Assert.True(Pot.meshData.radius.Max() > 0.6f);
+        PauseAndResume();
+        app.Tap("Yes").Wait(1);
+        PauseAndResume();
+        app.Until(() => Pot.IsBaked).Step();
+
+        // Again while the last pause's menu is still closing.
+        app.LoseFocus().Wait(0.4f).Tap("Resume");
+        PauseAndResume();
+        app.Tap("Finish").Wait(1);
+        PauseAndResume();
+    }
+
+    [Fact]
+    public void The_pause_menus_home_button_saves_the_pot_and_leaves()
+    {
+        using var app = TestApp.Open(Page).ThrowAVase();
+
+        app.LoseFocus().Wait(0.4f).Tap("MainMenu").UntilPicker();
+
+        Assert.True(SaveData.Load(app.PotFile(".json"))?.meshData?.radius.Max() > 0.6f);
+    }
+
+    [Fact]
+    public void With_no_pot_on_the_wheel_nothing_is_written_and_the_child_still_leaves()
+    {
+        using var app = TestApp.Open(Page);
+        Game.ShowMainMenu();
+
+        Assert.Empty(app.Back().UntilPicker().PotFiles());
+    }
+
+    [Fact]
+    public void Neither_a_second_back_nor_lost_focus_disturbs_the_way_out_or_in()
+    {
+        using var app = TestApp.Open(Page);
+
+        app.Tap("Back").Back().LoseFocus(0.1f);
+        Assert.Equal(1, Time.Scale);
+        app.Wait(0.6f).LoseFocus();
+        Assert.Equal(1, Time.Scale);
+        app.UntilPicker();
+        Assert.Single(
+            TestApp.ReadShared(app.PathOf("analytics.jsonl")).Split('\n'),
+            line => line.Contains("subcategory_data")
+        );
+
+        Catalogue.Find(Page).Open();
+        app.Until(() => PotGenerator.Instance?.CurPot_prop is not null).LoseFocus(0.05f).Settle();
+        Assert.Equal(1, Time.Scale);
+    }
+
+    [Fact]
+    public void Closing_the_window_saves_the_pot_even_while_paused()
+    {
+        using var app = TestApp.Open(Page).ThrowAVase().LoseFocus();
+
+        app.Restart().GoTo(Page);
+
+        Assert.True(Pot is { IsBaked: false } && Pot.meshData.radius.Max() > 0.6f);
+    }
+
+    [Fact]
+    public void A_save_that_fails_keeps_the_old_pot_and_lets_the_child_go()
+    {
+        using var app = TestApp.Open(Page).ThrowAVase().Reopen();
+        var (record, thumbnail) = (
+            File.ReadAllText(app.PotFile(".json")),
+            File.ReadAllBytes(app.PotFile("_thumbnail.png"))
+        );
+        File.Delete(app.PotFile(".png"));
+        Directory.CreateDirectory(app.PotFile(".png"));
+
+        app.Tap("Mint").Back().UntilPicker();
+
+        Assert.Equal(record, File.ReadAllText(app.PotFile(".json")));
+        Assert.Equal(thumbnail, File.ReadAllBytes(app.PotFile("_thumbnail.png")));
+    }
+
+    [Fact]
+    public void A_name_in_the_record_steers_no_write_and_no_deletion()
+    {
+        using var app = TestApp.Open(Page).Back().UntilPicker();
+        var record = SaveData.Load(app.PotFile(".json"))!;
+        (record.textureBasename, record.materialName) = ("../other", "Moon dust");
+        File.WriteAllText(app.PathOf("other.png"), "mine");
+
+        Json.TrySave(app.PotFile(".json"), record);
+        app.GoTo(Page);
+        Assert.Equal("Terracotta", Pot.MaterialName);
+        app.Back().UntilPicker();
+        Assert.Equal(Page, SaveData.Load(app.PotFile(".json"))?.textureBasename);
+
+        Json.TrySave(app.PotFile(".json"), record);
+        app.GoTo(Page).LoseFocus().Wait(0.4f).Tap("NewPot");
+        Assert.Empty(app.PotFiles());
+        Assert.Equal([app.PathOf("other.png")], Directory.GetFiles(app.DataFolder, "other*"));
+    }
+
+    [Theory]
+    [InlineData("{ not json")]
+    [InlineData("""{"isBaked":true}""")]
+    [InlineData("""{"meshData":{"radius":[0.5,0.5],"height":0.05,"heightSegments":30,"faces":49}}""")]
+    [InlineData("""{"meshData":{"radius":[0.5,0.5],"height":0.05,"heightSegments":2,"faces":1}}""")]
+    [InlineData("""{"meshData":{"radius":[0.5,0.5],"height":0.05,"heightSegments":2,"faces":2000000000}}""")]
+    public void A_damaged_record_is_set_aside_with_its_paint_and_a_new_pot_begins(string record)
+    {
+        using var app = TestApp.Start();
+        SafeFile.Write(app.PotFile(".json"), record);
+        SafeFile.Write(app.PotFile(".png"), new Picture(4, 4, Color32.Black).ToPng());
+
+        app.GoTo(Page);
+
+        Assert.Equal((30, false, 0), (Pot.meshData.heightSegments, Pot.IsBaked, PaintedPixels));
+        Assert.Equal([Page + ".json.damaged", Page + ".png.damaged"], app.PotFiles());
+    }
+
+    [Fact]
+    public void A_restart_during_the_bake_or_after_the_finish_begins_a_new_pot_with_the_right_buttons()
+    {
+        using var app = TestApp.Open(Page).ThrowAVase().StartBaking();
+
+        app.LoseFocus().Wait(0.4f).Tap("NewPot").Wait(4);
+        Assert.True(app.Shows("Back") && !app.Shows("Glow") && !Pot.IsBaked);
+
+        app.Bake().Tap(At(0, 0.6f)).Tap("Finish").Wait(1).Tap("Restart").Wait(0.5f);
+        Assert.True(app.Shows("Finish") && app.Shows("Rose") && !app.Shows("Restart"));
+        Assert.Equal((0, 0.5f), (PaintedPixels, Pot.meshData.radius.Max()));
+        Assert.True(app.ThrowAVase().Shows("Back") && Pot.meshData.radius.Max() > 0.6f);
+    }
+
+    [Fact]
+    public void A_pot_that_is_only_looked_at_keeps_its_files_until_it_is_deleted()
+    {
+        using var app = TestApp.Open(Page).ThrowAVase().Reopen();
+
+        SavedPotsManager.Current.ViewSaved();
+        Assert.True(Pot.IsBaked && app.Step().Shows("Edit") && !app.Shows("Finish"));
+        Assert.Equal(3, app.PotFiles().Length);
+
+        app.Tap("Delete").Wait(0.4f).Tap("Yes").Wait(0.4f);
+        Assert.Equal("Saved pottery deleted", app.Find("Card/Text").Require<Label>().Text);
+        Assert.Empty(app.PotFiles());
+    }
+}
