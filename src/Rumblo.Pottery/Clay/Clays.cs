@@ -23,7 +23,7 @@ public static class Clays
         {
             color = body,
             iconTexture = Art.FromDrawing(
-                Drawing.Load("art/pottery/clay").Recolored("#E58A55", body).Recolored("#C96A3E", vein)
+                VectorDrawing.Load("art/pottery/clay").Recolored("#E58A55", body).Recolored("#C96A3E", vein)
             ),
             material = new MeshMaterial
             {

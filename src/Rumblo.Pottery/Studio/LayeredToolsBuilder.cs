@@ -22,7 +22,7 @@ internal static class LayeredToolsBuilder
         tabs.AddTab("Shapes", Drawn("shapes/heart"), shapes).OnClicked.Add(() => Hud.ViewShapesPanel());
         tabs.AddTab("Mandala", Drawn("mandala/daisy"), mandalas).OnClicked.Add(() => Hud.ViewMandalaArtPanel());
 
-        var row = drawer.AddBox("MoreTools").Place(Anchor.TopRight, -400, 76, 780, 132);
+        var row = drawer.AddBox("MoreTools").Place(Anchor.TopRight, -450, 76, 780, 132);
         row.Add(new StackLayout { Spacing = 16, Alignment = Anchor.Right });
         var manner = row.AddTool("EraserAsBrush", "bucket", () => Hud.SetToggleEraserAsBrush());
         return new LayeredToolControls
