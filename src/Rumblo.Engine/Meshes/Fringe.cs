@@ -70,7 +70,7 @@ internal sealed class Fringe
     private void AddStrip(MeshVertex start, MeshVertex end, Vector2 shift)
     {
         var first = _vertices.Count;
-        _vertices.AddRange([end, start, start with { Shift = shift }, end with { Shift = shift }]);
-        _indices.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
+        _vertices.AddRange(end, start, start with { Shift = shift }, end with { Shift = shift });
+        _indices.AddRange(first, first + 1, first + 2, first, first + 2, first + 3);
     }
 }

@@ -78,17 +78,36 @@ public sealed class Mesh
 
     private int[] FindNeighbours()
     {
-        var neighbours = new int[Triangles.Length];
-        Array.Fill(neighbours, -1);
+        var corners = WeldedCorners();
+        var neighbours = new int[corners.Length];
         Dictionary<(int From, int To), int> unmatched = [];
-        for (var edge = 0; edge < Triangles.Length; edge++)
+        for (var edge = 0; edge < corners.Length; edge++)
         {
-            var (from, to) = (Triangles[edge], Triangles[edge % 3 == 2 ? edge - 2 : edge + 1]);
-            if (unmatched.Remove((to, from), out var twin))
+            var first = edge - edge % 3;
+            var (from, to, third) = (corners[edge], corners[first + (edge + 1) % 3], corners[first + (edge + 2) % 3]);
+
+            // A triangle with no area, as at a pole, is its own neighbour and so has no outline.
+            if (from == to || to == third || third == from)
+                neighbours[edge] = edge / 3;
+            else if (unmatched.Remove((to, from), out var twin))
                 (neighbours[edge], neighbours[twin]) = (twin / 3, edge / 3);
             else
-                unmatched[(from, to)] = edge;
+                (neighbours[edge], unmatched[(from, to)]) = (-1, edge);
         }
         return neighbours;
+    }
+
+    /// <summary>The triangles with one index for all vertices at one place, so that a seam is no edge.</summary>
+    private int[] WeldedCorners()
+    {
+        Dictionary<Vector3, int> places = [];
+        return Array.ConvertAll(
+            Triangles,
+            index =>
+            {
+                var place = Vector3.Round(Positions[index] * 10_000);
+                return places.TryAdd(place, index) ? index : places[place];
+            }
+        );
     }
 }

@@ -18,7 +18,7 @@ public readonly record struct MeshGrid(int Columns, int Rings)
         for (var column = 0; column < Columns - 1; column++)
         {
             var (below, above) = (ring * Columns + column, (ring + 1) * Columns + column);
-            triangles.AddRange([below, above, above + 1, below, above + 1, below + 1]);
+            triangles.AddRange(below, above, above + 1, below, above + 1, below + 1);
         }
         return [.. triangles];
     }

@@ -12,6 +12,9 @@ public sealed class MeshRenderer : Renderer, ITinted
     /// <summary>Draws the backs of its triangles too, as an open shell needs.</summary>
     public bool TwoSided { get; set; }
 
+    /// <summary>Off for a mesh whose outline is covered by others, where smoothing it would only show through.</summary>
+    public bool SmoothsEdges { get; set; } = true;
+
     /// <summary>A mostly clear picture that lies over the material, whichever that is.</summary>
     public Texture? Paint { get; set; }
 

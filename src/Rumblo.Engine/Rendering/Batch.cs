@@ -126,7 +126,8 @@ public sealed class Batch
         Flush();
         _gpu.Meshes.TestDepth(true);
         _gpu.Meshes.Draw(renderer, mesh, this);
-        _unfringed.Add((renderer, mesh));
+        if (renderer.SmoothsEdges)
+            _unfringed.Add((renderer, mesh));
     }
 
     /// <summary>Smooths the edges of the meshes drawn so far. Whatever lies behind them must be drawn by now.</summary>
