@@ -20,7 +20,14 @@ public static class PotTemplate
 
         // After the outer wall, which hides most of it, so that those pixels are never shaded.
         var inside = pot.AddChild("Inside");
-        inside.Add(new MeshRenderer { TwoSided = true, SortingOrder = 1 });
+        inside.Add(
+            new MeshRenderer
+            {
+                TwoSided = true,
+                SmoothsEdges = false,
+                SortingOrder = 1,
+            }
+        );
 
         pot.Add(
             new PotteryShaper
@@ -33,7 +40,7 @@ public static class PotTemplate
             new PotTrim
             {
                 Lip = pot.AddChild("Lip").Add(new MeshRenderer()),
-                Shadow = pot.AddShadow(1, new Vector3(0, 0.0005f, 0), strength: 1).Transform,
+                Shadow = pot.AddShadow(1, new Vector3(0, -0.001f, 0), strength: 1).Transform,
             }
         );
         pot.AddMesh("Selector", Marker(), Color.White).Object.Layer = Layer.Default;

@@ -4,8 +4,7 @@ namespace Rumblo.Pottery.Clay;
 public sealed class PotTrim : Component
 {
     private const float ThinnestLip = 0.024f;
-    private const int LipSteps = 10;
-    private const float Overhang = 0.02f;
+    private const int LipSteps = 6;
 
     private readonly Mesh _lip = new();
 
@@ -34,8 +33,11 @@ public sealed class PotTrim : Component
         var (profile, game) = (Pot.meshData, GameManager.Current);
         var top = profile.heightSegments - 1;
         var tube = MathF.Min(game.DoubleMesh ? game.PotThickness : ThinnestLip, profile.radius[top]) / 2;
-        var center = new Vector2(profile.radius[top] - tube + Overhang, profile.height * top);
-        var shape = Solids.Lathe([.. Solids.Arc(center, tube, -60, 230, LipSteps)], profile.faces - 1);
+        var center = new Vector2(profile.radius[top] - tube, profile.height * top);
+
+        // It starts where the outer wall ends, and is lit like it there.
+        var join = (center + new Vector2(tube, 0), Pot.Mesh.Normals[top * profile.faces].XY);
+        var shape = Solids.Lathe([join, .. Solids.Arc(center, tube, 30, 220, LipSteps)], profile.faces - 1);
 
         (_lip.Positions, _lip.Normals) = (shape.Positions, shape.Normals);
         if (_lip.Uvs.Length != shape.Uvs.Length)

@@ -107,7 +107,7 @@ public static class StudioBuilding
             "Plate",
             Solids.Cylinder(1.1f, 0.12f, 0.045f, 64),
             Color.Hex(0xDDD6EA),
-            new(0, -0.06f, 0)
+            new(0, -0.062f, 0)
         );
         plate.SortingOrder = 2;
         foreach (var part in (MeshRenderer[])[pan, plate])
