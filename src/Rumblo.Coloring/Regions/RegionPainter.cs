@@ -187,6 +187,15 @@ public abstract class RegionPainter : Component
 
     protected override void OnDisabled() => FinishPainting();
 
+    // Whatever still points at the old scene, such as the back key's action, must not keep tens of megabytes alive.
+    protected override void OnDestroyed()
+    {
+        foreach (var painter in _paintManagerReferences)
+            painter.Layers.Clear();
+        (_sheet, BorderTexture) = (null, null);
+        Border?.Sprite = null;
+    }
+
     private IEnumerator<Wait> SplitAll(SplitTexture split, List<int[]> areas)
     {
         var done = false;
@@ -227,7 +236,7 @@ public abstract class RegionPainter : Component
         var part = Object.AddChild("Part_" + sheet.Regions.Count, center.X, center.Y);
         var painter = part.Add(new Painter { Area = Rect.Between(corner, corner + size), Layers = [region.Layer] });
         part.Add(new PaintCollider2D(painter));
-        part.Add(new PressRelay(pointer => Press(region, painter, pointer.Position), _ => Release(painter)));
+        part.Add(new PressRelay(pointer => Press(painter, pointer.Position), _ => Release(painter)));
         sheet.Add(region);
         _paintManagerReferences.Add(painter);
     }
@@ -240,7 +249,7 @@ public abstract class RegionPainter : Component
         OwnRenderer.Enabled = false;
     }
 
-    private void Press(Region region, Painter painter, Vector2 screen)
+    private void Press(Painter painter, Vector2 screen)
     {
         if (!TakesPresses || Touches.Count > 1)
             return;
@@ -251,7 +260,7 @@ public abstract class RegionPainter : Component
             return;
 
         if (IsBucketColoring)
-            StartRoutine(BucketFill(screen, region, painter));
+            StartRoutine(BucketFill(screen, Regions[_paintManagerReferences.IndexOf(painter)], painter));
         else
         {
             InitBrush(CurrentBrushData, painter);

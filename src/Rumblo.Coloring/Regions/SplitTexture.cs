@@ -10,7 +10,7 @@ public sealed class SplitTexture(Picture filtered, int threshold)
     private readonly uint[] visitedBitmask = new uint[(filtered.Pixels.Length + 31) / 32];
     private readonly int textureWidth = filtered.Width;
     private readonly int textureHeight = filtered.Height;
-    private readonly List<int> _reached = [];
+    private readonly List<int> _reached = new(filtered.Pixels.Length);
 
     /// <summary>The seed itself is always taken: one on a line gathers the regions that touch it.</summary>
     public int[] Split(int startX, int startY)

@@ -85,6 +85,12 @@ public sealed class ColoringMultipleSprites : RegionPainter
         base.OnDisabled();
     }
 
+    protected override void OnDestroyed()
+    {
+        Photo = null;
+        base.OnDestroyed();
+    }
+
     private Task SaveTshirtThumbnail(string folder, string file, Picture picture, Transform holder)
     {
         var index = coloringGameManager?.selectedStickerIndex ?? -1;
