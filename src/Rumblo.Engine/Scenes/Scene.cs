@@ -1,5 +1,3 @@
-using System.Runtime;
-
 namespace Rumblo.Engine.Scenes;
 
 /// <summary>The tree of live objects, and the change from one scene to the next.</summary>
@@ -118,8 +116,7 @@ public static class Scene
         EngineLog.Guard(OnUnloaded.Raise);
 
         // A scene leaves megabytes of pixels behind, and behind the curtain nobody sees the pause.
-        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     private static T[] TakeSnapshot<T>()
