@@ -5,12 +5,17 @@ namespace Rumblo.Coloring.Desk;
 /// <summary>The place where pages are painted. It is on the UI's layer, which pictures of a page leave out.</summary>
 public static class DeskBuilding
 {
+    private const string DeskArt = "places/art-desk";
+
     /// <summary>The desk, which fills the camera's view however that zooms and pans.</summary>
     public static void AddDesk(this SceneObject root, Camera camera)
     {
         var canvas = root.AddCanvas("Desk", camera: camera);
         canvas.Require<Canvas>().SortingLayer = SortingLayer.Background;
-        canvas.AddBackdrop("places/art-desk");
+        canvas.AddBackdrop(DeskArt);
+
+        // It is drawn on another thread while this one readies the page.
+        Art.Sprite(DeskArt).Texture.Preload();
     }
 
     /// <summary>An ink edge and a shadow around a sheet of that size, centred on the parent.</summary>

@@ -104,13 +104,15 @@ public abstract class RegionPainter : Component
         (Loading, Loaded) = (true, false);
         var sprite = LineArt;
         var page = sprite.Texture.Picture;
+        var border = BorderTexture ??= FilterBorder(page);
+        var sheet = Worker.Run(() => new RegionSheet(page, border));
         var split = new SplitTexture(FilterTexture.Light(page).GetTexture(), FillableAlpha);
         List<int[]> areas = [];
         yield return Wait.For(UseFixedPoints ? SplitAtPoints(split, page, areas) : SplitAll(split, areas));
 
         var saved = LoadTexture(page.Width, page.Height);
         RemoveRegions();
-        _sheet = new RegionSheet(page, BorderTexture ??= FilterBorder(page));
+        _sheet = sheet.Result;
         foreach (var area in areas)
             AddRegion(_sheet, new Region(area, page.Width, saved), sprite);
         AddBorder(_sheet, sprite);
