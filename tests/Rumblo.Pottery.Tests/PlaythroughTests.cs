@@ -111,6 +111,19 @@ public sealed class PlaythroughTests
         }
     }
 
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(0.3f)]
+    [InlineData(0.45f)]
+    public void A_pull_that_starts_on_the_clay_goes_on_past_its_edge(float from)
+    {
+        using var app = TestApp.Open(Page);
+
+        app.Drag(At(from, 0.6f), At(from + 1, 0.6f), frames: 30);
+
+        Assert.InRange(Pot.meshData.radius.Max(), 0.85f, 1);
+    }
+
     [Fact]
     public void A_baked_pot_is_turned_by_its_wheel_or_with_the_tools_away_by_itself()
     {

@@ -22,7 +22,7 @@ public static class PotteryScene
             .Add(
                 new PotShapeController
                 {
-                    delYLimit = 0.004f,
+                    delYLimit = 0.009f,
                     normalColor = Color.White,
                     accurateColor = Palette.Green,
                 }

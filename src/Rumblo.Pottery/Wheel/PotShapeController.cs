@@ -66,7 +66,7 @@ public sealed class PotShapeController : SoleComponent<PotShapeController>
 
     private void Follow(Touch touch, MeshData profile)
     {
-        var (before, hit) = (_hit, Query3D.At(touch.Position));
+        var (before, hit) = (_hit, HitUnder(touch));
         _hit = hit?.Point.XY ?? default;
 
         if (hit?.Object is not { } touched)
@@ -77,6 +77,17 @@ public sealed class PotShapeController : SoleComponent<PotShapeController>
             ExitHideSelectSegment();
         else
             Shape(profile, _hit - before);
+    }
+
+    /// <summary>
+    /// The flat collider through the axis comes first. On the round clay a level finger seems to sink as it nears the
+    /// edge, which would count as a stretch and end the pull.
+    /// </summary>
+    private RayHit3D? HitUnder(Touch touch)
+    {
+        var ray = Camera.Main.RayThrough(touch.Position);
+        return (PotteryShaper?.PotColliderCube is { IsRunning: true } flat ? flat.Raycast(ray) : null)
+            ?? Query3D.Raycast(ray);
     }
 
     private void Shape(MeshData profile, Vector2 moved)
