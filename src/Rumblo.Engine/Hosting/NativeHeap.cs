@@ -5,19 +5,26 @@ namespace Rumblo.Engine.Hosting;
 /// <summary>The C library's heap, where the graphics driver and the rasterizer keep their pixels.</summary>
 internal static class NativeHeap
 {
+    private const int TrimThreshold = -1;
     private const int MappingThreshold = -3;
     private const int LargeBlockBytes = 128 << 10;
+    private const int SpareBytes = 16 << 20;
 
     /// <summary>
     /// Left alone, glibc takes to keeping freed pictures in a heap for each thread, and the process grows with every
-    /// page. With a fixed threshold, large blocks go straight back to the system.
+    /// page. With a fixed threshold, large blocks go straight back to the system. Small ones must not: a software
+    /// driver frees megabytes of them after every frame and asks for them again in the next.
     /// </summary>
     public static unsafe void ReturnLargeBlocks()
     {
         if (
-            OperatingSystem.IsLinux()
-            && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallopt", out var setOption)
+            !OperatingSystem.IsLinux()
+            || !NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallopt", out var function)
         )
-            ((delegate* unmanaged<int, int, int>)setOption)(MappingThreshold, LargeBlockBytes);
+            return;
+
+        var setOption = (delegate* unmanaged<int, int, int>)function;
+        setOption(MappingThreshold, LargeBlockBytes);
+        setOption(TrimThreshold, SpareBytes);
     }
 }
