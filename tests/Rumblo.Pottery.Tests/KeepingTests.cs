@@ -86,6 +86,16 @@ public sealed class KeepingTests
     }
 
     [Fact]
+    public void A_soft_pot_can_still_be_pulled_from_beside_it_on_the_next_visit()
+    {
+        using var app = TestApp.Open(Page).Reopen();
+
+        app.Pull(0.55f, 0.7f, 1.3f);
+
+        Assert.True(Pot.meshData.radius.Max() > 0.6f);
+    }
+
+    [Fact]
     public void A_save_that_fails_keeps_the_old_pot_and_lets_the_child_go()
     {
         using var app = TestApp.Open(Page).ThrowAVase().Reopen();

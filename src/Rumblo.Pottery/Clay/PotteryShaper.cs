@@ -52,19 +52,19 @@ public sealed class PotteryShaper() : PotWall("Pottery")
     public Vector3[] CalculateNormals() => meshData.Grid.SmoothNormals(Mesh.Positions, Mesh.Triangles);
 
     /// <summary>Starts afresh, as a straight pot of the first material.</summary>
-    public void InitDefault(LoadedFrom loadedFrom)
+    public void InitDefault()
     {
         _isDataLoading = true;
         Renderer.Look = PotteryUIManager.Current.GetDefaultMaterial();
         MaterialName = PotteryUIManager.Current.GetDefaultMaterialName();
-        PotColliderCube?.Enabled = loadedFrom != LoadedFrom.SavedPots;
+        PotColliderCube?.Enabled = true;
         meshData = new MeshData(meshData, initialSegments: PotGenerator.GetInitialSegments());
         _isDataLoading = false;
     }
 
-    public void LoadFromData(SaveData? record, LoadedFrom loadedFrom)
+    public void LoadFromData(SaveData? record)
     {
-        InitDefault(loadedFrom);
+        InitDefault();
         if (record?.meshData is not { IsValid: true } profile)
             return;
 
@@ -82,8 +82,7 @@ public sealed class PotteryShaper() : PotWall("Pottery")
         Generate();
     }
 
-    public void SetPotColliderCube(LoadedFrom loadedFrom, Collider3D? cube) =>
-        (PotColliderCube = cube)?.Enabled = !IsBaked && loadedFrom != LoadedFrom.SavedPots;
+    public void SetPotColliderCube(Collider3D? cube) => (PotColliderCube = cube)?.Enabled = !IsBaked;
 
     public void Destroy()
     {
@@ -96,7 +95,7 @@ public sealed class PotteryShaper() : PotWall("Pottery")
     {
         base.OnCreated();
         Object.Require<MeshCollider>().Mesh = Mesh;
-        InitDefault(LoadedFrom.CreativeMode);
+        InitDefault();
         PotPaint.Instance?.ResetValues();
     }
 

@@ -61,7 +61,7 @@ public sealed class SavedPotsManager : SoleComponent<SavedPotsManager>
 
     public void AfterLoadFromSaved(SaveData? record)
     {
-        _potteryShaper?.LoadFromData(record, LoadedFrom.SavedPots);
+        _potteryShaper?.LoadFromData(record);
         if (_potteryShaper is { } pot)
             PotteryUIManager.Current.TickMaterial(pot.MaterialName);
         if (record is null || (!record.isBaked && !Game.IsViewOnly))

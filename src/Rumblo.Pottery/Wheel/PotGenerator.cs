@@ -48,7 +48,7 @@ public sealed partial class PotGenerator : SoleComponent<PotGenerator>
         DestroyPot();
 
         var pot = potTemplate.Instantiate(PotBaseTransform.Object).Require<PotteryShaper>();
-        pot.SetPotColliderCube(Game.LoadedFrom, potColliderCube);
+        pot.SetPotColliderCube(potColliderCube);
         HandOver(pot);
         Hud.SetPotMaterialToDefault();
 
