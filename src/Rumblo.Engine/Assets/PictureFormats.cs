@@ -34,8 +34,7 @@ public static class PictureFormats
     {
         using var codec = Open(file);
         var picture = new Picture(codec.Info.Width, codec.Info.Height);
-        picture.WithPixmap(SKAlphaType.Unpremul, pixmap => Read(codec, pixmap));
-        picture.FlipRows();
+        Read(codec, picture);
         return picture;
     }
 
@@ -63,6 +62,14 @@ public static class PictureFormats
         return (codec.Info.Width, codec.Info.Height);
     }
 
+    /// <summary>Reads a picture over another of the same size.</summary>
+    /// <inheritdoc cref="Decode(byte[])" path="/exception"/>
+    internal static void DecodeInto(byte[] file, Picture picture)
+    {
+        using var codec = Open(file);
+        Read(codec, picture);
+    }
+
     private static SKCodec Open(byte[] file)
     {
         using var data = SKData.CreateCopy(file);
@@ -72,6 +79,12 @@ public static class PictureFormats
 
         codec?.Dispose();
         throw new InvalidDataException("The file is not a picture.");
+    }
+
+    private static void Read(SKCodec codec, Picture into)
+    {
+        into.WithPixmap(SKAlphaType.Unpremul, pixmap => Read(codec, pixmap));
+        into.FlipRows();
     }
 
     private static void Read(SKCodec codec, SKPixmap into)

@@ -12,7 +12,7 @@ public sealed class VideoPlayer : Graphic
     private IVideo? _video;
 
     /// <summary>One for each format. The first that recognizes a file reads it.</summary>
-    public static IReadOnlyList<IVideoDecoder> Decoders { get; set; } = [new ReelDecoder()];
+    public static IReadOnlyList<IVideoDecoder> Decoders { get; set; } = [new ReelDecoder(), new FfmpegDecoder()];
 
     /// <summary>A path, with or without "file://". Changing it stops the old video and lets go of it.</summary>
     public string Url
