@@ -1,6 +1,7 @@
 using Rumblo.Platform.Ads;
 using Rumblo.Platform.Analytics;
 using Rumblo.Platform.Consent;
+using Rumblo.Platform.Display;
 using Rumblo.Platform.Gallery;
 using Rumblo.Platform.Gaming;
 using Rumblo.Platform.Links;
@@ -68,6 +69,18 @@ public static class Device
     public static INotifications Notifications
     {
         get => field ??= new StoredNotifications(DesktopNotice.Show);
+        set;
+    }
+
+    public static IDisplay Display
+    {
+        get => field ??= new FixedDisplay(View.Rect);
+        set;
+    }
+
+    public static IInstalledApps InstalledApps
+    {
+        get => field ??= new UnknownInstalledApps();
         set;
     }
 

@@ -1,3 +1,4 @@
+using Rumblo.Shell.Effects;
 using Rumblo.Shell.Localization;
 using Rumblo.Shell.Look;
 using Rumblo.Shell.Pages;
@@ -52,6 +53,7 @@ public static class SelectionWidgets
                 .Object.AddLabel("Label", LocalizationManager.GetLocalizedText("new", "NEW"), size * 0.27f, Color.White)
                 .Heavy = true;
             tag.Transform.LocalAngle = -14;
+            tag.Object.Add(new UIButtonShineEffect());
             return tag.Object;
         }
     }

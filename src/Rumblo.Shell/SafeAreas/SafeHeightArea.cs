@@ -1,0 +1,3 @@
+namespace Rumblo.Shell.SafeAreas;
+
+public sealed class SafeHeightArea() : SafeAxisArea(vertical: true);

@@ -1,0 +1,3 @@
+namespace Rumblo.Shell.SafeAreas;
+
+public sealed class SafeWidthArea() : SafeAxisArea(vertical: false);
