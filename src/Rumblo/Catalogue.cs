@@ -10,6 +10,7 @@ using Rumblo.Shell.Home;
 using Rumblo.Shell.Navigation;
 using Rumblo.Shell.Packs;
 using Rumblo.Shell.Pages;
+using Rumblo.Shell.Promotion.Screen;
 using Rumblo.Shell.Selection;
 using Rumblo.Shell.Showrooms;
 using Rumblo.Shell.Startup;
@@ -24,6 +25,7 @@ public static class Catalogue
         {
             [0] = new("SplashScene", BuildFirstScene),
             [(int)GameScenes.HomeScene] = HomeScene.Template,
+            [(int)GameScenes.MoreAppsScene] = MoreAppsScene.Template,
             [(int)GameScenes.SelectionScene] = SelectionScene.Template.WithGamesFace(GameCatalogue.Menu.BuildSelection),
             [(int)GameScenes.SubSelectionScene] = SubSelectionScene.Template.WithGamesFace(
                 GameCatalogue.Menu.BuildSubSelection
@@ -40,6 +42,8 @@ public static class Catalogue
         PotteryShowrooms.Menus,
         PotteryShowrooms.Tools,
         ShellShowroom.Template,
+        MotionShowroom.Template,
+        LayoutShowroom.Template,
         LocalizationShowroom.Template,
         Puzzles.Maze.MazeShowroom.Template,
         ServicesShowroom.Template,
@@ -51,6 +55,7 @@ public static class Catalogue
             Screen("Home", () => PluginManager.Instance.SwitchScene(GameScenes.HomeScene)),
             Screen("Categories", () => PluginManager.Instance.SwitchScene(GameScenes.SelectionScene)),
             Screen("Picker", () => PluginManager.Instance.SwitchScene(GameScenes.SubSelectionScene)),
+            Screen("MoreApps", () => PluginManager.Instance.SwitchScene(GameScenes.MoreAppsScene)),
             Screen("Gate", () => PluginManager.Instance.ShowParentalGate(PluginManager.Instance.ShowSettings)),
             Screen("Settings", () => PluginManager.Instance.ShowSettings()),
             Screen("Quit", () => PluginManager.Instance.ShowApplicationQuitPopup()),

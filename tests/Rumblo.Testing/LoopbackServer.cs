@@ -5,16 +5,18 @@ using System.Text;
 
 namespace Rumblo.Testing;
 
-/// <summary>An HTTP server on a free loopback port that answers, hangs or fails, path by path. Other paths get 404.</summary>
+/// <summary>An HTTP server on a loopback port that answers, hangs or fails, path by path. Other paths get 404.</summary>
 public sealed class LoopbackServer : IDisposable
 {
-    private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
+    private readonly TcpListener _listener;
     private readonly CancellationTokenSource _stopping = new();
     private readonly ConcurrentDictionary<string, Func<Stream, bool, Task>> _routes = [];
     private readonly ConcurrentQueue<string> _requests = [];
 
-    public LoopbackServer()
+    /// <param name="port">0 takes a free one.</param>
+    public LoopbackServer(int port = 0)
     {
+        _listener = new TcpListener(IPAddress.Loopback, port);
         _listener.Start();
         _ = Task.Run(Accept);
     }

@@ -3,6 +3,7 @@ using Rumblo.Shell.Ads;
 using Rumblo.Shell.Analytics;
 using Rumblo.Shell.Look;
 using Rumblo.Shell.Navigation;
+using Rumblo.Shell.Snow;
 using Rumblo.Shell.Sounds;
 using Rumblo.Shell.Support;
 using static Rumblo.Shell.Localization.LocalizationManager;
@@ -10,7 +11,7 @@ using static Rumblo.Shell.Sounds.StoredSettingsHandler;
 
 namespace Rumblo.Shell.Dialogs;
 
-/// <summary>The parent's panel: music, sounds, the version, and each link whose address is set.</summary>
+/// <summary>The parent's panel: music, sounds, snow, the version, and each link whose address is set.</summary>
 public sealed class SettingsHandler : ShellDialog
 {
     private const string VersionPlaceholder = "{SettingsHandler.VersionName}";
@@ -81,8 +82,9 @@ public sealed class SettingsHandler : ShellDialog
         var card = panel.AddCard(1120, 0);
         card.AddHeading(GetLocalizedText("settings", "Settings"), Palette.Blue);
         card.AddCloseButton(HideSettings);
-        AddSwitch(card, "Music", "music", GetLocalizedText("music", "Music"), -200, IsBgmEnabled, OnMusicToggled);
-        AddSwitch(card, "Sounds", "sound", GetLocalizedText("sounds", "Sounds"), 200, IsSfxEnabled, OnSoundsToggled);
+        AddSwitch(card, "Music", "music", GetLocalizedText("music", "Music"), -320, IsBgmEnabled, OnMusicToggled);
+        AddSwitch(card, "Sounds", "sound", GetLocalizedText("sounds", "Sounds"), 0, IsSfxEnabled, OnSoundsToggled);
+        AddSnowSwitch(card, 320);
         AddLinks(card.AddBox("Links"));
         card.AddLabel("Version", "", 36, Palette.Ink.WithAlpha(0.6f)).Place(Anchor.Bottom, 0, 52, 900, 50);
     }
@@ -109,8 +111,19 @@ public sealed class SettingsHandler : ShellDialog
         lit.AddImage("Icon", HouseArt.Icon(icon))
             .Place(Anchor.Center, 0, Size * HouseArt.FaceLift, Size * 0.66f, Size * 0.66f);
         button.Add(new Toggle { Mark = lit, IsOn = isOn }).OnChanged.Add(onChanged);
-        card.AddLabel("Caption", caption, 48, Palette.Ink).Place(Anchor.Top, x, -384, 360, 64);
+        AddCaption(card, caption, x);
     }
+
+    private static void AddSnowSwitch(SceneObject card, float x)
+    {
+        var snow = ChristmasSnowHandler.Current;
+        var face = card.AddImage("Snow", snow.snowDisabledSprite).Place(Anchor.Top, x, -225).Object;
+        snow.Attach(face.MakeButton(static () => Shell.PlaySound(CommonSound.ButtonClick)));
+        AddCaption(card, GetLocalizedText("snow", "Snow"), x);
+    }
+
+    private static void AddCaption(SceneObject card, string caption, float x) =>
+        card.AddLabel("Caption", caption, 48, Palette.Ink).Place(Anchor.Top, x, -384, 300, 64);
 
     private static void ReportSwitch(string eventName, bool status)
     {

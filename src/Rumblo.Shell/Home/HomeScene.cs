@@ -1,5 +1,7 @@
 using Rumblo.Shell.Look;
 using Rumblo.Shell.Onboarding;
+using Rumblo.Shell.Promotion;
+using Rumblo.Shell.Snow;
 
 namespace Rumblo.Shell.Home;
 
@@ -33,6 +35,8 @@ public static class HomeScene
         canvas
             .AddRoundButton("Gear", "gear", Palette.Blue, home.OnSettingsButtonClick)
             .Place(Anchor.TopRight, -112, -112);
+        root.AddHomePromotion(canvas);
+        canvas.AddSnowfall();
     }
 
     private static void AddSky(SceneObject canvas)

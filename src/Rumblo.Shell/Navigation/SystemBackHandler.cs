@@ -25,6 +25,7 @@ public sealed class SystemBackHandler : SingletonComponent<SystemBackHandler>
         WobbinStore,
         CustomRateUs,
         Consent,
+        Promotion,
     }
 
     private static int _popUpChanges;

@@ -1,5 +1,6 @@
 using Rumblo.Shell.Look;
 using Rumblo.Shell.Pages;
+using Rumblo.Shell.Promotion;
 
 namespace Rumblo.Shell.Selection;
 
@@ -17,6 +18,7 @@ public static class SelectionScene
         var canvas = root.AddCanvas();
         canvas.AddBackdrop("places/book-stall");
         AddKitten(canvas);
+        canvas.AddFixedAppLinks().Place(Anchor.Left, 112, -10, 140, 280);
 
         var shelves = AddShelves(canvas);
         var grid = root.Add(

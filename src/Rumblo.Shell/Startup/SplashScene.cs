@@ -17,6 +17,9 @@ public static class SplashScene
             {
                 VideoPlayer = root.AddCanvas().AddBox("Logo").Add(new VideoPlayer()),
                 VideoName = "Splash.reel",
+                OpenType = AppConfig.Switch("OpenMoreAppsAtStart")
+                    ? SplashSceneHandler.AppOpenType.MoreApps
+                    : SplashSceneHandler.AppOpenType.Home,
                 ModulesAreReady = ServicesSetup.AreFarEnough,
             }
         );

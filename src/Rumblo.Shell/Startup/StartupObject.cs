@@ -2,6 +2,8 @@ using Rumblo.Shell.Dialogs;
 using Rumblo.Shell.Look;
 using Rumblo.Shell.Navigation;
 using Rumblo.Shell.Packs;
+using Rumblo.Shell.Promotion;
+using Rumblo.Shell.Snow;
 using Rumblo.Shell.Sounds;
 using Rumblo.Shell.TouchEffects;
 
@@ -29,6 +31,14 @@ public static class StartupObject
         AddNavigation(shell);
         AddDialogs(shell);
         shell.AddServices();
+        shell.AddPromotionFeeds();
+        shell.Add(
+            new ChristmasSnowHandler
+            {
+                snowEnabledSprite = Art.Sprite("snow/switch-on"),
+                snowDisabledSprite = Art.Sprite("snow/switch-off"),
+            }
+        );
         return shell;
     }
 
