@@ -18,6 +18,7 @@ internal static class Workbench
           sounds DIR                         writes every sound as a WAV file
           monkey NAME --seed N --seconds S   plays at random, and fails on a crash or a dead end
           bench [GROUP...]                   measures speed and memory against the budgets
+          serve PORT                         serves sample feeds and remote settings, and prints the config for them
         """;
 
     private static int Main(string[] arguments)
@@ -35,6 +36,7 @@ internal static class Workbench
                 ["monkey", var name, "--seed", var seed, "--seconds", var seconds] => Done(() =>
                     RunMonkey(name, seed, seconds)
                 ),
+                ["serve", var port] => SampleServer.Run(port),
                 ["bench", .. var groups] => Bench.Run(groups),
                 _ => Fail(Usage),
             };
