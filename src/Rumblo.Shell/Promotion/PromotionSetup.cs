@@ -48,9 +48,13 @@ internal static class PromotionSetup
                 Alignment = Anchor.Top,
             }
         );
-        root.AddCanvas("Store", StoreOrder)
+        var store = root.AddCanvas("Store", StoreOrder)
             .AddStore(corner.AddRoundButton("OpenStore", "bag", Palette.Teal, PromotionWidgets.PlayClick, IconSize));
         AddVideoButton(corner);
+
+        // What is wholly covered would still cost a screenful to draw.
+        var (home, videos) = (canvas.Require<Canvas>(), InterstitialMoreAppsHandler.Current);
+        root.Add(new EachFrame(() => home.Enabled = !store.Active && !videos.CoversScreen));
 
         var popUp = root.AddCanvas("DailyPopUp", PopUpOrder).AddTintoryPopUp();
         popUp.WaitUntilAndInvoke(static () => MoreAppsHandler.Current.CanShowMoreApps, popUp.ShowAnimatedPopUp);
@@ -139,14 +143,6 @@ internal static class PromotionSetup
         );
         button.OnClicked.Add(videos.ShowMoreApps);
         button.Object.Active = false;
-        corner.Add(new ActiveWhile { Target = button.Object, Condition = () => videos.CanShowMoreApps });
-    }
-
-    private sealed class ActiveWhile : Component
-    {
-        public required SceneObject Target { get; init; }
-        public required Func<bool> Condition { get; init; }
-
-        protected override void Update() => Target.Active = Condition();
+        corner.Add(new EachFrame(() => button.Object.Active = videos.CanShowMoreApps));
     }
 }

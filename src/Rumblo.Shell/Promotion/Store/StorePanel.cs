@@ -23,7 +23,8 @@ internal static class StorePanel
             )
         );
 
-    public static void AddStore(this SceneObject canvas, Button showButton)
+    /// <returns>The panel, which is active while the store is open.</returns>
+    public static SceneObject AddStore(this SceneObject canvas, Button showButton)
     {
         var panel = canvas.AddBox("StorePanel");
         panel.Active = showButton.Object.Active = false;
@@ -45,6 +46,7 @@ internal static class StorePanel
                 content = tiles.Content.Object,
             }
         );
+        return panel;
     }
 
     private static void BuildTile(SceneObject root, Vector2 size) =>

@@ -39,6 +39,8 @@ public sealed class InterstitialMoreAppsHandler()
     /// <summary>An app is loaded. After each showing another has to be.</summary>
     public bool CanShowMoreApps { get; private set; }
 
+    public bool CoversScreen => CanShowMoreApps && moreAppsPanelAnimator is { State.Name: "Show", IsFinished: true };
+
     protected override void OnCreated()
     {
         base.OnCreated();

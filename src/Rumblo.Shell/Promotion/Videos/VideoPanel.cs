@@ -20,6 +20,7 @@ internal static class VideoPanel
         var screen = panel.AddImage("Screen", null, Palette.Ink).Place(Anchor.Center, 0, 70, 1152, 648).Object;
         var poster = screen.AddImage("Poster", null).Place(Anchor.Center, 0, 0, 400, 400);
         var player = screen.AddBox("Video").Add(new VideoPlayer { Loop = true });
+        screen.Add(new EachFrame(() => poster.Enabled = !player.IsPrepared));
         screen.AddBox("Rim").Fill(-7).AddFrame();
 
         var label = panel.AddPanel("Label", Palette.Paper).Place(Anchor.Bottom, 0, 150, 1166, 200).Object;
