@@ -1,3 +1,5 @@
+using Rumblo.Shell.Navigation;
+
 namespace Rumblo.Testing;
 
 /// <summary>Plays at random, as the youngest children do, and then checks that there is still a way home.</summary>
@@ -59,7 +61,12 @@ public sealed class Monkey(TestApp app, int seed)
                 return;
             if (backs == MostBacksToHome)
                 throw new InvalidOperationException($"The back key doesn't lead home from {Scene.Root?.Name}.");
-            app.Back().Wait(2);
+
+            // The more-apps screen comes before home, so there the back key only offers to quit.
+            var goesOn =
+                Scene.Index == (int)GameScenes.MoreAppsScene
+                && SystemBackHandler.CurrentPopUp == SystemBackHandler.PopUps.None;
+            (goesOn ? app.Tap(app.Find("Play").ScreenPoint()) : app.Back()).Wait(2);
         }
     }
 

@@ -151,4 +151,18 @@ public sealed class PromotionScreenTests : IDisposable
         app.Back();
         Assert.Equal(SystemBackHandler.PopUps.ApplicationQuit, SystemBackHandler.CurrentPopUp);
     }
+
+    [Theory]
+    [InlineData("Play")]
+    [InlineData("OpenStore")]
+    [InlineData("OpenVideo")]
+    public void A_monkey_finds_its_way_home_from_every_promotion(string button)
+    {
+        using var app = TestApp.Launch(_server.Setup()).AtHomeWithFeeds();
+        _ = button == "Play" ? app.GoTo("MoreApps") : app.Tap(button);
+        var monkey = new Monkey(app, seed: 3);
+        for (var i = 0; i < 12 && !App.IsClosing; i++)
+            monkey.Act();
+        monkey.GoHome();
+    }
 }
