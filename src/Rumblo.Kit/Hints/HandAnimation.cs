@@ -14,6 +14,9 @@ public sealed record HandAnimation(
     float duration = 1
 )
 {
+    /// <summary>The points that a drag passes on its way, where that is not straight.</summary>
+    public IReadOnlyList<Vector3> Via { get; init; } = [];
+
     public static HandAnimation Tap(Transform at) => new(HandTutorialType.Tap, at, at);
 
     public static HandAnimation Drag(Transform from, Transform to, float duration = 1) =>

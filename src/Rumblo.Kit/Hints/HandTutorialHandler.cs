@@ -35,7 +35,7 @@ public sealed class HandTutorialHandler : Component
         handAnimator.Object.Active = true;
         _pointsInto = from.Object.GetInParents<Canvas>();
         if (type == HandTutorialType.Drag)
-            dragRoutine = StartRoutine(Drag(from, to, duration));
+            dragRoutine = StartRoutine(Drag(from, to, duration, animation.Via));
         else
             TapAt(from.Position);
     }
@@ -47,14 +47,14 @@ public sealed class HandTutorialHandler : Component
     }
 
     /// <summary>Drags again and again, to wherever the two are by then.</summary>
-    public IEnumerator<Wait> Drag(Transform from, Transform to, float duration)
+    public IEnumerator<Wait> Drag(Transform from, Transform to, float duration, params IReadOnlyList<Vector3> via)
     {
         while (true)
         {
             Transform.Position = from.Position;
             handAnimator.SetTrigger(DownTrigger);
             yield return Wait.Seconds(0.3f);
-            Transform.MoveTo(to.Position, duration).Ease(Ease.InOutQuad);
+            Transform.MoveAlong([.. via, to.Position], duration).Ease(Ease.InOutQuad);
             yield return Wait.Seconds(duration + 1);
         }
     }
