@@ -46,6 +46,8 @@ public static class Catalogue
         LayoutShowroom.Template,
         LocalizationShowroom.Template,
         Puzzles.Maze.MazeShowroom.Template,
+        Drawing.Tracing.TracingShowroom.OnCanvas,
+        Drawing.Tracing.TracingShowroom.OfSprites,
         ServicesShowroom.Template,
         .. KitShowrooms.All,
     ];

@@ -30,6 +30,9 @@ public static class GameCatalogue
             "Drawing",
             [
                 // To trace, join and color.
+                Drawing.Tracing.TracingGame.Outlines,
+                Drawing.Tracing.TracingGame.Letters,
+                Drawing.Tracing.TracingGame.Digits,
             ]
         );
 
