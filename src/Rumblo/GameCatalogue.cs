@@ -31,6 +31,7 @@ public static class GameCatalogue
             [
                 // To trace, join and color.
                 Drawing.Tracing.TracingGame.Outlines,
+                Coloring.Numbers.ColorByNumberGame.Game,
                 Drawing.ConnectTheDots.ConnectTheDotsGame.Game,
                 Drawing.Tracing.TracingGame.Letters,
                 Drawing.Tracing.TracingGame.Digits,
