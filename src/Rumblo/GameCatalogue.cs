@@ -34,7 +34,9 @@ public static class GameCatalogue
                 Coloring.Numbers.ColorByNumberGame.Game,
                 Drawing.ConnectTheDots.ConnectTheDotsGame.Game,
                 Drawing.Tracing.TracingGame.Letters,
+                Coloring.Pixels.PixelNumbersGame.Game,
                 Drawing.Tracing.TracingGame.Digits,
+                Coloring.Pixels.PixelPaintingGame.Game,
             ]
         );
 
