@@ -1,4 +1,5 @@
 using Rumblo.Coloring.Parts;
+using Rumblo.Coloring.Patterns;
 using Rumblo.Coloring.Screens;
 using Rumblo.Kit.Menus;
 using Rumblo.Kit.Showrooms;
@@ -32,6 +33,7 @@ public static class Catalogue
             ),
             [(int)GameScenes.GameScene] = ColoringScenes.GameScene.WithGamesFace(GamePlayScene.Build),
             [(int)GameScenes.BlankPage] = ColoringScenes.BlankPage,
+            [(int)GameScenes.PatternColoring] = PatternScene.Template,
             [(int)GameScenes.Pottery] = PotteryScene.Template,
         };
 
@@ -97,6 +99,7 @@ public static class Catalogue
         foreach (var category in CategoryInfo.All)
             PackedAssetCatalogue.Add(PageAtlas.NameOf(category), () => PageAtlas.Of(category));
         ColoringPages.Pack();
+        PatternPages.Pack();
         PackedAssetCatalogue.Add(GameCatalogue.Menu.Templates);
     }
 

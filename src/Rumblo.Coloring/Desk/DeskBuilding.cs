@@ -12,7 +12,7 @@ public static class DeskBuilding
     {
         var canvas = root.AddCanvas("Desk", camera: camera);
         canvas.Require<Canvas>().SortingLayer = SortingLayer.Background;
-        canvas.AddBackdrop(DeskArt);
+        canvas.AddBox("Backdrop").Add(new DeskTop(Art.Sprite(DeskArt)));
 
         // It is drawn on another thread while this one readies the page.
         Art.Sprite(DeskArt).Texture.Preload();

@@ -41,7 +41,7 @@ public sealed partial class ColoringGameManager
         if (after == before)
             return;
 
-        _steps.Push(new PaintSteps.Step(() => ShowSticker(before), () => ShowSticker(after)));
+        Steps.Push(new PaintSteps.Step(() => ShowSticker(before), () => ShowSticker(after)));
         Page?.Sticker?.Picture.Transform.CompleteTweens();
         Page?.Sticker?.Picture.Transform.PunchScale(0.25f, 0.4f);
     }

@@ -2,7 +2,7 @@ using Rumblo.Coloring.Brushes;
 
 namespace Rumblo.Coloring.Screens;
 
-/// <summary>While a gradient is chosen on the coloring screen, walks the page's brush through its colours.</summary>
+/// <summary>While a gradient is chosen on a screen of regions, walks the page's brush through its colours.</summary>
 public sealed class ColoringOverDistance : PaintInput
 {
     public static ColoringOverDistance? Instance
@@ -16,7 +16,7 @@ public sealed class ColoringOverDistance : PaintInput
     public static EventList<Vector3> IsColoring { get; } = new();
     public static EventList OnMouseUp { get; } = new();
 
-    public required ColoringGameManager _coloringGameManager { get; init; }
+    public required RegionTools _coloringGameManager { get; init; }
 
     protected override Announcements Events => new(OnPaintableFound, OnMouseDown, IsColoring, OnMouseUp);
     protected override IReadOnlyList<Color> Colors => PaintBox.ColorsOf(_coloringGameManager.currentGradientType);
@@ -25,7 +25,7 @@ public sealed class ColoringOverDistance : PaintInput
 
     protected override void ApplyColor(Color color)
     {
-        _coloringGameManager.Page?.CurrentBrushData.BrushColor = color;
+        _coloringGameManager.Painted?.CurrentBrushData.BrushColor = color;
         base.ApplyColor(color);
     }
 }

@@ -15,15 +15,16 @@ public static class ColoringPages
     public static void Pack()
     {
         foreach (var page in PageLibrary.RegionPages)
-            PackedAssetCatalogue.Add(page, () => TemplateOf(page));
+            PackedAssetCatalogue.Add(page, () => TemplateOf(page, Build));
     }
 
-    private static Template TemplateOf(string name)
+    /// <summary>A template that is built around a page's line art.</summary>
+    internal static Template TemplateOf(string name, Action<SceneObject, Sprite> build)
     {
         try
         {
             var lineArt = new Sprite(PageLibrary.LineArt(name)) { Name = name };
-            return new Template(name, page => Build(page, lineArt));
+            return new Template(name, page => build(page, lineArt));
         }
         catch (XmlException problem)
         {
@@ -36,6 +37,7 @@ public static class ColoringPages
         page.Transform.Scale = new Vector3(Scale);
         page.Add(new SpriteRenderer { Sprite = lineArt, Enabled = false });
         page.AddPaperEdge(lineArt.Size);
+        page.Add(new DeskCover(lineArt.Size));
         var isShirt = lineArt.Name.StartsWith(nameof(Category.Tshirt), StringComparison.Ordinal);
         page.Add(
             new ColoringMultipleSprites

@@ -92,7 +92,7 @@ public static class ColoringScenes
     }
 
     /// <summary>A dab of the chosen paint, on the rim above the tray.</summary>
-    private static Image AddChoiceBadge(ToolBar bar)
+    internal static Image AddChoiceBadge(ToolBar bar)
     {
         var badge = bar.Tray.Object.AddImage("Choice", Shapes.Circle(64)).Place(Anchor.TopLeft, 22, -6).Object;
         badge.Add(new Mask { Shaped = true });
@@ -102,7 +102,7 @@ public static class ColoringScenes
     }
 
     /// <summary>Its face lies over a yellow one, so that fading it lights the button up.</summary>
-    private static (Button, Image Face) AddZoomToggle(SideButtons buttons)
+    internal static (Button, Image Face) AddZoomToggle(SideButtons buttons)
     {
         var toggle = buttons.AddExtra("Zoom", "zoom", Palette.Yellow);
         toggle.OnClicked.Add(static () => PluginManager.Instance.PlaySound(CommonSound.ButtonClick));

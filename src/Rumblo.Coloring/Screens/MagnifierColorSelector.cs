@@ -5,7 +5,7 @@ namespace Rumblo.Coloring.Screens;
 /// <summary>Hands the swatch under the ring to the game manager, which answers the sticker strip itself.</summary>
 public sealed class MagnifierColorSelector : Magnifier
 {
-    public required ColoringGameManager _coloringGameManager { get; init; }
+    public required RegionTools _coloringGameManager { get; init; }
 
     protected override void Pick(ColorType swatch)
     {

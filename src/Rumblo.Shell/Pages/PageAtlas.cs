@@ -35,8 +35,7 @@ public static class PageAtlas
             Category.ColoringLab or Category.StampColoring => Made(height, () => OnSheet(drawing, height)),
             Category.TapAndFill => Made(2 * width, () => PageLibrary.SideBySide(Color(), Lines())),
 
-            // Its saved pictures are twice as wide as high, and the button frames both alike.
-            Category.PatternColoring => Made(2 * height, () => Centered(Lines(), new Picture(2 * height, height))),
+            Category.PatternColoring => Made(2 * height, () => PageLibrary.Repeated(Lines(), height)),
             _ => Made(width, Lines),
         };
 

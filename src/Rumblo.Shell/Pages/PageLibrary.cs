@@ -85,6 +85,17 @@ public static class PageLibrary
     /// <summary>Whether the left half of the page is a coloured model.</summary>
     public static bool HasModel(string page) => FolderOf(page) == nameof(Category.TapAndFill);
 
+    /// <summary>A pattern page from its one square tile: two rows of four.</summary>
+    public static Picture Repeated(Picture tile, int height)
+    {
+        var (page, side) = (new Picture(2 * height, height), height / 2);
+        var small = tile.Resized(side, side);
+        for (var y = 0; y < page.Height; y += side)
+        for (var x = 0; x < page.Width; x += side)
+            page.Paste(small, x, y);
+        return page;
+    }
+
     internal static Picture SideBySide(Picture model, Picture lines)
     {
         var both = new Picture(model.Width + lines.Width, lines.Height);

@@ -1,0 +1,51 @@
+using Rumblo.Shell;
+using Rumblo.Shell.Packs;
+using Rumblo.Shell.Pages;
+
+namespace Rumblo.Coloring.Screens;
+
+/// <summary>Loads the chosen page's template behind the curtain, and answers the screen's pan and zoom toggle.</summary>
+public abstract class PageLoader : Component
+{
+    private LoadHandle<Template>? _loadTemplateOperation;
+
+    /// <summary>False while the page can be panned and zoomed.</summary>
+    public static bool IsDrgaOn { get; private set; } = true;
+
+    public required PageVisit Visit { get; init; }
+    public required DragPan m_DragTranslate { get; init; }
+    public required PinchZoom m_PinchCamera { get; init; }
+    public required Image m_ToggleDragImage { get; init; }
+
+    public void OnBackButtonPressed() => Visit.Leave();
+
+    public void OnToggleDragButtonPressed()
+    {
+        IsDrgaOn = !IsDrgaOn;
+        m_DragTranslate.Enabled = m_PinchCamera.Enabled = Touches.MultiTouch = !IsDrgaOn;
+        m_ToggleDragImage.FadeTo(IsDrgaOn ? 1 : 0.5f, 0.2f);
+    }
+
+    /// <summary>Places the page, and ends when it can be painted.</summary>
+    protected abstract IEnumerator<Wait> Open(Template template, string name);
+
+    /// <summary>The curtain begins to lift.</summary>
+    protected abstract void Reveal();
+
+    protected override void OnFirstFrame()
+    {
+        IsDrgaOn = true;
+        Visit.Load(LoadGameTemplate(SubSelectionManager.GameName), Reveal);
+    }
+
+    protected override void OnDestroyed() => _loadTemplateOperation?.Release();
+
+    private IEnumerator<Wait> LoadGameTemplate(string name)
+    {
+        yield return _loadTemplateOperation = PluginManager.Instance.LoadAsset<Template>(name);
+        if (_loadTemplateOperation.Result is { } template)
+            yield return Wait.For(Open(template, name));
+        else
+            Visit.Abandon("it has no template.");
+    }
+}
