@@ -1,12 +1,15 @@
 namespace Rumblo.Engine.Rendering;
 
-/// <summary>Shows every body of one layer as a drop of one colour. It goes under a <see cref="LiquidRenderer"/>.</summary>
+/// <summary>Shows every round body of one layer as a drop of one colour. It goes under a <see cref="LiquidRenderer"/>.</summary>
 public sealed class LiquidDrops : Renderer, ITinted
 {
-    public required Layer BodyLayer { get; init; }
+    // A drop looks a little larger than its collider, so that neighbours leave no gap.
+    private const float Swell = 0.09f;
 
-    /// <summary>How far a drop reaches for its neighbours, in world units. A lone one looks about half as large.</summary>
-    public float Reach { get; init; } = 0.42f;
+    // The share of a blur that is thick enough to show.
+    private const float Core = 0.59f;
+
+    public required Layer BodyLayer { get; init; }
 
     public Color Color { get; set; } = Color.White;
 
@@ -28,5 +31,9 @@ public sealed class LiquidDrops : Renderer, ITinted
                 batch.Sprite(glow, AreaOf(body), Matrix4x4.Identity, Color);
     }
 
-    private Rect AreaOf(Body2D body) => Rect.Around(body.Transform.Position2D, new Vector2(2 * Reach));
+    private static Rect AreaOf(Body2D body)
+    {
+        var radius = (body.Object.Get<CircleCollider2D>()?.Radius ?? 0) + Swell;
+        return Rect.Around(body.Transform.Position2D, new Vector2(2 * radius / Core));
+    }
 }

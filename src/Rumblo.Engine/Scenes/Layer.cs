@@ -22,4 +22,6 @@ public enum Layer
     FluidLayer7 = 23,
     CantDrawOver = 24,
     Movable = 25,
+    Handle = 26,
+    Jelly = 27,
 }
