@@ -3,6 +3,7 @@ using Rumblo.Coloring.Patterns;
 using Rumblo.Coloring.Screens;
 using Rumblo.Kit.Menus;
 using Rumblo.Kit.Showrooms;
+using Rumblo.Lab;
 using Rumblo.Pottery.Showrooms;
 using Rumblo.Pottery.Studio;
 using Rumblo.Shell;
@@ -34,6 +35,7 @@ public static class Catalogue
             [(int)GameScenes.GameScene] = ColoringScenes.GameScene.WithGamesFace(GamePlayScene.Build),
             [(int)GameScenes.BlankPage] = ColoringScenes.BlankPage,
             [(int)GameScenes.PatternColoring] = PatternScene.Template,
+            [(int)GameScenes.GameScene_ColoringLab] = LabScene.Template,
             [(int)GameScenes.Pottery] = PotteryScene.Template,
         };
 
@@ -41,6 +43,7 @@ public static class Catalogue
     [
         EngineShowroom.Template,
         PartsShowroom.Template,
+        LabShowroom.Template,
         PotteryShowrooms.Menus,
         PotteryShowrooms.Tools,
         ShellShowroom.Template,

@@ -1,0 +1,121 @@
+namespace Rumblo.Lab.Pages;
+
+/// <summary>What sets one mode of the lab apart.</summary>
+/// <param name="Pens">Names from <see cref="Pen.All"/>, twelve at most. The first is chosen at the start.</param>
+public sealed record LabPage(AvailableCategories Mode, string Place, Action<Stage> Furnish, params string[] Pens)
+{
+    public static IReadOnlyList<LabPage> All { get; } =
+    [
+        new(
+            AvailableCategories.PhysicsDraw,
+            "playroom",
+            SimplePages.Playroom,
+            "gravity",
+            "wall",
+            "float",
+            "roll",
+            "circle",
+            "box",
+            "food",
+            "monster",
+            "ragdoll",
+            "car",
+            "rope",
+            "eraser"
+        ),
+        new(
+            AvailableCategories.Water,
+            "bathroom",
+            SimplePages.Bathroom,
+            "water",
+            "water_jelly",
+            "gravity",
+            "wall",
+            "float",
+            "circle",
+            "box",
+            "food",
+            "ragdoll",
+            "eraser"
+        ),
+        new(
+            AvailableCategories.SoftBody,
+            "sweets",
+            SimplePages.Trampoline,
+            "circle",
+            "square",
+            "rect",
+            "tri",
+            "penta",
+            "plus",
+            "gravity",
+            "wall",
+            "water_jelly",
+            "car",
+            "rope",
+            "eraser"
+        ),
+        new(
+            AvailableCategories.Gravity,
+            "moon",
+            SimplePages.Moon,
+            "gravity",
+            "wall",
+            "float",
+            "circle",
+            "tri",
+            "box",
+            "monster",
+            "ragdoll",
+            "rope",
+            "eraser"
+        ),
+        new(
+            AvailableCategories.ConveyorBelt,
+            "factory",
+            ConveyorPage.Furnish,
+            "box",
+            "food",
+            "monster",
+            "gravity",
+            "wall",
+            "circle",
+            "square",
+            "plus",
+            "ragdoll",
+            "eraser"
+        ),
+        new(
+            AvailableCategories.Magnet,
+            "workshop",
+            MagnetPage.Furnish,
+            "magnet",
+            "wall",
+            "box",
+            "food",
+            "monster",
+            "penta",
+            "rope",
+            "eraser"
+        ),
+        new(
+            AvailableCategories.WeighingScale,
+            "market",
+            ScalePage.Furnish,
+            "food",
+            "box",
+            "monster",
+            "gravity",
+            "water",
+            "circle",
+            "square",
+            "rect",
+            "ragdoll",
+            "eraser"
+        ),
+        new(AvailableCategories.FluidTap, "paints", TapsPage.Furnish, "wall", "eraser"),
+    ];
+
+    /// <summary>A mode without a page of its own is free drawing.</summary>
+    public static LabPage Of(AvailableCategories mode) => All.FirstOrDefault(page => page.Mode == mode) ?? All[0];
+}

@@ -1,0 +1,97 @@
+namespace Rumblo.Lab.Pages;
+
+/// <summary>Three taps, with slides that lead each two of their colours into a bowl. What spills goes down the drain.</summary>
+public static class TapsPage
+{
+    private const float Middle = -0.6f;
+    private const float Spacing = 4.6f;
+
+    // Bright enough that their plain averages are still orange, green and purple.
+    private static readonly Color[] Colors = [Color.Hex(0xFF3D7F), Color.Hex(0xFFE030), Color.Hex(0x20C8FF)];
+
+    private static readonly Template Particle = new(
+        "Particle",
+        root =>
+        {
+            root.Add(new CircleCollider2D { Radius = 0.12f, Friction = 0 });
+            var body = root.Add(
+                new Body2D { FreezeRotation = true, Velocity = new Vector2(Rng.Range(-0.35f, 0.35f), -6) }
+            );
+            root.Add(new LiquidParticle { Body = body });
+        }
+    );
+
+    public static void Furnish(Stage stage)
+    {
+        var pipes = stage.Root.AddChild("Pipes");
+        var mark = stage.Mark(new Vector2(Middle, 0));
+        var quads = stage.Liquid.Object.AddChild("Colors");
+        foreach (var liquid in LiquidColor.All)
+            quads.AddDrops(liquid.Layer, Color.White);
+
+        var manager = stage
+            .Root.AddChild("Taps' Liquid")
+            .Add(
+                new GameManager
+                {
+                    cameraRenderTexture = [stage.Liquid.Camera],
+                    colorQuadParent = quads.Transform,
+                    pipeParent = pipes.Transform,
+                    handTutorial = mark,
+                    nuber_WaterPartical_Spawn = 520,
+                    color0 = Colors[0],
+                    color1 = Colors[1],
+                    color2 = Colors[2],
+                }
+            );
+        stage.Controls.Dustbin.OnClicked.Add(manager.RemoveAllParticles);
+
+        var hint = stage.AddHint(HandAnimation.Tap(mark));
+        for (var pipe = 0; pipe < Colors.Length; pipe++)
+            AddTap(pipes, pipe, hint);
+
+        stage.AddRail("Roof", Color.White, At(-0.9f, -0.3f), At(0, 0.5f), At(0.9f, -0.3f));
+        foreach (var side in new[] { -1, 1 })
+        {
+            stage.AddRail("Slide", Color.White, At(side * 5.4f, 1), At(side * 4.6f, 0.1f), At(side * 3.7f, -0.6f));
+            stage.AddRail(
+                "Bowl",
+                Color.White,
+                At(side * 0.9f, -2.6f),
+                At(side * 1.2f, -3.4f),
+                At(side * 1.8f, -3.7f),
+                At(side * 2.8f, -3.7f),
+                At(side * 3.4f, -3.4f),
+                At(side * 3.7f, -2.6f)
+            );
+        }
+    }
+
+    private static Vector2 At(float x, float y) => new(Middle + x, y);
+
+    private static void AddTap(SceneObject pipes, int pipe, HandTutorial hint)
+    {
+        var tap = pipes.AddChild($"Tap {pipe}", Middle + (pipe - 1) * Spacing, 4.15f);
+        tap.Show("tap", Depth.Tools).Color = Colors[pipe];
+        var handle = tap.AddChild("Handle").Show("handle", Depth.Tools + 1).Transform;
+
+        var animator = tap.Add(new Animator());
+        animator.AddState("Off").Pose(_ => handle.LocalAngle = 0).WhenBool(LiquidFlow.IsOn, true, "On");
+        animator
+            .AddState("On", seconds: 1.2f)
+            .Looping()
+            .Pose(t => handle.LocalAngle = 360 * t)
+            .WhenBool(LiquidFlow.IsOn, false, "Off");
+
+        var flow = tap.Add(
+            new LiquidFlow
+            {
+                liquidTemplate = Particle,
+                animator = animator,
+                handTutorial = hint,
+                pipe = pipe,
+            }
+        );
+        Stage.MakeTappable(tap, 0.9f, flow.ActivateTap);
+    }
+}

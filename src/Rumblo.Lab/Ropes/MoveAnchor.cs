@@ -1,0 +1,32 @@
+namespace Rumblo.Lab.Ropes;
+
+/// <summary>An end of a rope, which follows any finger that comes near.</summary>
+public sealed class MoveAnchor : Component
+{
+    public bool canMove { get; set; } = true;
+
+    private bool mouseDown;
+    private Vector2 position;
+
+    protected override void Update()
+    {
+        if (!canMove)
+            return;
+
+        if (Touches.First is not { } touch)
+            mouseDown = false;
+        else if (!HitTest.IsOverUi(touch.Position))
+        {
+            position = Camera.Main.ScreenToWorld(touch.Position);
+            mouseDown =
+                mouseDown
+                || (Query2D.Circle(position, 0.5f, Object.Layer) is [var first, ..] && first.Object == Object);
+        }
+    }
+
+    protected override void PhysicsStep()
+    {
+        if (canMove && mouseDown)
+            Transform.Position = position.WithZ(1);
+    }
+}

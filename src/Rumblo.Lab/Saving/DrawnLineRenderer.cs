@@ -1,0 +1,81 @@
+namespace Rumblo.Lab.Saving;
+
+/// <summary>A page file. The names and the order of the members here are its format.</summary>
+public sealed class DrawnLineRenderer
+{
+    /// <summary>A drawn line. Its points are in its own space.</summary>
+    public sealed record LineRendererSave(
+        Vector3 position,
+        Vector3 scale,
+        Quaternion rotation,
+        Vector2[] LineRendpoints,
+        Vector2[] EdgeCollpoints,
+        Vector2[] circleColsOffset,
+        ColorKey[] lineColor
+    );
+
+    public readonly record struct ColorKey(float time, Color color);
+
+    public sealed record Softbody(
+        string name,
+        Vector3 position,
+        Quaternion rotation,
+        Vector3[] boneposition,
+        Quaternion[] bonerotation,
+        Color color
+    );
+
+    public sealed record box(string name, Vector3 position, Quaternion rotation);
+
+    public sealed record saveRope(Vector2 startposition, Vector2 endposition);
+
+    // Nothing on a page is anywhere near this far out, and the physics can't cope with what is.
+    private const float Farthest = 200;
+
+    public List<LineRendererSave> Walls { get; init; } = [];
+    public List<LineRendererSave> GravityWalls { get; init; } = [];
+    public List<LineRendererSave> FloatWalls { get; init; } = [];
+    public List<LineRendererSave> VehicleWalls { get; init; } = [];
+    public List<Softbody> Softbodies { get; init; } = [];
+    public List<box> box_food_Monster { get; init; } = [];
+    public List<saveRope> Savedropes { get; init; } = [];
+
+    /// <summary>Null when there is no file. One that is damaged is set aside, and counts as none.</summary>
+    public static DrawnLineRenderer? Read(string path) =>
+        SafeFile.ReadText(
+            path,
+            text => Json.Parse<DrawnLineRenderer>(text) is var page && page.IsSound() ? page : null
+        );
+
+    private static bool IsSound(Vector2 point) => point.Length() < Farthest;
+
+    private static bool IsSound(Vector3 point) => point.Length() < Farthest;
+
+    private static bool IsSound(Quaternion rotation) => rotation.Length() is > 0.5f and < 2;
+
+    private static bool IsSound(LineRendererSave line) =>
+        line
+            is {
+                LineRendpoints: { } drawn,
+                EdgeCollpoints: { } edge,
+                circleColsOffset: { } circles,
+                lineColor.Length: > 0
+            }
+        && IsSound(line.position)
+        && IsSound(line.scale)
+        && IsSound(line.rotation)
+        && drawn.Concat(edge).Concat(circles).All(IsSound);
+
+    private static bool IsSound(Softbody body) =>
+        body is { name: not null, boneposition: { } positions, bonerotation: { } rotations }
+        && positions.Append(body.position).All(IsSound)
+        && rotations.Append(body.rotation).All(IsSound);
+
+    private bool IsSound() =>
+        Walls.Concat(GravityWalls).Concat(FloatWalls).Concat(VehicleWalls).All(IsSound)
+        && Softbodies.All(IsSound)
+        && box_food_Monster.All(thing =>
+            thing is { name: not null } && IsSound(thing.position) && IsSound(thing.rotation)
+        )
+        && Savedropes.All(rope => rope is not null && IsSound(rope.startposition) && IsSound(rope.endposition));
+}

@@ -1,0 +1,34 @@
+namespace Rumblo.Lab.SoftBodies;
+
+/// <summary>The fixtures that a soft body passes through while it is held, so that it is never torn on one.</summary>
+public sealed class SoftBodyColliders : Component
+{
+    public readonly record struct ColliderDataHolder(AvailableCategories categoryType, Collider2D[] colliders);
+
+    public static SoftBodyColliders? Instance { get; private set; }
+
+    public IReadOnlyList<ColliderDataHolder> colliderDataHolder { get; init; } = [];
+
+    private Collider2D[]? activeColliders;
+
+    protected override void OnCreated()
+    {
+        if (Instance.IsAlive())
+            Object.Destroy();
+        else
+            Instance = this;
+    }
+
+    protected override void OnFirstFrame() => activeColliders = GetActiveColliders();
+
+    public Collider2D[]? GetActiveColliders() =>
+        colliderDataHolder
+            .FirstOrDefault(entry => entry.categoryType == CategoryDataHolder.Instance.ActiveCategory)
+            .colliders;
+
+    public void SetAllColliderEnableForDragCharacter(Collider2D? characterCollider, bool ignore)
+    {
+        foreach (var fixture in activeColliders ?? [])
+            characterCollider?.Ignore(fixture, ignore);
+    }
+}

@@ -1,0 +1,20 @@
+namespace Rumblo.Lab.Things;
+
+/// <summary>Sounds when its body is struck hard.</summary>
+public sealed class Thud : Component, IContactEnter2D
+{
+    private const float HardSpeed = 3.5f;
+
+    // Shared, so that a heap that tumbles doesn't rattle.
+    private static float _quietUntil;
+
+    public string SoundName { get; init; } = "Bump";
+
+    public void OnContactEnter(Contact2D contact)
+    {
+        if (contact.Speed < HardSpeed || Time.Now < _quietUntil || contact.Other.Object.Layer == Layer.Water)
+            return;
+        _quietUntil = Time.Now + 0.25f;
+        LabSounds.Play(SoundName);
+    }
+}
