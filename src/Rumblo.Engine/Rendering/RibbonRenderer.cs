@@ -84,6 +84,13 @@ public abstract class RibbonRenderer : Renderer, ITinted
         set => Change(ref field, value);
     }
 
+    /// <summary>Cuts even a straight stretch into legs of about this world length, for a shader that bends the band.</summary>
+    public float LegLength
+    {
+        get;
+        set => Change(ref field, value);
+    } = float.MaxValue;
+
     /// <summary>Changes whenever the object's pose has moved the band.</summary>
     private protected virtual int Pose => 0;
 
@@ -128,7 +135,7 @@ public abstract class RibbonRenderer : Renderer, ITinted
         var length = 0f;
         for (var i = 1; i < points.Count; i++)
             length += Vector3.Distance(points[i - 1], points[i]);
-        var longestLeg = Gradient is null && Taper is null ? float.MaxValue : length / ShadingSteps;
+        var longestLeg = Gradient is null && Taper is null ? LegLength : MathF.Min(LegLength, length / ShadingSteps);
 
         Knots.Clear();
         AddKnot(points[0], 0, length);
