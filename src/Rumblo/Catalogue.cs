@@ -36,6 +36,8 @@ public static class Catalogue
             [(int)GameScenes.BlankPage] = ColoringScenes.BlankPage,
             [(int)GameScenes.PatternColoring] = PatternScene.Template,
             [(int)GameScenes.GameScene_ColoringLab] = LabScene.Template,
+            [(int)GameScenes.Wiggle] = Drawing.Wiggle.WiggleScene.Template,
+            [(int)GameScenes.Mandala] = Drawing.Mandala.MandalaScene.Template,
             [(int)GameScenes.Pottery] = PotteryScene.Template,
         };
 

@@ -1,0 +1,44 @@
+using System.Text.Json.Nodes;
+
+namespace Rumblo.Drawing.Tests.Lines;
+
+/// <summary>What the tests of the wiggle and mandala pages share.</summary>
+internal static class LinePlaying
+{
+    public static string KeysOf(JsonNode? node) => string.Join(' ', node!.AsObject().Select(member => member.Key));
+
+    /// <summary>The share of the pixels that plainly differ.</summary>
+    public static double Difference(Picture a, Picture b) =>
+        a.Pixels.Zip(b.Pixels).Average(pair => IsNear(pair.First, pair.Second) ? 0 : 1);
+
+    public static bool IsNear(Color32 a, Color32 b) =>
+        Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) < 24;
+
+    extension(TestApp app)
+    {
+        /// <summary>Draws a loop about a point of the view.</summary>
+        public TestApp Loop(float x, float y, float radius) =>
+            app.Stroke([
+                .. Enumerable.Range(0, 33).Select(i => new Vector2(x, y) + radius * Vector2.FromAngle(i * 10)),
+            ]);
+
+        public TestApp LeavePage() => app.Back().Until(() => Scene.Index == (int)GameScenes.SubSelectionScene).Settle();
+
+        /// <summary>Takes a photo, and puts away the message about it.</summary>
+        public TestApp TakePhoto(string screenshot)
+        {
+            app.Tap("Camera").Until(() => app.Shows("PhotoFrame")).Wait(1).Screenshot(screenshot).Wait(2.5f);
+            var photo = Assert.Single(Directory.GetFiles(app.PathOf("Gallery"), "*.jpg", SearchOption.AllDirectories));
+            Assert.Equal([0xFF, 0xD8], File.ReadAllBytes(photo)[..2]);
+            return app.Back().Wait(1);
+        }
+
+        /// <summary>The one list that a page's file holds.</summary>
+        public JsonArray Records(string file, string key)
+        {
+            var page = JsonNode.Parse(File.ReadAllText(app.PathOf(file)));
+            Assert.Equal(key, KeysOf(page));
+            return page![key]!.AsArray();
+        }
+    }
+}

@@ -1,0 +1,106 @@
+using Rumblo.Drawing.Lines;
+using Rumblo.Drawing.Mandala;
+using Rumblo.Shell.Pages;
+using static Rumblo.Drawing.Tests.Lines.LinePlaying;
+
+namespace Rumblo.Drawing.Tests.Lines;
+
+public sealed class MandalaTests
+{
+    private const string Key = "mandalaLinesData";
+
+    [Theory]
+    [InlineData("Mandala_4")]
+    [InlineData("SpinMandala_4")]
+    public void A_drawing_is_edited_photographed_saved_and_comes_back(string page)
+    {
+        var file = $"{page}/{page}.json";
+        using var app = TestApp.Open(page);
+        app.Wait(2).Screenshot(page + "-empty").Loop(700, 500, 80).Tap("Delete");
+        app.Pick("Yellow").Loop(1060, 560, 70).Pick("Red").Pick("Rainbow_Gradient").Loop(1290, 540, 130);
+        app.Tap("Undo").Tap("Redo");
+        for (var press = 0; press < 5; press++)
+            app.Tap("Symmetry");
+        app.Pick("Blue_Gradient").Loop(960, 760, 50).Loop(500, 500, 90).Tap("Undo").Wait(0.3f).Screenshot(page);
+        app.TakePhoto(page + "-photo").LeavePage().Screenshot(page + "-picker");
+
+        var strokes = app.Records(file, Key);
+        Assert.Equal("parentName trailData", KeysOf(strokes[0]));
+        Assert.Equal(
+            "trailColor trailGradient objectPosition childCount widthMultiplier positions",
+            KeysOf(strokes[0]!["trailData"])
+        );
+        Assert.Equal(["8 Default", "8 Rainbow_Gradient", "5 Blue_Gradient"], Kinds());
+        var thumbnail = app.ReadPicture(page, page + "_thumbnail.png");
+        var photo = app.ReadPicture(page, page + "_thumbnail_Gallery.png");
+        Assert.Equal((1024, 512, 1920, 1080), (thumbnail.Width, thumbnail.Height, photo.Width, photo.Height));
+        Assert.Equal(Color32.White, thumbnail[200, 256]);
+        Assert.InRange(Difference(thumbnail, new Picture(1024, 512, Color32.White)), 0.05, 0.5);
+
+        app.GoTo(page);
+        Assert.Equal(["Lines_1", "Lines_3", "Lines_5"], UndoRedo.Current.lines.Select(stroke => stroke.Name));
+        app.LeavePage();
+        Assert.Equal(["8 Default", "8 Rainbow_Gradient", "5 Blue_Gradient"], Kinds());
+
+        Assert.Empty(app.GoTo(page).Tap("Undo").Tap("Undo").Tap("Undo").LeavePage().Records(file, Key));
+        Assert.False(File.Exists(app.GoTo(page).Loop(700, 500, 80).Tap("Delete").LeavePage().PathOf(file)));
+
+        IEnumerable<string> Kinds() =>
+            app.Records(file, Key).Select(s => $"{s!["trailData"]!["childCount"]} {s["trailData"]!["trailGradient"]}");
+    }
+
+    [Fact]
+    public void A_long_drawing_is_replayed_in_a_few_frames_and_looks_the_same()
+    {
+        using var app = TestApp.Open("Mandala_1");
+        for (var i = 0; i < 6; i++)
+            app.Loop(1000 + 60 * i, 540, 60 + 20 * i);
+        var drawn = app.Wait(1).Capture();
+
+        app.LeavePage();
+        Catalogue.Find("Mandala_1").Open();
+        app.Until(() => Scene.Index == (int)GameScenes.Mandala).Until(() => PageVisit.Current.HasBegun, 0.1f);
+
+        Assert.InRange(Difference(drawn, app.Settle().Capture()), 0, 0.001);
+    }
+
+    [Fact]
+    public void The_screen_follows_the_history_and_the_newest_stroke_lies_on_top()
+    {
+        using var app = TestApp.Open("Mandala_1");
+        var (mirrored, finger) = (new Vector2(660, 540), new Vector2(1260, 540));
+        var night = app.ColorAt(mirrored);
+        var lit = app.Tap(finger).ColorAt(mirrored);
+        Assert.True(lit.R > 200 && night.R < 100);
+        Assert.Equal(night, app.Tap("Undo").ColorAt(mirrored));
+        Assert.Equal(lit, app.Tap("Undo").Tap("Undo").Tap("Redo").ColorAt(mirrored));
+
+        app.Pick("Green").Tap(finger).Tap(View.Center).Tap("Undo");
+        Assert.True(app.ColorAt(mirrored) is var top && top.G > top.R);
+        Assert.Equal(night, app.Tap("Delete").ColorAt(mirrored));
+    }
+
+    [Theory]
+    [InlineData("Mandala_1", 0)]
+    [InlineData("SpinMandala_1", 20)]
+    public void Only_the_spinning_page_turns_and_the_trail_stays_under_the_finger(string page, float degrees)
+    {
+        using var app = TestApp.Open(page);
+        var before = Camera.Main.Transform.LocalAngle;
+        Assert.Equal(degrees, app.Wait(4).Find("Main Camera").Transform.LocalAngle - before, 0.2f);
+
+        app.Tap("HidePalette").Wait(0.4f).Drag(new(1600, 1000), new(1880, 1000));
+        app.Screenshot(page + "-hidden");
+        Assert.True(app.ColorAt(new(1750, 1000)).R > 180);
+        app.Tap("HidePalette").Wait(0.4f).Tap("Undo");
+    }
+
+    [Fact]
+    public void Points_are_spaced_evenly_about_the_centre_and_end_on_the_finger()
+    {
+        var points = new LineManager { center = new Vector2(1, 1) }.GetPoints(new Vector3(3, 1, 5), 4);
+
+        Vector3[] expected = [new(1, 3, 5), new(-1, 1, 5), new(1, -1, 5), new(3, 1, 5)];
+        Assert.Equal(expected, points, (a, b) => Vector3.Distance(a, b) < 1e-4f);
+    }
+}
