@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
+using Rumblo.Shell.Navigation;
+using Rumblo.Shell.Pages;
 
 namespace Rumblo.Workbench.Benchmarks;
 
@@ -48,6 +50,18 @@ internal sealed class Bench
                 throw new TimeoutException("What was being timed never happened.");
         }
         return clock.Elapsed.TotalMilliseconds;
+    }
+
+    /// <summary>The milliseconds from the frame that builds a page's scene until the page is ready.</summary>
+    public static double TimeOpening(TestApp app, GameScenes scene)
+    {
+        var clock = new Stopwatch();
+        while (Scene.Index != (int)scene)
+        {
+            clock.Restart();
+            app.Tick();
+        }
+        return clock.Elapsed.TotalMilliseconds + TimeUntil(app, () => PageVisit.Current.HasBegun);
     }
 
     public void Report(string name, double value, double budget = double.PositiveInfinity)

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Rumblo.Shell.Navigation;
 using Rumblo.Shell.Pages;
 
@@ -15,7 +14,7 @@ internal sealed class ColoringBenchmark : IBenchmark
         );
         using var app = TestApp.Start();
         Catalogue.Find(page).Open();
-        bench.Report("page.ready_ms", TimeOpening(app), 500);
+        bench.Report("page.ready_ms", Bench.TimeOpening(app, GameScenes.GameScene), 500);
 
         app.Settle().AwaitTools();
         bench.Idle("idle.coloring.bytes_per_frame", app);
@@ -46,18 +45,6 @@ internal sealed class ColoringBenchmark : IBenchmark
             Bench.TimeUntil(app, () => File.Exists(app.PathOf(page, page + "_thumbnail.png"))),
             350
         );
-    }
-
-    /// <summary>From the frame that builds the scene.</summary>
-    private static double TimeOpening(TestApp app)
-    {
-        var clock = new Stopwatch();
-        while (Scene.Index != (int)GameScenes.GameScene)
-        {
-            clock.Restart();
-            app.Tick();
-        }
-        return clock.Elapsed.TotalMilliseconds + Bench.TimeUntil(app, () => PageVisit.Current.HasBegun);
     }
 
     private static int FramesUntilPainted(TestApp app, Vector2 point)

@@ -1,0 +1,36 @@
+using Rumblo.Shell.Navigation;
+
+namespace Rumblo.Workbench.Benchmarks;
+
+/// <summary>The pages of lines, each with fifty strokes on it.</summary>
+internal sealed class TrailsBenchmark : IBenchmark
+{
+    private const int Strokes = 50;
+
+    private static readonly Rect Area = new(300, 150, 1100, 750);
+
+    public void Run(Bench bench)
+    {
+        using var app = TestApp.Start();
+        Play(bench, app, "Wiggle_1", "wiggle");
+        Play(bench, app, "SpinMandala_1", "spin_mandala");
+        Play(bench, app, "Mandala_1", "mandala");
+
+        Catalogue.Find("Mandala_1").Open();
+        bench.Report("mandala.replay_ms", Bench.TimeOpening(app, GameScenes.Mandala), 1000);
+    }
+
+    private static void Play(Bench bench, TestApp app, string page, string name)
+    {
+        app.GoTo(page);
+        for (var stroke = 0; stroke < Strokes; stroke++)
+        {
+            var middle = Area.At(new Vector2(stroke * 0.755f % 1, stroke * 0.57f % 1));
+            app.Stroke([.. Enumerable.Range(0, 60).Select(i => middle + (40 + 1.5f * i) * Vector2.FromAngle(i * 8))]);
+        }
+
+        bench.Idle($"idle.{name}.bytes_per_frame", app);
+        bench.Frames(name, app, Bench.Flat, Hands.Scribbling(Area));
+        app.Release(Area.Center).Back().Until(() => Scene.Index == (int)GameScenes.SubSelectionScene).Settle();
+    }
+}
