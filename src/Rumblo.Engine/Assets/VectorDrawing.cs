@@ -24,6 +24,10 @@ public sealed class VectorDrawing
     }
 
     public Vector2 Size { get; }
+
+    /// <summary>The top left corner of the view box: after <see cref="Trimmed"/>, where the rest lay in the whole.</summary>
+    public Vector2 Origin => new(Numbers("viewBox"));
+
     public string Title => _svg.Elements().FirstOrDefault(e => e.Name.LocalName == "title")?.Value ?? "";
 
     /// <summary>The edges that keep their size when it is sliced: <c>data-border="left bottom right top"</c>.</summary>
@@ -61,6 +65,10 @@ public sealed class VectorDrawing
         });
 
     public bool Has(string id) => _svg.Descendants().Any(e => IdOf(e) == id);
+
+    /// <summary>The names of the groups and shapes that lie directly in a named group, back to front.</summary>
+    public IEnumerable<string> NamesIn(string id) =>
+        _svg.Descendants().Where(e => IdOf(e) == id).Elements().Select(IdOf).OfType<string>();
 
     /// <summary>One named group or shape, where it lies in the drawing.</summary>
     public VectorDrawing Only(string id) =>

@@ -13,7 +13,7 @@ public sealed class Toggle : Component, IClick
     public ToggleGroup? Group
     {
         get;
-        init => (field = value)?.Add(this);
+        set => (field = value)?.Add(this);
     }
 
     public EventList<bool> OnChanged { get; } = new();
