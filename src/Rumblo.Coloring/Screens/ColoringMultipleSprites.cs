@@ -36,24 +36,11 @@ public sealed class ColoringMultipleSprites : RegionPainter
     }
 
     /// <summary>The whole page as it is shown, however far the child has zoomed in.</summary>
-    public Picture CaptureScreenshot(int width, int height)
-    {
-        var bounds = OwnRenderer.Bounds;
-        var camera = new SceneObject("TempCamera").Add(
-            new Camera
-            {
-                Enabled = false,
-                HalfHeight = bounds.Extents.Y,
-                Layers = Layer.Default,
-            }
-        );
-        camera.Transform.Position = bounds.Center.XY.WithZ(-10);
-
+    public Picture CaptureScreenshot(int width, int height) =>
         // Twice the size, because the page's texture doesn't shrink smoothly.
-        var picture = camera.Capture(2 * width, 2 * height).Resized(width, height);
-        camera.Object.DestroyNow();
-        return picture;
-    }
+        PaintableScreenshot
+            .Capture(Color.White, Layer.Default, 2 * width, 2 * height, OwnRenderer.Bounds)
+            .Resized(width, height);
 
     protected override Picture FilterBorder(Picture page) =>
         coloringGameManager is not null && SubSelectionManager.GameName.Contains(nameof(Category.TapAndFill))

@@ -37,6 +37,22 @@ public static class PaintableScreenshot
         }
     }
 
+    /// <summary>Draws some layers in an area of the world, wherever the main camera is looking.</summary>
+    public static Picture Capture(Color backgroundColor, LayerSet layers, int width, int height, Bounds area)
+    {
+        var camera = new SceneObject("TempCamera").Add(new Camera { Enabled = false });
+        try
+        {
+            camera.Transform.Position = area.Center.XY.WithZ(-10);
+            (camera.Background, camera.Layers, camera.HalfHeight) = (backgroundColor, layers, area.Extents.Y);
+            return camera.Capture(width, height);
+        }
+        finally
+        {
+            camera.Object.DestroyNow();
+        }
+    }
+
     /// <summary>Captures, rescales and saves before it returns. <see cref="Capture"/> with <see cref="SaveAsync"/> stalls less.</summary>
     public static Picture? Save_new(
         string folderName,
@@ -115,6 +131,22 @@ public static class PaintableScreenshot
         LoadPicture(folderName, fileName, width, height) is { } picture
             ? new Sprite(picture) { Name = fileName }
             : null;
+
+    /// <summary>Throws a picture away, after any write of it that is still under way.</summary>
+    public static void Delete(string folderName, string fileName)
+    {
+        var path = PathOf(folderName, fileName);
+        Writes.GetValueOrDefault(path)?.Wait();
+        try
+        {
+            if (File.Exists(path))
+                File.Delete(path);
+        }
+        catch (Exception exception) when (SafeFile.IsFileError(exception))
+        {
+            EngineLog.Error($"Could not delete \"{path}\": {exception.Message}");
+        }
+    }
 
     private static Picture? Read(string folderName, string fileName, Func<byte[], Picture> decode)
     {
