@@ -38,6 +38,7 @@ public static class Catalogue
             [(int)GameScenes.GameScene_ColoringLab] = LabScene.Template,
             [(int)GameScenes.Wiggle] = Drawing.Wiggle.WiggleScene.Template,
             [(int)GameScenes.Mandala] = Drawing.Mandala.MandalaScene.Template,
+            [(int)GameScenes.GroupOfCharacters] = Coloring.Groups.GroupScene.Template,
             [(int)GameScenes.Pottery] = PotteryScene.Template,
         };
 
@@ -104,6 +105,7 @@ public static class Catalogue
         foreach (var category in CategoryInfo.All)
             PackedAssetCatalogue.Add(PageAtlas.NameOf(category), () => PageAtlas.Of(category));
         ColoringPages.Pack();
+        Coloring.Groups.GroupPages.Pack();
         PatternPages.Pack();
         PackedAssetCatalogue.Add(GameCatalogue.Menu.Templates);
     }

@@ -23,6 +23,25 @@ public static class PagePlaying
             return page.ScreenPoint(x, y);
         }
 
+        /// <summary>A point of the screen in the largest region, well away from its lines.</summary>
+        public Vector2 OpenSpot
+        {
+            get
+            {
+                const int room = 16;
+                var region = page.LargestRegion;
+                for (var y = room; y < region.Bounds.Height - room; y++)
+                for (var x = room; x < region.Bounds.Width - room; x++)
+                    if (
+                        Enumerable
+                            .Range(0, 9)
+                            .All(i => region.Layer.Mask.Contains(x + (i % 3 - 1) * room, y + (i / 3 - 1) * room))
+                    )
+                        return page.ScreenPoint(region.Bounds.X + x, region.Bounds.Y + y);
+                return page.ScreenPoint(region);
+            }
+        }
+
         public Region LargestRegion => page.Regions.MaxBy(region => region.Runs.Sum(each => each.Run.Length))!;
     }
 

@@ -29,6 +29,10 @@ public sealed class SideButtons
     /// <summary>Adds a button in the one free place, above the camera.</summary>
     public Button AddExtra(string name, string icon, Color color) => Add(name, icon, color, -794);
 
+    /// <summary>Adds a button for the times when back is hidden.</summary>
+    public Button AddInPlaceOfBack(string name, string icon, Color color) =>
+        Add(name, icon, color, Back.Transform.Box.AnchoredPosition.Y, Back.Transform.Box.Size.X);
+
     private Button Add(string name, string icon, Color color, float y, float size = SmallSize) =>
         _column.AddRoundButton(name, icon, color, size: size).Place(Anchor.TopLeft, X, y);
 }

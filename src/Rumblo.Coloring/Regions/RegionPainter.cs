@@ -125,12 +125,12 @@ public abstract class RegionPainter : Component
     /// <summary>Recolours the stroke that is under way.</summary>
     public void ChangeColor(Color color) => activePaintManager?.Brush.Color = color;
 
-    public void BrushTool() => CurrentBrushData.BrushSize = AppDataHandler.IsBlankPagesMode ? 0.2f : 0.4f;
+    public virtual void BrushTool() => CurrentBrushData.BrushSize = AppDataHandler.IsBlankPagesMode ? 0.2f : 0.4f;
 
-    public void PencilTool() => CurrentBrushData.BrushSize = AppDataHandler.IsBlankPagesMode ? 0.08f : 0.15f;
+    public virtual void PencilTool() => CurrentBrushData.BrushSize = AppDataHandler.IsBlankPagesMode ? 0.08f : 0.15f;
 
     /// <summary>The eraser paints white.</summary>
-    public void EraserTool() =>
+    public virtual void EraserTool() =>
         (CurrentBrushData.BrushSize, CurrentBrushData.BrushColor) = (
             AppDataHandler.IsBlankPagesMode ? 0.2f : 0.5f,
             Color.White

@@ -22,7 +22,12 @@ public abstract class Magnifier : Component
 
     protected abstract void Pick(ColorType swatch);
 
-    protected override void OnFirstFrame() => StartMagniFierRoutine();
+    // Its routine ends whenever the tool bar is put away.
+    protected override void OnEnabled()
+    {
+        CancelMagniFierRoutine();
+        StartMagniFierRoutine();
+    }
 
     private IEnumerator<Wait> KeepLooking()
     {

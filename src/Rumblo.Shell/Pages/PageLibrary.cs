@@ -75,8 +75,14 @@ public static class PageLibrary
         var drawing = DrawingOf(page);
         var lines = drawing.AsLineArt().Render();
         var picture = HasModel(page) ? SideBySide(drawing.Render(), lines) : lines;
-        new RegionMap(picture, FirstColumn(page, picture)).InkSmallerThan(SpeckArea);
-        return picture;
+        return WithoutSpecks(picture, FirstColumn(page, picture));
+    }
+
+    /// <summary>Inks in the specks of line art, in the picture itself.</summary>
+    public static Picture WithoutSpecks(Picture lineArt, int firstColumn = 0)
+    {
+        new RegionMap(lineArt, firstColumn).InkSmallerThan(SpeckArea);
+        return lineArt;
     }
 
     /// <summary>Where the part that the child colours begins.</summary>
