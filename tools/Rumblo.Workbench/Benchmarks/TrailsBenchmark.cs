@@ -1,3 +1,4 @@
+using Rumblo.Drawing.Lines;
 using Rumblo.Shell.Navigation;
 
 namespace Rumblo.Workbench.Benchmarks;
@@ -18,6 +19,16 @@ internal sealed class TrailsBenchmark : IBenchmark
 
         Catalogue.Find("Mandala_1").Open();
         bench.Report("mandala.replay_ms", Bench.TimeOpening(app, GameScenes.Mandala), 1000);
+
+        // Both of these draw every stroke again.
+        app.Settle();
+        UndoRedo.Current.Undo();
+        var frames = 0;
+        bench.Report("mandala.undo_ms", Bench.TimeUntil(app, () => frames++ > 0));
+        var lastFile = app.PathOf("Mandala_1", "Mandala_1_thumbnail.png");
+        File.Delete(lastFile);
+        InputFeed.Back();
+        bench.Report("mandala.save_ms", Bench.TimeUntil(app, () => File.Exists(lastFile)), 350);
     }
 
     private static void Play(Bench bench, TestApp app, string page, string name)
