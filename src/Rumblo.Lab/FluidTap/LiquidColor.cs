@@ -30,5 +30,18 @@ public sealed record LiquidColor(string Tag, Layer Layer)
         : this != First && other != First ? Mix12
         : Mix02;
 
-    public void Dye(SceneObject particle) => (particle.Tag, particle.Layer) = (Tag, Layer);
+    public void Dye(SceneObject particle)
+    {
+        (particle.Tag, particle.Layer) = (Tag, Layer);
+
+        // A mix lets its own two colours sink through it. If they touched it, two taps would give nothing but brown.
+        particle.Require<Collider2D>().Meets =
+            this == Mix01 ? AllBut(First, Second)
+            : this == Mix12 ? AllBut(Second, Third)
+            : this == Mix02 ? AllBut(First, Third)
+            : LayerSet.All;
+    }
+
+    private static LayerSet AllBut(LiquidColor one, LiquidColor other) =>
+        LayerSet.All.Without(one.Layer).Without(other.Layer);
 }

@@ -33,6 +33,10 @@ public sealed class LiquidParticle : Component, IContactEnter2D
             return;
 
         Body.AddForce(-Vector2.UnitX);
+
+        // Another contact of this step may have just changed the colour of either.
+        if (!contact.Own.Meets.Contains(other.Layer) || !contact.Other.Meets.Contains(Object.Layer))
+            return;
         var mix = LiquidColor.Of(Object)?.MixedWith(theirs);
         mix?.Dye(Object);
         mix?.Dye(other);

@@ -4,16 +4,29 @@ namespace Rumblo.Lab.Pages;
 public static class TapsPage
 {
     private const float Middle = -0.6f;
-    private const float Spacing = 4.6f;
+    private const float Spacing = 5;
 
     // Bright enough that their plain averages are still orange, green and purple.
-    private static readonly Color[] Colors = [Color.Hex(0xFF3D7F), Color.Hex(0xFFE030), Color.Hex(0x20C8FF)];
+    private static readonly Color[] Colors = [Color.Hex(0xFF3D7F), Color.Hex(0xFFE400), Color.Hex(0x00BEFF)];
+
+    // The inner rim is the higher, so that the two bowls spill away from each other.
+    private static readonly Vector2[] Bowl =
+    [
+        new(1.1f, -1.7f),
+        new(1.3f, -3.1f),
+        new(1.7f, -3.7f),
+        new(2.3f, -3.9f),
+        new(3.7f, -3.9f),
+        new(4.3f, -3.7f),
+        new(4.7f, -3.2f),
+        new(4.8f, -2.7f),
+    ];
 
     private static readonly Template Particle = new(
         "Particle",
         root =>
         {
-            root.Add(new CircleCollider2D { Radius = 0.12f, Friction = 0 });
+            root.Add(new CircleCollider2D { Radius = Rng.Range(0.09f, 0.13f), Friction = 0 });
             var body = root.Add(
                 new Body2D { FreezeRotation = true, Velocity = new Vector2(Rng.Range(-0.35f, 0.35f), -6) }
             );
@@ -38,7 +51,7 @@ public static class TapsPage
                     colorQuadParent = quads.Transform,
                     pipeParent = pipes.Transform,
                     handTutorial = mark,
-                    nuber_WaterPartical_Spawn = 520,
+                    nuber_WaterPartical_Spawn = 800,
                     color0 = Colors[0],
                     color1 = Colors[1],
                     color2 = Colors[2],
@@ -50,20 +63,11 @@ public static class TapsPage
         for (var pipe = 0; pipe < Colors.Length; pipe++)
             AddTap(pipes, pipe, hint);
 
-        stage.AddRail("Roof", Color.White, At(-0.9f, -0.3f), At(0, 0.5f), At(0.9f, -0.3f));
+        stage.AddRail("Roof", Color.White, At(-1.5f, -0.5f), At(0, 0.6f), At(1.5f, -0.5f));
         foreach (var side in new[] { -1, 1 })
         {
-            stage.AddRail("Slide", Color.White, At(side * 5.4f, 1), At(side * 4.6f, 0.1f), At(side * 3.7f, -0.6f));
-            stage.AddRail(
-                "Bowl",
-                Color.White,
-                At(side * 0.9f, -2.6f),
-                At(side * 1.2f, -3.4f),
-                At(side * 1.8f, -3.7f),
-                At(side * 2.8f, -3.7f),
-                At(side * 3.4f, -3.4f),
-                At(side * 3.7f, -2.6f)
-            );
+            stage.AddRail("Slide", Color.White, At(side * 5.8f, 1.1f), At(side * 5.1f, 0.2f), At(side * 4.4f, -0.5f));
+            stage.AddRail("Bowl", Color.White, [.. Bowl.Select(point => At(side * point.X, point.Y))]);
         }
     }
 

@@ -24,7 +24,7 @@ public static class JellyTemplate
                     new SpringJoint2D
                     {
                         Other = drops[(i + step) % Drops],
-                        Frequency = step == 1 ? 5 : 2.5f,
+                        Frequency = step == 1 ? 4 : 1.1f,
                         Damping = 0.5f,
                     }
                 );

@@ -53,7 +53,9 @@ public static class ThingTemplates
             root =>
             {
                 root.Layer = Layer.Water;
-                root.Add(new CircleCollider2D { Radius = 0.17f, Friction = 0 });
+
+                // Drops of one size would lock into a heap.
+                root.Add(new CircleCollider2D { Radius = Rng.Range(0.13f, 0.2f), Friction = 0 });
 
                 // Drops that fell exactly on each other would stand as a tower.
                 var body = root.Add(
