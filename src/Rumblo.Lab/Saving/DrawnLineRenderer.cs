@@ -49,7 +49,7 @@ public sealed class DrawnLineRenderer
 
     private static bool IsSound(Vector2 point) => point.Length() < Farthest;
 
-    private static bool IsSound(Vector3 point) => point.Length() < Farthest;
+    public static bool IsSound(Vector3 point) => point.Length() < Farthest;
 
     private static bool IsSound(Quaternion rotation) => rotation.Length() is > 0.5f and < 2;
 

@@ -56,7 +56,8 @@ public sealed class LabPageSaver : Component
 
         foreach (var child in Object.Children.ToArray())
         {
-            if (child.IsAlive())
+            // One thing that has been flung away must not make the whole file count as damaged.
+            if (child.IsAlive() && child.GetAllInChildren<Body2D>().All(body => IsSound(body.Transform.Position)))
                 Record(child, page);
             yield return Wait.Frame;
         }
