@@ -18,4 +18,8 @@ public static class Tags
     public const string WeighingScale = "WeighingScale";
     public const string Magnet = "Magnet";
     public const string ConveyorBelt = "ConveyorBelt";
+
+    /// <summary>The soft body, ragdoll or car that something is a part of, or else the thing itself.</summary>
+    public static SceneObject WholeOf(SceneObject part) =>
+        part is { Tag: SoftBody or Ragdoll or Vehicle, Parent: { } whole } ? whole : part;
 }

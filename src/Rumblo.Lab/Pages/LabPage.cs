@@ -41,7 +41,7 @@ public sealed record LabPage(AvailableCategories Mode, string Place, Action<Stag
         new(
             AvailableCategories.SoftBody,
             "sweets",
-            SimplePages.Trampoline,
+            SimplePages.Sweets,
             "circle",
             "square",
             "rect",

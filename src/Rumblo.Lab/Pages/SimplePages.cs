@@ -38,11 +38,11 @@ public static class SimplePages
         stage.ShowPenHint(new(-2, 1.2f));
     }
 
-    public static void Trampoline(Stage stage)
+    public static void Sweets(Stage stage)
     {
-        stage
-            .AddFixture("Trampoline", -2.4f, Floor + 0.6f, "trampoline")
-            .Add(new BoxCollider2D { Size = new Vector2(4, 1.1f), Bounciness = 0.95f });
+        var trampoline = stage.AddFixture("Trampoline", -2.4f, Floor + 0.6f, "trampoline");
+        trampoline.Add(new BoxCollider2D { Size = new Vector2(4, 1.1f) });
+        trampoline.Add(new Trampoline());
         stage.ShowPenHint(new(-2.4f, 1.6f));
     }
 

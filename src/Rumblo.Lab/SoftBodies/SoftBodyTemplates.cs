@@ -47,7 +47,7 @@ public static class SoftBodyTemplates
                     art,
                     reach,
                     [.. bones.Select(at => AddBone(root, at, boneRadius, Tags.SoftBody, 0.9f / bones.Length))],
-                    frequency: 3.6f
+                    frequency: 4.2f
                 )
         );
 
