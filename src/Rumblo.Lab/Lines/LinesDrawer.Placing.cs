@@ -11,7 +11,7 @@ public sealed partial class LinesDrawer
         [TypeOfPen.Food] = (ThingTemplates.Food, 0.45f, false),
         [TypeOfPen.Monster] = (ThingTemplates.Monster, 0.7f, false),
         [TypeOfPen.Water] = (ThingTemplates.Water, 0.15f, false),
-        [TypeOfPen.Rope] = (RopeTemplates.Bridge, 0.5f, false),
+        [TypeOfPen.Rope] = (RopeTemplates.Bridge, MoveAnchor.Reach, false),
         [TypeOfPen.Ragdoll] = (RagdollTemplate.Bear, 1, false),
         [TypeOfPen.SBCircle] = (SoftBodyTemplates.Circle, 0.9f, true),
         [TypeOfPen.SBSquare] = (SoftBodyTemplates.Square, 1, true),
@@ -48,7 +48,8 @@ public sealed partial class LinesDrawer
 
         // A new car takes the old one's place, so that is not in its way.
         var replaced = penType == TypeOfPen.SBCar ? currentCar.IfAlive()?.Object : null;
-        var near = Query2D.Circle(new Vector2(x, y), templateSize, DestroyLayer);
+        var spot = BoundingBox2d.KeepInside(new Vector2(x, y), templateSize);
+        var near = Query2D.Circle(spot, templateSize, DestroyLayer);
         if (isMouseOverUI || near.Any(found => replaced is null || !found.Object.IsUnder(replaced)))
         {
             EndDraw(x, y, calledthroughraycast: false);
@@ -56,7 +57,7 @@ public sealed partial class LinesDrawer
         }
 
         replaced?.Destroy();
-        var thing = template.Instantiate(new Vector3(x, y, 0), Object);
+        var thing = template.Instantiate(spot.WithZ(), Object);
         LabSounds.Play(penType is TypeOfPen.Water or TypeOfPen.SBWater ? "Drip" : "Place");
         if (cancolorchange)
             thing.Get<ITinted>()?.Color = lineColor.Stops[0].Color;
@@ -78,8 +79,7 @@ public sealed partial class LinesDrawer
         if (Query2D.Circle(tip, lineWidth / 3, DestroyLayer) is not [var hit, ..])
             return;
 
-        var part = hit.Body?.Object ?? hit.Object;
-        (part.Tag is Tags.SoftBody or Tags.Ragdoll or Tags.Vehicle ? part.Parent : part)?.Destroy();
+        Tags.WholeOf(hit.Body?.Object ?? hit.Object).Destroy();
         Object.Parent?.Sparkle(tip.WithZ());
         LabSounds.Play("Erase");
     }

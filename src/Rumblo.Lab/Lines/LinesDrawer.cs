@@ -17,8 +17,8 @@ public sealed partial class LinesDrawer : Component
     /// <summary>What blocks a placement, and what the eraser removes.</summary>
     public LayerSet DestroyLayer { get; init; } = LayerSet.Of(Layer.Movable, Layer.CantDrawOver);
 
-    /// <summary>What takes a touch away from the pen.</summary>
-    public LayerSet movableLayer { get; init; } = LayerSet.Of(Layer.Movable, Layer.CantDrawOver, Layer.Handle);
+    /// <summary>What takes a touch away from the pen. A loose line does so itself, and a stroke may start on a fixed one.</summary>
+    public LayerSet movableLayer { get; init; } = LayerSet.Of(Layer.Movable, Layer.Handle);
 
     public float linePointsMinDistance { get; init; } = 0.2f;
     public float lineWidth { get; init; } = LineTemplates.Width;
@@ -107,7 +107,9 @@ public sealed partial class LinesDrawer : Component
     public void Draw(float x, float y)
     {
         if (penType == TypeOfPen.Magnet)
-            currentMagnet.IfAlive()?.Transform.Position = new Vector3(x, y, 0);
+            currentMagnet
+                .IfAlive()
+                ?.Transform.Position2D = BoundingBox2d.KeepInside(new Vector2(x, y), Placed[penType].Size);
         else if (
             penType
             is TypeOfPen.Box
@@ -118,7 +120,7 @@ public sealed partial class LinesDrawer : Component
                 or TypeOfPen.Destroy
         )
             UsePen(x, y, stationary: true);
-        currentLine.IfAlive()?.AddPoint(new Vector2(x, y));
+        currentLine.IfAlive()?.AddPoint(BoundingBox2d.KeepInside(new Vector2(x, y), lineWidth / 2));
     }
 
     /// <param name="calledthroughraycast">The finger is on the controls, under which nothing is erased.</param>
@@ -176,9 +178,8 @@ public sealed partial class LinesDrawer : Component
             return;
         }
 
-        // A fixed line can't be dragged, and rubbing it out must not wait for the finger to lift.
         if (touch.Began)
-            isDragging = penType != TypeOfPen.Destroy && DraggingObjects(point.X, point.Y);
+            isDragging = DraggingObjects(point.X, point.Y);
 
         if (touch.Ended)
         {

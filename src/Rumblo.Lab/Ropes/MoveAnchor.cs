@@ -3,6 +3,8 @@ namespace Rumblo.Lab.Ropes;
 /// <summary>An end of a rope, which follows any finger that comes near.</summary>
 public sealed class MoveAnchor : Component
 {
+    public const float Reach = 0.5f;
+
     public bool canMove { get; set; } = true;
 
     private bool mouseDown;
@@ -20,13 +22,13 @@ public sealed class MoveAnchor : Component
             position = Camera.Main.ScreenToWorld(touch.Position);
             mouseDown =
                 mouseDown
-                || (Query2D.Circle(position, 0.5f, Object.Layer) is [var first, ..] && first.Object == Object);
+                || (Query2D.Circle(position, Reach, Object.Layer) is [var first, ..] && first.Object == Object);
         }
     }
 
     protected override void PhysicsStep()
     {
         if (canMove && mouseDown)
-            Transform.Position = position.WithZ(1);
+            Transform.Position = BoundingBox2d.KeepInside(position, Reach).WithZ(1);
     }
 }

@@ -59,7 +59,10 @@ public sealed class RopeBridge : Component
     {
         // An anchor under the controls could never be reached again.
         if (Touches.First is { } touch && !HitTest.IsOverUi(touch.Position))
-            m_EndPoint.Position2D = Camera.Main.ScreenToWorld(touch.Position);
+            m_EndPoint.Position2D = BoundingBox2d.KeepInside(
+                Camera.Main.ScreenToWorld(touch.Position),
+                MoveAnchor.Reach
+            );
 
         if (Touches.Held)
             m_LineRenderer.Points = [StartPosition.WithZ(), m_EndPoint.Position.SetZ(0)];

@@ -3,6 +3,8 @@ namespace Rumblo.Lab.Screen;
 /// <summary>Keeps four walls just outside the play area: the screen, less the banner's strip and the tool panel.</summary>
 public sealed class BoundingBox2d : Component
 {
+    private static readonly Vector2[] Outward = [Vector2.UnitY, Vector2.UnitX, -Vector2.UnitY, -Vector2.UnitX];
+
     /// <summary>Top, right, bottom, left. Each is as large as its scale.</summary>
     public required Transform[] colliderBoxes { get; init; }
 
@@ -21,6 +23,16 @@ public sealed class BoundingBox2d : Component
             && (width >= 1280 || height >= 800);
     }
 
+    /// <summary>The nearest point that is a margin clear of the scene's walls. What is put into a wall is shot out of it.</summary>
+    public static Vector2 KeepInside(Vector2 point, float margin) =>
+        Scene.Running<BoundingBox2d>() is [var walls, ..]
+            ? Vector2.Clamp(
+                point,
+                new Vector2(walls.Face(3).X, walls.Face(2).Y) + new Vector2(margin),
+                new Vector2(walls.Face(1).X, walls.Face(0).Y) - new Vector2(margin)
+            )
+            : point;
+
     protected override void OnFirstFrame()
     {
         transformAdjust[0] = -1.7f;
@@ -32,15 +44,18 @@ public sealed class BoundingBox2d : Component
     public void UpdateColliderPositions()
     {
         var view = camera.Visible;
-        Put(0, view.At(Anchor.Top), Vector2.UnitY);
-        Put(1, new Vector2(PanelEdge() ?? view.Max.X, view.Center.Y), Vector2.UnitX);
-        Put(2, view.At(Anchor.Bottom), -Vector2.UnitY);
-        Put(3, view.At(Anchor.Left), -Vector2.UnitX);
+        Put(0, view.At(Anchor.Top));
+        Put(1, new Vector2(PanelEdge() ?? view.Max.X, view.Center.Y));
+        Put(2, view.At(Anchor.Bottom));
+        Put(3, view.At(Anchor.Left));
     }
 
-    private void Put(int side, Vector2 edge, Vector2 outward)
+    /// <summary>The middle of a wall's inner side.</summary>
+    private Vector2 Face(int side) => colliderBoxes[side].Position2D - Outward[side] * colliderBoxes[side].Scale.XY / 2;
+
+    private void Put(int side, Vector2 edge)
     {
-        var wall = colliderBoxes[side];
+        var (wall, outward) = (colliderBoxes[side], Outward[side]);
         wall.LocalPosition = (edge + Vector2.Abs(outward) * transformAdjust[side] + outward * wall.Scale.XY / 2).WithZ(
             1
         );
