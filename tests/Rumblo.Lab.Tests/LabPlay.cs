@@ -1,0 +1,44 @@
+namespace Rumblo.Lab.Tests;
+
+/// <summary>Playing in the lab, at points of the world.</summary>
+internal static class LabPlay
+{
+    public const string Playroom = "ColoringLab_1";
+    public const string Bathroom = "ColoringLab_2";
+    public const string Sweets = "ColoringLab_3";
+    public const string Moon = "ColoringLab_4";
+    public const string Factory = "ColoringLab_5";
+    public const string Workshop = "ColoringLab_6";
+    public const string Market = "ColoringLab_7";
+    public const string Taps = "ColoringLab_8";
+
+    public static IReadOnlyList<SceneObject> OnPage => LinesDrawer.Instance.Object.Children;
+
+    public static Vector2 At(float x, float y) => Camera.Main.WorldToScreen(new Vector3(x, y, 0));
+
+    public static List<SceneObject> All(string template) =>
+        [.. OnPage.Where(thing => thing.Name == template + "(Clone)")];
+
+    public static SceneObject The(string template) => Assert.Single(All(template));
+
+    extension(SceneObject thing)
+    {
+        public Vector2 Spot => thing.Get<Collider2D>()?.Bounds.Center.XY ?? thing.Transform.Position2D;
+    }
+
+    extension(TestApp app)
+    {
+        public TestApp Pick(string pen) => app.Tap("Pen " + pen);
+
+        public TestApp Put(string pen, float x, float y) => app.Pick(pen).Wait(0.1f).Tap(At(x, y));
+
+        public TestApp DrawLine(float x, float y, float toX, float toY) => app.Drag(At(x, y), At(toX, toY));
+
+        public TestApp Hold(Vector2 point, float seconds) => app.Press(point).Wait(seconds).Release(point);
+
+        public TestApp Leave() =>
+            app.Tap("Back").Until(() => Scene.Index == (int)GameScenes.SubSelectionScene).Settle();
+
+        public TestApp Enter(string page) => app.GoTo(page).Until(() => GameSceneManager.IsInPlay);
+    }
+}

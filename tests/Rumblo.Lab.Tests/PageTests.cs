@@ -1,0 +1,241 @@
+using static Rumblo.Lab.Tests.LabPlay;
+
+namespace Rumblo.Lab.Tests;
+
+/// <summary>Each page shows its point.</summary>
+public sealed class PageTests
+{
+    [Fact]
+    public void A_line_falls_and_rests_on_another_and_a_light_one_rises()
+    {
+        using var app = TestApp.Open(Playroom).Screenshot("lab-playroom-new");
+        app.Pick("wall").DrawLine(-6, -2, -1, -2).Tap("Color 19").Pick("gravity").DrawLine(-5, 2, -2, 2);
+        app.Tap("Color 0").Pick("float").DrawLine(-7, 0, -5.5f, 0.5f).Tap(At(3, 0)).Wait(4);
+
+        Assert.Equal(3, OnPage.Count);
+        Assert.Equal(-2, The("WallLine").Spot.Y, 0.01f);
+        Assert.Equal(-2 + LineTemplates.Width, The("GravityLine").Spot.Y, 0.05f);
+        Assert.True(The("FloatLine").Spot.Y > 3.5f);
+        Assert.Equal(Palette.Red, The("WallLine").Require<LineRenderer>().Gradient?.Evaluate(0));
+        Assert.Equal(Palette.Orange, The("GravityLine").Require<LineRenderer>().Gradient?.Evaluate(0));
+
+        app.Put("ragdoll", -3.5f, 1)
+            .Put("car", 0, 0)
+            .Put("circle", 3.5f, 1)
+            .Pick("rope")
+            .DrawLine(1.5f, -1.5f, 5, -1.5f);
+        app.Wait(2).Screenshot("lab-playroom");
+    }
+
+    [Fact]
+    public void A_monster_walks_to_the_nearest_food_and_eats_it()
+    {
+        using var app = TestApp.Open(Playroom);
+        app.Put("food", 4, -4).Put("food", -4, -4).Put("monster", -1, -4);
+        app.Until(() => All("Food").Count == 1, 4);
+        Assert.Equal(4, The("Food").Spot.X, 0.1f);
+        app.Until(() => All("Food").Count == 0, 8);
+    }
+
+    [Fact]
+    public void The_car_buttons_drive_the_car_and_roll_a_drawn_wheel()
+    {
+        using var app = TestApp.Open(Playroom);
+        app.Put("car", -1, -3.5f).Pick("roll");
+        app.Stroke([
+            .. Enumerable
+                .Range(0, 26)
+                .Select(i => Vector2.FromAngle(i * 15) + new Vector2(-5, -3.5f))
+                .Select(p => At(p.X, p.Y)),
+        ]);
+        app.Wait(1).Hold(app.Find("Drive RIGHT").ScreenPoint(), 1.2f).Screenshot("lab-driving");
+
+        Assert.True(The("car").Spot.X > 1);
+        Assert.True(The("VehicleLine").Spot.X > -3.5f);
+    }
+
+    [Fact]
+    public void Water_fills_the_tub_and_lifts_the_duck()
+    {
+        using var app = TestApp.Open(Bathroom);
+        var duck = app.Find("Toy duck");
+        var dry = duck.Spot.Y;
+        app.Hold(At(-1.5f, 1), 12).Put("water_jelly", 3, 2.5f).Wait(1).Screenshot("lab-bathroom");
+
+        Assert.InRange(All("Water").Count(drop => drop.Spot.X is > -5.8f and < 1), 90, 125);
+        Assert.True(duck.Spot.Y > dry + 0.3f);
+        Assert.Equal(((Color32)Palette.Blue).R, app.ColorAt(At(-1, -4.1f)).R, 3f);
+    }
+
+    [Fact]
+    public void Soft_bodies_squash_and_spring_back()
+    {
+        using var app = TestApp.Open(Sweets);
+        app.Put("square", -8, 1.5f);
+        var bones = The("SquareSmall").Children;
+        var flattest = float.MaxValue;
+        for (var frame = 0; frame < 150; frame++, app.Step())
+            flattest = MathF.Min(flattest, Height());
+        Assert.InRange(flattest, 0.2f, 0.95f);
+        Assert.Equal(1.12f, Height(), 0.1f);
+
+        foreach (var (i, pen) in new[] { "circle", "rect", "tri", "penta", "plus" }.Index())
+            app.Tap($"Color {(17 + i) % 20}").Wait(0.5f).Put(pen, -5.5f + i * 2.3f, 1.2f);
+        app.Wait(1.5f).Screenshot("lab-sweets");
+        Assert.Equal(6, OnPage.Count);
+
+        float Height() => bones.Max(bone => bone.Spot.Y) - bones.Min(bone => bone.Spot.Y);
+    }
+
+    [Fact]
+    public void The_trampoline_throws_a_soft_body_back_up()
+    {
+        using var app = TestApp.Open(Sweets);
+        var ball = app.Tap(At(-2.4f, 2)).Find("CircleStiff(Clone)");
+        app.Until(() => ball.Spot.Y < -2.5f, 2).Until(() => ball.Spot.Y > 0, 2);
+    }
+
+    [Fact]
+    public void The_gravity_page_starts_with_the_falling_line()
+    {
+        using var app = TestApp.Open(Moon);
+        app.DrawLine(-9, 1.5f, -7, 1.5f).Put("ragdoll", -2, 2.5f).Wait(1).Screenshot("lab-moon");
+
+        Assert.True(The("GravityLine").Spot.Y < 0);
+        Assert.Equal(-175, app.Find("Dustbin").Transform.Box.AnchoredPosition.X, 0.01f);
+    }
+
+    [Fact]
+    public void A_belt_carries_a_box_and_its_button_turns_it_round()
+    {
+        using var app = TestApp.Open(Factory);
+        app.Tap(At(2.5f, -1.2f)).Wait(1.5f).Screenshot("lab-factory");
+        var box = The("Box").Require<Body2D>();
+        Assert.Equal(-1.5f, box.Velocity.X, 0.05f);
+
+        app.Tap("Lower Belt/Reverse").Wait(0.8f);
+        Assert.Equal(1.5f, box.Velocity.X, 0.05f);
+        Assert.Single(OnPage);
+    }
+
+    [Fact]
+    public void Magnets_pull_iron_and_lines_stay_where_they_were_drawn()
+    {
+        using var app = TestApp.Open(Workshop);
+        app.Put("box", -6, 1.5f).Put("food", 0, -4).Pick("wall").DrawLine(1, 2, 4, 2).Wait(2);
+        Assert.True(The("Box").Spot.Y > 1);
+
+        app.Pick("magnet").Press(At(-1, -2)).Slide(At(-1, -2), At(0, 0), 40).Wait(2).Screenshot("lab-workshop");
+        Assert.True(Vector2.Distance(The("Food").Spot, Vector2.Zero) < 2.5f);
+        Assert.Equal(2, The("WallLine").Spot.Y, 0.01f);
+
+        app.Release(At(0, 0)).Wait(3);
+        Assert.Empty(All("Magnet"));
+        Assert.True(The("Food").Spot.Y < -3);
+    }
+
+    [Fact]
+    public void The_scale_tips_toward_the_heavier_pan_and_comes_level_again()
+    {
+        using var app = TestApp.Open(Market);
+        var (left, right) = (app.Find("Left Pan").Transform, app.Find("Right Pan").Transform);
+        app.Put("box", -6, -1.5f).Put("food", 1.6f, -1.5f).Wait(4).Screenshot("lab-market");
+        Assert.True(left.Position.Y < right.Position.Y - 0.6f);
+
+        app.Tap("Dustbin").Wait(6);
+        Assert.Equal(left.Position.Y, right.Position.Y, 0.15f);
+    }
+
+    [Fact]
+    public void Taps_pour_colours_that_mix_and_the_hand_shows_only_until_one_is_opened()
+    {
+        using var app = TestApp.Open(Taps);
+        Assert.True(app.Shows("Glove"));
+        app.Tap("Tap 0").Tap("Tap 1").Wait(4).Screenshot("lab-two-taps");
+        Assert.Equal(["FirstColor", "MixColor_01", "SecondColor"], Poured().Order());
+        app.Tap("Tap 2").Wait(2.6f).Screenshot("lab-taps");
+
+        var liquid = GameManager.Instance!;
+        Assert.Contains("MixColor_12", Poured());
+        app.Wait(4).Screenshot("lab-taps-later");
+        Assert.Equal(liquid.Object.Children.Count, liquid.storedParticleCount);
+
+        liquid.storedParticleCount = 100_000;
+        Assert.DoesNotContain(
+            app.Step(2).Tap("Tap 0").FindAll("Pipes")[0].GetAllInChildren<LiquidFlow>(),
+            tap => tap.IsOpen
+        );
+        app.Leave().Enter(Taps);
+        Assert.False(app.Shows("Glove"));
+
+        app.Tap("Tap 1").Wait(1).Tap("Tap 1").Tap("Dustbin");
+        Assert.Equal(0, GameManager.Instance!.storedParticleCount);
+    }
+
+    [Fact]
+    public void All_three_colours_together_make_the_final_mix()
+    {
+        using var app = TestApp.Open(Taps);
+        // The second stroke starts on the first.
+        app.DrawLine(-6.6f, 1.8f, -3.6f, 1.2f).DrawLine(-3.6f, 1.2f, 0.4f, 0.7f);
+        Assert.Equal(2, OnPage.Count);
+        app.Tap("Tap 0").Tap("Tap 1").Tap("Tap 2").Until(() => Poured().Contains("FinalMixColor"), 8);
+        app.Wait(2).Screenshot("lab-taps-full");
+    }
+
+    [Fact]
+    public void Every_pen_is_on_some_page() =>
+        Assert.Equal(
+            Pen.All.Select(pen => pen.Name).Order(),
+            LabPage.All.SelectMany(page => page.Pens).Distinct().Order()
+        );
+
+    [Theory]
+    [InlineData(Playroom)]
+    [InlineData(Bathroom)]
+    [InlineData(Sweets)]
+    [InlineData(Moon)]
+    [InlineData(Factory)]
+    [InlineData(Workshop)]
+    [InlineData(Market)]
+    [InlineData(Taps)]
+    public void Nothing_leaves_the_page_under_random_play(string page)
+    {
+        using var app = TestApp.Open(page);
+        var monkey = new Monkey(app, page[^1]);
+        for (var act = 0; act < 150; act++)
+        {
+            monkey.Act();
+            if (!GameSceneManager.IsInPlay)
+                app.Settle()
+                    .Until(() => Scene.Index != (int)GameScenes.GameScene_ColoringLab || GameSceneManager.IsInPlay)
+                    .Settle()
+                    .Enter(page);
+        }
+
+        app.Wait(2).Screenshot("lab-monkey-" + page[^1]);
+        var area = new Rect(-10.3f, LabScene.Floor - 0.1f, 20.6f, 9.3f);
+        foreach (var body in Scene.FindAll<Body2D>().Where(body => body.Kind == Body2D.Kinds.Dynamic))
+            Assert.True(area.Contains(body.Object.Spot), $"{body} is at {body.Object.Spot}.");
+        monkey.GoHome();
+    }
+
+    [Fact]
+    public void The_showroom_hangs_a_chain_nudges_an_apple_and_pours()
+    {
+        using var app = TestApp.Open("LabShowroom");
+        app.Tap(At(1, 2)).Tap(At(1.2f, 3)).Wait(3).Screenshot("lab-showroom");
+
+        var links = app.FindAll("Link(Clone)");
+        Assert.Equal(17, links.Count);
+        Assert.InRange(links.Min(link => link.Transform.Position.Y), -2.5f, -0.5f);
+        Assert.Equal(new Vector2(-1, 2), app.Find("Chain/End").Spot);
+        Assert.True(app.Find("Apple").Spot.X > 4.7f);
+        Assert.Equal(9.14f, app.Find("Right").Spot.X, 0.01f);
+        Assert.Equal(2, app.FindAll("Water(Clone)").Count);
+        Assert.False(app.Tap("Clear").Shows("Water(Clone)"));
+    }
+
+    private static IEnumerable<string> Poured() =>
+        GameManager.Instance!.Object.Children.Select(drop => drop.Tag).Distinct();
+}
