@@ -1,6 +1,10 @@
+using Rumblo.Coloring.Doodles;
 using Rumblo.Coloring.Parts;
 using Rumblo.Coloring.Patterns;
 using Rumblo.Coloring.Screens;
+using Rumblo.Coloring.Stamps;
+using Rumblo.Drawing.Mirror;
+using Rumblo.Drawing.TraceColoring;
 using Rumblo.Kit.Menus;
 using Rumblo.Kit.Showrooms;
 using Rumblo.Lab;
@@ -33,6 +37,10 @@ public static class Catalogue
                 GameCatalogue.Menu.BuildSubSelection
             ),
             [(int)GameScenes.GameScene] = ColoringScenes.GameScene.WithGamesFace(GamePlayScene.Build),
+            [(int)GameScenes.DoodlePage] = DoodleScene.Template,
+            [(int)GameScenes.StampColoring] = StampScene.Template,
+            [(int)GameScenes.Mirror] = MirrorScene.Template,
+            [(int)GameScenes.TraceColoring] = TraceColoringScene.Template,
             [(int)GameScenes.BlankPage] = ColoringScenes.BlankPage,
             [(int)GameScenes.PatternColoring] = PatternScene.Template,
             [(int)GameScenes.GameScene_ColoringLab] = LabScene.Template,
@@ -45,6 +53,7 @@ public static class Catalogue
     private static IReadOnlyList<Template> Showrooms { get; } =
     [
         EngineShowroom.Template,
+        DoodleScene.Showroom,
         PartsShowroom.Template,
         LabShowroom.Template,
         PotteryShowrooms.Menus,
@@ -104,6 +113,8 @@ public static class Catalogue
             PackedAssetCatalogue.Add(name, () => new TextAsset(Content.ReadText(name + ".json")));
         foreach (var category in CategoryInfo.All)
             PackedAssetCatalogue.Add(PageAtlas.NameOf(category), () => PageAtlas.Of(category));
+        DoodleScene.Pack();
+        TraceColoringScene.Pack();
         ColoringPages.Pack();
         Coloring.Groups.GroupPages.Pack();
         PatternPages.Pack();

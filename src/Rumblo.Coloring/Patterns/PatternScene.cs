@@ -90,9 +90,7 @@ public static class PatternScene
                 Bar = bar,
                 Buttons = buttons,
                 ButtonDone = done,
-                m_HidePalette_Arrow = bar
-                    .Panel.Object.AddRoundButton("HidePalette", "next", Palette.Violet, size: 112)
-                    .Place(Anchor.BottomLeft, -68, 96),
+                Arrow = new PaletteArrow(bar),
                 _currentSelected = ColoringScenes.AddChoiceBadge(bar),
                 Photo = PhotoFlow.AddTo(canvas, buttons.Camera),
                 _trailController = root.AddFingerTrail(),

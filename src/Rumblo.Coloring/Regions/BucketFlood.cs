@@ -44,8 +44,14 @@ public sealed class BucketFlood
     {
         if (IsDone)
             return;
-        IsDone = true;
         DrawPoint(_target);
+        Halt();
+    }
+
+    /// <summary>Stops where it has got to.</summary>
+    public void Halt()
+    {
+        IsDone = true;
         _layer.History.Suspended = false;
         _layer.EndStroke();
     }

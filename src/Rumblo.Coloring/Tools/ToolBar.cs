@@ -80,6 +80,13 @@ public sealed class ToolBar
         _case.OffsetMin = _case.OffsetMin with { X = trayX - Rim - RingReach };
     }
 
+    /// <summary>Adds a box in the place of the tools, as high as the tray.</summary>
+    public SceneObject AddBesideTray(string name) =>
+        Panel
+            .Object.AddBox(name)
+            .Transform.Box.Fill(14, Tray.OffsetMin.Y, Width - TrayLeft + RingReach, -Tray.OffsetMax.Y)
+            .Object;
+
     public void Park() => Panel.AnchoredPosition = new Vector2(Panel.Size.X, 0);
 
     public Sequence SlideIn() =>
