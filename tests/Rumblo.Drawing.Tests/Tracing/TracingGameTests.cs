@@ -74,8 +74,11 @@ public sealed class TracingGameTests
         app.Until(() => hand.IsShowing && hand.Transform.Position.X < stroke.Min(point => point.X) + 0.2f, 5);
     }
 
-    [Fact]
-    public void It_survives_the_monkey() => Monkey.Visit("TraceLetters", seed: 1, seconds: 20);
+    [Theory]
+    [InlineData("TraceLetters")]
+    [InlineData("TraceDigits")]
+    [InlineData("TraceShapes")]
+    public void It_survives_the_monkey(string game) => Monkey.Visit(game, seed: 1, seconds: 20);
 
     private static TestApp Show(string glyph) =>
         TestApp.Show(root =>
