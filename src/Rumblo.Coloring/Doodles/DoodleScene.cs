@@ -4,7 +4,7 @@ using Rumblo.Shell.Pages;
 
 namespace Rumblo.Coloring.Doodles;
 
-/// <summary>Pictures to finish: doodles in line art, and half-and-half pages in colour.</summary>
+/// <summary>Pictures to finish: doodles with an empty space, and pages of which only one half is drawn.</summary>
 public static class DoodleScene
 {
     public static Template Template { get; } = new("DoodlePage", Build);
@@ -14,7 +14,7 @@ public static class DoodleScene
 
     public static void Pack()
     {
-        SheetBuilding.Pack(Category.DoodlePage, (page, drawing) => page.LayOnDesk(drawing.AsLineArt().Render()));
+        SheetBuilding.Pack(Category.DoodlePage, (page, drawing) => page.LayOnDesk(drawing.Render()));
         SheetBuilding.Pack(Category.HalfAndHalf, (page, drawing) => page.LayOnDesk(drawing.Render()));
     }
 

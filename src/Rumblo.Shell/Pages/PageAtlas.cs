@@ -31,7 +31,7 @@ public static class PageAtlas
         var width = Scalar.Round(height * drawing.Size.X / drawing.Size.Y);
         return category switch
         {
-            Category.Pottery or Category.HalfAndHalf => Made(width, Color),
+            Category.Pottery or Category.DoodlePage or Category.HalfAndHalf => Made(width, Color),
             Category.ColoringLab or Category.StampColoring => Made(height, () => OnSheet(drawing, height)),
             Category.TapAndFill => Made(2 * width, () => PageLibrary.SideBySide(Color(), Lines())),
 
