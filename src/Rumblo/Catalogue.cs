@@ -47,6 +47,7 @@ public static class Catalogue
             [(int)GameScenes.Wiggle] = Drawing.Wiggle.WiggleScene.Template,
             [(int)GameScenes.Mandala] = Drawing.Mandala.MandalaScene.Template,
             [(int)GameScenes.GroupOfCharacters] = Coloring.Groups.GroupScene.Template,
+            [(int)GameScenes.DressUpAndColor] = Coloring.DressUp.DressUpScene.Template,
             [(int)GameScenes.Pottery] = PotteryScene.Template,
         };
 
@@ -55,6 +56,7 @@ public static class Catalogue
         EngineShowroom.Template,
         DoodleScene.Showroom,
         PartsShowroom.Template,
+        Coloring.CreateAndColor.CreateAndColorShowroom.Template,
         LabShowroom.Template,
         PotteryShowrooms.Menus,
         PotteryShowrooms.Tools,
@@ -117,6 +119,7 @@ public static class Catalogue
         TraceColoringScene.Pack();
         ColoringPages.Pack();
         Coloring.Groups.GroupPages.Pack();
+        Coloring.DressUp.DressUpPages.Pack();
         PatternPages.Pack();
         PackedAssetCatalogue.Add(GameCatalogue.Menu.Templates);
     }

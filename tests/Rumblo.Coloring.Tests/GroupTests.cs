@@ -112,6 +112,7 @@ public sealed class GroupTests
 
     [Theory]
     [InlineData(Farm)]
+    [InlineData("DressUpAndColor_1")]
     public void A_page_that_fails_to_load_returns_to_the_picker(string page)
     {
         using var app = TestApp.Start();

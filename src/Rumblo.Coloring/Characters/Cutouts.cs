@@ -15,7 +15,13 @@ public static class Cutouts
         var cut = drawing.Only(name).Trimmed();
         var offset = (cut.Origin + (cut.Size - drawing.Size) / 2) / pixelsPerUnit;
         var picture = PageLibrary.WithoutSpecks(cut.AsLineArt().Render());
-        return (new Sprite(picture, pixelsPerUnit) { Name = name }, offset with { Y = -offset.Y });
+        return (
+            new Sprite(new Texture(picture) { ShrinksSmoothly = true }, pixelsPerUnit) { Name = name },
+            offset with
+            {
+                Y = -offset.Y,
+            }
+        );
     }
 
     /// <summary>A sprite that shows where it was drawn, when its object stands at the drawing's middle.</summary>

@@ -6,6 +6,8 @@ public sealed class SpriteAtlas(Func<string, Sprite?> make)
 {
     private readonly Dictionary<string, Sprite?> _sprites = [];
 
+    public string Name { get; init; } = "";
+
     public Sprite? GetSprite(string name) =>
         _sprites.TryGetValue(name, out var sprite) ? sprite : _sprites[name] = make(name);
 }
