@@ -51,7 +51,10 @@ public static class Shapes
                         canvas.DrawRoundRect(box, radius - inset, radius - inset, paint);
                     },
                     border
-                )
+                ) with
+                {
+                    Middle = outlineWidth < radius ? fill : null,
+                }
         );
 
     private static void DrawGlow(SKCanvas canvas)

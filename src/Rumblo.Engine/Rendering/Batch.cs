@@ -83,7 +83,9 @@ public sealed class Batch
         Material? material = null
     )
     {
-        material = _stencil.Writes ? Material.CutOut : material ?? Material.Plain;
+        material ??= texture == Texture.White ? Material.Untextured : Material.Plain;
+        if (_stencil.Writes)
+            material = Material.CutOut;
         if (texture != _texture || material != _material)
         {
             Flush();

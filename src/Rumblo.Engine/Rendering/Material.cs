@@ -17,6 +17,9 @@ public sealed class Material
     public static Material Plain { get; } = new();
     public static Material Glowing { get; } = new() { Blend = Blending.Add };
 
+    /// <summary>For plain colour: on a software driver, reading a texture is half of what a pixel costs.</summary>
+    internal static Material Untextured { get; } = new() { Shader = new("vec4 shade() { return vColor; }") };
+
     /// <summary>Shows only where it is at least half opaque; masks are drawn with it.</summary>
     internal static Material CutOut { get; } =
         new() { Shader = new("vec4 shade() { if (texture(uTexture, vUv).a < 0.5) discard; return vec4(0.0); }") };

@@ -28,6 +28,9 @@ public sealed record Sprite
     /// <summary>The left, bottom, right and top edges that keep their size when it is stretched, in texture pixels.</summary>
     public Vector4 Border { get; init; }
 
+    /// <summary>The one colour of all that lies inside the border, where that is known: it is cheaper to draw.</summary>
+    internal Color? Middle { get; init; }
+
     /// <summary>In world units.</summary>
     public Vector2 Size => Area.Size / PixelsPerUnit;
 

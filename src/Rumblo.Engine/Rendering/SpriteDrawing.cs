@@ -31,16 +31,20 @@ public static class SpriteDrawing
             );
             var edge = border * MathF.Min(unitsPerPixel, room);
             var cut = border / new Vector4(texture.Width, texture.Height, texture.Width, texture.Height);
+            var middle = material is null ? sprite.Middle : null;
             for (var row = 0; row < 3; row++)
             for (var column = 0; column < 3; column++)
-                batch.Quad(
-                    texture,
-                    Ninth(rect, edge, column, row),
-                    Ninth(uv, cut, column, row),
-                    toWorld,
-                    tint,
-                    material
-                );
+                if (middle is null || row != 1 || column != 1)
+                    batch.Quad(
+                        texture,
+                        Ninth(rect, edge, column, row),
+                        Ninth(uv, cut, column, row),
+                        toWorld,
+                        tint,
+                        material
+                    );
+            if (middle is { } color)
+                batch.Quad(Texture.White, Ninth(rect, edge, 1, 1), uv, toWorld, tint * color);
         }
 
         public void Tiled(Sprite sprite, Rect rect, Vector2 tile, in Matrix4x4 toWorld, Color tint, Material? material)
