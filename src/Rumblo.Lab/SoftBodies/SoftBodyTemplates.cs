@@ -42,13 +42,14 @@ public static class SoftBodyTemplates
         new(
             name,
             root =>
-                AddHub(
-                    root,
-                    art,
-                    reach,
-                    [.. bones.Select(at => AddBone(root, at, boneRadius, Tags.SoftBody, 0.9f / bones.Length))],
-                    frequency: 4.2f
-                )
+            {
+                Body2D[] ring =
+                [
+                    .. bones.Select(at => AddBone(root, at, boneRadius, Tags.SoftBody, 0.9f / bones.Length)),
+                ];
+                AddHub(root, art, reach, ring, frequency: 4.2f);
+                root.Add(new Untangler());
+            }
         );
 
     private static void BuildCar(SceneObject root)
