@@ -13,27 +13,31 @@ public static class SimplePages
 
     public static void Bathroom(Stage stage)
     {
-        Vector2[] inside =
-        [
-            new(-3.35f, 1.2f),
-            new(-3.02f, -0.4f),
-            new(-2.75f, -0.88f),
-            new(-2.2f, -1.04f),
-            new(2.2f, -1.04f),
-            new(2.75f, -0.88f),
-            new(3.02f, -0.4f),
-            new(3.35f, 1.2f),
-        ];
-        stage
-            .AddFixture("Tub", -2.4f, Floor + 1.42f, "tub", Depth.Scenery)
-            .Add(new EdgeCollider2D { Points = inside, Radius = 0.18f });
+        var tub = stage.AddFixture("Tub", -2.4f, Floor + 1.42f, "tub", Depth.Scenery);
+        foreach (var side in new[] { -1, 1 })
+            tub.Add(
+                new EdgeCollider2D
+                {
+                    Points =
+                    [
+                        new(side * 3.35f, 1.2f),
+                        new(side * 3.02f, -0.4f),
+                        new(side * 2.75f, -0.88f),
+                        new(side * 2.4f, -1.04f),
+                    ],
+                    Radius = 0.18f,
+                }
+            );
+
+        // Its bottom reaches deep into the floor, so that what is pressed into it comes out on top.
+        tub.Add(new BoxCollider2D { Size = new Vector2(5.4f, 6), Offset = new Vector2(0, -3.86f) });
         stage.AddRail("Slide", Palette.Yellow, new(3.8f, 1), new(2.4f, 0.1f), new(0.4f, -0.4f));
         stage.AddToy(
             "duck",
             -3.4f,
             Floor + 1.2f,
             new BoxCollider2D { Size = new Vector2(1.2f, 0.8f), Offset = new Vector2(0, -0.16f) },
-            mass: 0.12f
+            mass: 0.2f
         );
         stage.ShowPenHint(new(-2, 1.2f));
     }
