@@ -147,7 +147,10 @@ public sealed class LabControls
     private Button AddPen(Pen pen)
     {
         var button = _penGrid.AddRoundButton("Pen " + pen.Name, pen.Icon, Color.White, size: PenSize);
-        button.Object.Find("Icon")?.Place(Anchor.Center, 0, 4, 82, 82);
+
+        // The box's picture is the only one that fills its corners.
+        var side = pen.Name == "box" ? 64 : 82;
+        button.Object.Find("Icon")?.Place(Anchor.Center, 0, 4, side, side);
         if (pen.TakesColor)
             button
                 .Object.AddImage("BG", Shapes.Circle(36, Color.White, Palette.Ink, 5))
