@@ -72,6 +72,8 @@ public abstract class RegionPainter : Component
     /// <summary>How much farther than needed a bucket's disc grows.</summary>
     protected virtual float BucketReach => 1.2f;
 
+    protected virtual int RegionsPerFrame => 1;
+
     /// <summary>The sprite that is split.</summary>
     protected virtual Sprite LineArt =>
         OwnRenderer.Sprite ?? throw new InvalidOperationException($"{Object.Path} shows no line art.");
@@ -203,7 +205,7 @@ public abstract class RegionPainter : Component
         var done = false;
         StartTask(async () =>
         {
-            areas.AddRange(await split.AutoSplitAsync());
+            areas.AddRange(await split.AutoSplitAsync(RegionsPerFrame));
             done = true;
         });
         yield return Wait.Until(() => done);

@@ -28,7 +28,7 @@ public sealed class SplitTexture(Picture filtered, int threshold)
     }
 
     /// <summary>Every region of more than one pixel, lowest first. It gives control back after each.</summary>
-    public async Task<List<int[]>> AutoSplitAsync()
+    public async Task<List<int[]>> AutoSplitAsync(int regionsPerFrame = 1)
     {
         List<int[]> regions = [];
         for (var k = NextFree(0); k < textureArray.Length; k = NextFree(k + 1))
@@ -36,7 +36,8 @@ public sealed class SplitTexture(Picture filtered, int threshold)
             if (Split(k % textureWidth, k / textureWidth) is not { Length: > 1 } region)
                 continue;
             regions.Add(region);
-            await MainThread.NextFrame();
+            if (regions.Count % regionsPerFrame == 0)
+                await MainThread.NextFrame();
         }
         return regions;
     }
