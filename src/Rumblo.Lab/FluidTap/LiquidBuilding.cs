@@ -12,7 +12,7 @@ public static class LiquidBuilding
 
         var camera = liquid
             .AddChild("Liquid Camera", 0, 0, -10)
-            .Add(new Camera { Target = new Surface(640, 640), HalfHeight = HalfHeightToCover(main) });
+            .Add(new Camera { Target = new Surface(512, 512), HalfHeight = HalfHeightToCover(main) });
         return liquid.Add(new LiquidRenderer { Camera = camera, SortingOrder = Depth.Liquid });
     }
 

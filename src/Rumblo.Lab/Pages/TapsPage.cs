@@ -26,7 +26,7 @@ public static class TapsPage
         "Particle",
         root =>
         {
-            root.Add(new CircleCollider2D { Radius = Rng.Range(0.09f, 0.13f), Friction = 0 });
+            root.Add(new CircleCollider2D { Radius = Rng.Range(0.12f, 0.17f), Friction = 0 });
             var body = root.Add(
                 new Body2D { FreezeRotation = true, Velocity = new Vector2(Rng.Range(-0.35f, 0.35f), -6) }
             );
@@ -51,7 +51,7 @@ public static class TapsPage
                     colorQuadParent = quads.Transform,
                     pipeParent = pipes.Transform,
                     handTutorial = mark,
-                    nuber_WaterPartical_Spawn = 800,
+                    nuber_WaterPartical_Spawn = 450,
                     color0 = Colors[0],
                     color1 = Colors[1],
                     color2 = Colors[2],

@@ -21,7 +21,15 @@ internal sealed class LabBenchmark : IBenchmark
             app.Drag(At(x, 3), At(x + 2, 2.6f)).Wait(0.2f);
         }
         bench.Report("lab.things_on_page", LinesDrawer.Instance.Object.Children.Count);
-        bench.Frames("lab_lines", app, Bench.Flat, Hands.Swiping(At(-8, -4.2f), At(2, 0)));
+
+        // Stirring the heap with the first shape keeps it awake.
+        app.Press(LinesDrawer.Instance.Object.Children[0].ScreenPoint());
+        bench.Frames(
+            "lab_lines",
+            app,
+            Bench.Flat,
+            frame => InputFeed.Move(0, At(-3 - 5 * MathF.Cos(frame * 0.03f), -2))
+        );
 
         app.Release(View.Center).Back().Until(() => Scene.Root?.Name != Lab.LabScene.Template.Name).Settle();
         app.GoTo("ColoringLab_8");
