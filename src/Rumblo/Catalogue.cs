@@ -58,6 +58,7 @@ public static class Catalogue
         PartsShowroom.Template,
         Coloring.CreateAndColor.CreateAndColorShowroom.Template,
         LabShowroom.Template,
+        Lab.SoftBodies.SpringShowroom.Template,
         PotteryShowrooms.Menus,
         PotteryShowrooms.Tools,
         ShellShowroom.Template,

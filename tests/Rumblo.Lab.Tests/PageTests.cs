@@ -236,6 +236,20 @@ public sealed class PageTests
         Assert.False(app.Tap("Clear").Shows("Water(Clone)"));
     }
 
+    [Fact]
+    public void A_ball_on_elastic_follows_the_finger_and_swings_back_when_it_is_let_go()
+    {
+        using var app = TestApp.Open("SpringShowroom").Wait(8);
+        var ball = app.Find("Ball 2");
+        var (rest, aside) = (ball.Spot, At(6, -3));
+
+        app.Press(ball.ScreenPoint()).Slide(ball.ScreenPoint(), aside).Wait(1).Screenshot("spring-showroom");
+        Assert.InRange(Vector2.Distance(ball.Spot, new Vector2(6, -3)), 0, 1.6f);
+
+        app.Release(aside).Wait(12);
+        Assert.InRange(Vector2.Distance(ball.Spot, rest), 0, 0.2f);
+    }
+
     private static IEnumerable<string> Poured() =>
         GameManager.Instance!.Object.Children.Select(drop => drop.Tag).Distinct();
 }
