@@ -6,7 +6,8 @@ namespace Rumblo.Engine.Physics2D.Simulation;
 internal sealed class Solid(SceneObject owner, Body native)
 {
     // Below this speed nothing gets through a line in one step.
-    private const float Fast = 5;
+    private const float Fast = 9;
+    private const int ManyColliders = 8;
 
     private static readonly Shape2D Scratch = new();
 
@@ -88,7 +89,11 @@ internal sealed class Solid(SceneObject owner, Body native)
         if (body.AngularVelocity != native.AngularVelocity * Scalar.ToDegrees && !body.FreezeRotation)
             native.AngularVelocity = body.AngularVelocity * Scalar.ToRadians;
         (native.LinearDamping, native.AngularDamping) = (body.Drag, body.AngularDrag);
-        native.IsBullet = body.Continuous && body.Velocity.Length() > Fast;
+
+        // Sweeping a body of many parts costs milliseconds in a heap, so it is done only while it could tunnel.
+        var isFast = body.Velocity.Length() > Fast;
+        native.IsBullet = body.Continuous && isFast;
+        native.IgnoreCCD = IsDynamic && !isFast && Colliders.Count > ManyColliders;
 
         if (body.WantsWaking || body.Force != Vector2.Zero)
             native.Awake = true;
