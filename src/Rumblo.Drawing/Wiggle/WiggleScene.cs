@@ -35,7 +35,18 @@ public static class WiggleScene
     public static Template Template { get; } = new("Wiggle", Build);
 
     private static Template Line { get; } =
-        new("Line", line => line.Add(new LineRenderer { Material = Wiggling, LegLength = 0.18f }));
+        new(
+            "Line",
+            line =>
+                line.Add(
+                    new LineRenderer
+                    {
+                        Material = Wiggling,
+                        LegLength = 0.22f,
+                        Tolerance = 0.02f,
+                    }
+                )
+        );
 
     private static void Build(SceneObject root)
     {

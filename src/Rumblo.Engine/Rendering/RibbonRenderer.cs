@@ -23,9 +23,6 @@ public abstract class RibbonRenderer : Renderer, ITinted
     // Enough knots along the whole length for a gradient or a taper to look continuous.
     private const int ShadingSteps = 32;
 
-    // How far the band may stray from its points to save triangles: a third of a pixel, for the usual camera.
-    private const float Tolerance = 0.0035f;
-
     private static readonly Shader SolidShader = new(CoverageSource + "vec4 shade() { return vColor * coverage(); }");
 
     private static readonly Shader TexturedShader = new(
@@ -90,6 +87,9 @@ public abstract class RibbonRenderer : Renderer, ITinted
         get;
         set => Change(ref field, value);
     } = float.MaxValue;
+
+    /// <summary>How far the band may stray from its points to save triangles; usually a third of a pixel.</summary>
+    public float Tolerance { get; init; } = 0.0035f;
 
     /// <summary>Changes whenever the object's pose has moved the band.</summary>
     private protected virtual int Pose => 0;
@@ -171,7 +171,7 @@ public abstract class RibbonRenderer : Renderer, ITinted
             : (Texture is null ? SolidMaterials : TexturedMaterials)[(int)(Material?.Blend ?? default)];
 
     /// <summary>A way that is hardly longer than its chord can't stray far from it.</summary>
-    private static bool IsStraight(Vector3 from, Vector3 to, float way) =>
+    private bool IsStraight(Vector3 from, Vector3 to, float way) =>
         way * way - Vector3.DistanceSquared(from, to) < 4 * Tolerance * Tolerance;
 
     private void AddKnot(Vector3 position, float distance, float length)
