@@ -7,7 +7,7 @@ namespace Rumblo.Shell.Selection;
 public sealed class PageStrip : Component
 {
     /// <summary>More workers at once would take the cores that draw the carousel.</summary>
-    private const int BatchSize = 3;
+    private const int BatchSize = 2;
 
     private const float ScaleSeconds = 0.175f;
     private const float GlidePixelsPerSecond = 500;
