@@ -1,5 +1,6 @@
 using Rumblo.Kit.Events;
 using Rumblo.Kit.Placement;
+using Rumblo.Kit.Sequences;
 using static Rumblo.Kit.Placement.WorldSpaceGridLayoutGroup;
 
 namespace Rumblo.Kit.Tests;
@@ -100,6 +101,25 @@ public sealed class HelperTests
         loop.PlaySound();
 
         Assert.Equal([first, second], app.Heard);
+    }
+
+    [Fact]
+    public void A_pooled_object_outlives_its_game_and_is_handed_out_once()
+    {
+        var pool = new ObjectPool();
+        using var app = TestApp.Show(root => root.AddChild("Pool").Add(pool));
+        var game = pool.Object.Parent!.AddChild("Game");
+        var (cake, rival) = (game.AddChild("Cake"), game.AddChild("Rival"));
+
+        Assert.True(pool.PutObject("cake", cake));
+        Assert.False(pool.PutObject("cake", rival));
+        Assert.Equal((false, true), (cake.Active, rival.Active));
+        game.Destroy();
+        app.Step();
+
+        Assert.Null(rival.IfAlive());
+        Assert.Same(cake, pool.GetObject("cake").IfAlive());
+        Assert.Null(pool.GetObject("cake"));
     }
 
     [Fact]
