@@ -28,7 +28,9 @@ public static class DoodleScene
     {
         root.AddDesk(root.AddMainCamera());
         var bar = new SheetBar(root.AddCanvas());
-        bar.Buttons.Back.Object.Active = bar.Buttons.Camera.Object.Active = false;
+        // Every showroom is given its own way home.
+        bar.Buttons.Back.Object.DestroyNow();
+        bar.Buttons.Camera.Object.Active = false;
         var sheet = root.AddChild("Sheet").LayOnDesk(PageLibrary.LineArt("Kawaii_1"));
         sheet.Object.Add(new PaletteController(bar, sheet) { ColorSize = 0.1f });
     }
