@@ -3,6 +3,18 @@ namespace Rumblo.Engine.Tweening;
 /// <summary>Tweens of anything at all, and control of them by target. Each ends when its owner is destroyed.</summary>
 public static class Tweens
 {
+    /// <summary>No tween with an end is playing: what remains loops for ever, or is paused.</summary>
+    public static bool AreAtRest
+    {
+        get
+        {
+            foreach (var tween in TweenRunner.All)
+                if (tween is { IsPlaying: true, IsEndless: false })
+                    return false;
+            return true;
+        }
+    }
+
     extension(IDestructible owner)
     {
         /// <summary>Also true for one that is paused or waiting out its delay.</summary>
