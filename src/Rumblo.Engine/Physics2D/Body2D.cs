@@ -48,10 +48,18 @@ public sealed class Body2D : Component
     public float AngularVelocity { get; set; }
 
     internal Vector2 Force { get; set; }
+    internal Vector2 Impulse { get; set; }
+    internal float AngularImpulse { get; set; }
     internal bool WantsWaking { get; set; }
 
     /// <summary>Pushes at the centre of mass for the length of the next step.</summary>
     public void AddForce(Vector2 force) => Force += force;
+
+    /// <summary>Changes its speed by impulse / mass at the next step, as a blow at the centre of mass does.</summary>
+    public void AddImpulse(Vector2 impulse) => Impulse += impulse;
+
+    /// <summary>Changes its turning speed by impulse / inertia at the next step, in degrees a second.</summary>
+    public void AddAngularImpulse(float impulse) => AngularImpulse += impulse;
 
     /// <summary>A body at rest is left out of the steps until something disturbs it; this does.</summary>
     public void Wake() => WantsWaking = true;

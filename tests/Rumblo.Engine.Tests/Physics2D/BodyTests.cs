@@ -33,6 +33,23 @@ public sealed class BodyTests : StageTest
     }
 
     [Fact]
+    public void An_impulse_changes_speed_by_itself_over_mass_and_turning_by_itself_over_inertia()
+    {
+        var ball = Ball(0, 10);
+        (ball.Mass, ball.GravityScale, ball.AngularDrag) = (2, 0, 0);
+        App.Step();
+
+        ball.AddImpulse(new Vector2(6, 0));
+        ball.AddAngularImpulse(90);
+        App.Step(2);
+
+        // A disc of radius r has inertia m r² / 2 about its middle.
+        var radius = ball.Object.Get<CircleCollider2D>()!.Radius;
+        Near.Equal(new Vector2(3, 0), ball.Velocity, 0.01f);
+        Near.Equal(90 / (ball.Mass * radius * radius / 2), ball.AngularVelocity, 0.5f);
+    }
+
+    [Fact]
     public void Thick_lines_far_from_their_bodies_rest_on_each_other()
     {
         var cup = Line(new(5, 2), new(5, 1), new(8, 1), new(8, 2));

@@ -95,14 +95,19 @@ internal sealed class Solid(SceneObject owner, Body native)
         native.IsBullet = body.Continuous && isFast;
         native.IgnoreCCD = IsDynamic && !isFast && Colliders.Count > ManyColliders;
 
-        if (body.WantsWaking || body.Force != Vector2.Zero)
+        if (body.WantsWaking || body.Force != Vector2.Zero || body.Impulse != Vector2.Zero || body.AngularImpulse != 0)
             native.Awake = true;
         if (IsDynamic && native.Awake)
+        {
             native.ApplyForce(
                 (body.Force + Body2D.Gravity * body.GravityScale * native.Mass).Native,
                 native.WorldCenter
             );
-        (body.Force, body.WantsWaking) = (Vector2.Zero, false);
+            native.ApplyLinearImpulse(body.Impulse.Native);
+            if (!body.FreezeRotation)
+                native.ApplyAngularImpulse(body.AngularImpulse * Scalar.ToRadians);
+        }
+        (body.Force, body.Impulse, body.AngularImpulse, body.WantsWaking) = (Vector2.Zero, Vector2.Zero, 0, false);
     }
 
     /// <summary>A number that changes with anything that the library's body was built from.</summary>
