@@ -17,6 +17,9 @@ public sealed record AppOptions
             UsualFolderName
         );
 
+    /// <summary>The file that declares every setting with its usual value; with none there are no settings.</summary>
+    public string? SettingsFile { get; init; } = Path.Combine(AppContext.BaseDirectory, "appsettings.json");
+
     public string? DataFolder { get; init; }
     public string? ConfigFile { get; init; }
     public (int Width, int Height) Size { get; init; } = (1280, 720);
