@@ -11,8 +11,8 @@ public sealed class ColoringScreenTests
 {
     private const string Saved = "Animal_1/Animal_1_thumbnail.png";
 
-    private static readonly Color32 Red = Paint(GradientNames.Red);
-    private static readonly Color32 Orange = Paint(GradientNames.Orange);
+    private static readonly Color32 Red = SheetPlaying.Paint(GradientNames.Red);
+    private static readonly Color32 Orange = SheetPlaying.Paint(GradientNames.Orange);
 
     private static bool InPicker => Scene.Index == (int)GameScenes.SubSelectionScene && Catalogue.IsReady;
 
@@ -231,9 +231,6 @@ public sealed class ColoringScreenTests
     [InlineData("BlankPage_1")]
     [InlineData("PartsShowroom")]
     public void It_survives_the_monkey(string place) => Monkey.Visit(place, seed: 4, seconds: 20);
-
-    internal static Color32 Paint(GradientNames name) =>
-        (Color32)PaintBox.Colors.Single(each => each.Name == name).Color;
 
     private static TestApp OpenWhale() => TestApp.Open("Animal_1").AwaitTools();
 }

@@ -21,10 +21,7 @@ public sealed class PaletteTests
         PaletteController.onSelectEraser.Add(() => last = "eraser");
 
         app.Pick("Yellow");
-        Assert.Equal(
-            ("pencil", ColoringScreenTests.Paint(GradientNames.Yellow)),
-            (last, (Color32)palette.selectedColor)
-        );
+        Assert.Equal(("pencil", SheetPlaying.Paint(GradientNames.Yellow)), (last, (Color32)palette.selectedColor));
         app.Pick("Red").Pick("Brush").Pick("Blue_Gradient");
         Assert.Equal(("brush", GradientType.Blue_Gradient), (last, palette.currentGradientType));
         app.Tap(View.Center);

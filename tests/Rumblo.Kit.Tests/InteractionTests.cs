@@ -131,10 +131,11 @@ public sealed class InteractionTests
     [Fact]
     public void The_hint_shows_at_the_start_hides_at_a_touch_and_returns_until_the_game_ends()
     {
-        using var app = TestApp.Open("MemoryMatch_1").Wait(0.5f);
+        using var app = TestApp.Open("MemoryMatch_1");
         var hand = Scene.Find<HandTutorialHandler>()!;
-        Assert.True(hand.IsShowing);
+        app.Until(() => hand.IsShowing, seconds: 2);
 
+        // It stays away for a while after a touch, and then comes back.
         Assert.False(app.Tap(new Vector2(50, 500)).Wait(5).Shows("Glove"));
         Assert.True(app.Wait(1.5f).Shows("Glove"));
 

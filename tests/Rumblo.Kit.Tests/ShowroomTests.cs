@@ -14,35 +14,35 @@ public sealed class ShowroomTests
     [Fact]
     public void Each_tool_does_its_chore()
     {
-        using var app = TestApp.Open("HoverToolsShowroom").Wait(0.5f).Screenshot("hover-tools");
+        using var app = TestApp.Open("HoverToolsShowroom").Screenshot("hover-tools");
         var chores = Scene.Find<Counter>()!;
         Vector2 At(string name) => app.Find(name).ScreenPoint();
         var (sponge, mud) = (At("Sponge"), At("Mud"));
         var above = mud + new Vector2(0, 400);
 
         // Staying on the mud is one rub; it takes three.
-        app.Stroke([sponge, mud, mud + Vector2.One, mud], framesPerLeg: 30).Wait(1);
+        app.Stroke([sponge, mud, mud + Vector2.One, mud], framesPerLeg: 30).UntilStill();
         Assert.Equal(0.66f, app.Find("Mud").Require<SpriteRenderer>().Color.A, precision: 3);
-        app.Stroke([sponge, above, sponge, above], framesPerLeg: 30).Wait(1);
+        app.Stroke([sponge, above, sponge, above], framesPerLeg: 30).UntilStill();
         Assert.Equal(1, chores.currValue);
 
         // Let go anywhere else, the fruit goes back.
         var apple = At("Apple");
-        app.Stroke([At("Tongs"), apple, apple + new Vector2(-500, 0)], framesPerLeg: 30).Wait(1);
+        app.Stroke([At("Tongs"), apple, apple + new Vector2(-500, 0)], framesPerLeg: 30).UntilStill();
         Assert.Equal(
             (apple, SortingLayer.Default),
             (At("Apple"), app.Find("Apple").Require<SpriteRenderer>().SortingLayer)
         );
         foreach (var (tool, fruit) in new[] { ("Tongs", "Apple"), ("Old Tongs", "Strawberry") })
         {
-            app.Stroke([At(tool), At(fruit), At("Basket")], framesPerLeg: 30).Wait(1);
+            app.Stroke([At(tool), At(fruit), At("Basket")], framesPerLeg: 30).UntilStill();
             Assert.Equal("Basket", app.Find(fruit).Parent?.Name);
         }
 
-        app.Drag(At("Can"), At("Flower"), frames: 30, rest: 0.5f).Wait(1);
+        app.Drag(At("Can"), At("Flower"), frames: 30, rest: 0.5f).UntilStill();
         Assert.Equal(3, chores.currValue);
-        app.Drag(At("Can"), At("Flower"), frames: 30, rest: 1.6f).Wait(1);
-        app.Drag(At("Wand"), At("Bulb"), frames: 30).Wait(1).Screenshot("hover-tools-done");
+        app.Drag(At("Can"), At("Flower"), frames: 30, rest: 1.6f).UntilStill();
+        app.Drag(At("Wand"), At("Bulb"), frames: 30).UntilStill().Screenshot("hover-tools-done");
         Assert.Equal(5, chores.currValue);
     }
 
@@ -52,7 +52,9 @@ public sealed class ShowroomTests
         using var app = TestApp.Open("AnimationEventsShowroom");
         var stars = Scene.Find<StarProgressPanel>()!;
 
-        app.Until(() => stars.CurrentProgress == 5).Wait(0.15f).Screenshot("animation-events").Wait(1);
+        // The picture is taken a moment into the fifth star's landing.
+        app.Until(() => stars.CurrentProgress == 5).Wait(0.15f).Screenshot("animation-events");
+        app.Until(() => stars.CurrentProgress == 0);
 
         Assert.Equal((0, 6), (stars.CurrentProgress, app.Heard.Count(sound => sound.Name == "shell/Hop")));
     }
@@ -60,9 +62,9 @@ public sealed class ShowroomTests
     [Fact]
     public void Things_keep_to_their_lines_their_corner_and_the_view()
     {
-        using var app = TestApp.Open("LayoutsShowroom").Tap("More").Tap("Shuffle").Wait(1).Screenshot("layouts");
+        using var app = TestApp.Open("LayoutsShowroom").Tap("More").Tap("Shuffle").UntilStill().Screenshot("layouts");
 
-        app.Drag(app.Find("Owl").ScreenPoint(), new Vector2(1915, 5)).Wait(1);
+        app.Drag(app.Find("Owl").ScreenPoint(), new Vector2(1915, 5)).UntilStill();
 
         Assert.Equal(
             [-3.9f, -1.3f, 1.3f, 3.9f],
@@ -80,9 +82,10 @@ public sealed class ShowroomTests
     [Fact]
     public void The_effects_answer_and_the_intro_and_the_hint_come_once_a_run()
     {
-        using var app = TestApp.Open("EffectsShowroom").Wait(2.1f);
+        // The intro scrolls the strip for a while after the screen opens.
+        using var app = TestApp.Open("EffectsShowroom").Wait(2.7f);
         Assert.True(Scene.Find<ScrollView>()!.Progress > 0.5f);
-        app.Wait(2).Screenshot("effects");
+        app.UntilStill().Screenshot("effects");
 
         var animal = app.Find("Animal 2");
         Assert.Equal(animal, HitTest.At(animal.ScreenPoint()));
@@ -91,11 +94,12 @@ public sealed class ShowroomTests
         app.Tap("Clear")
             .Tap("Blur")
             .Drag(new Vector2(500, 800), new Vector2(900, 800))
-            .Wait(0.3f)
+            .UntilStill()
             .Screenshot("effects-used");
         Assert.False(app.Shows("Sticker"));
         Assert.Single(app.Heard, sound => sound.Name == "kit/Star");
 
+        // As long as the intro took the first time, and it doesn't come.
         app.GoTo("EffectsShowroom");
         Assert.Equal((false, 0), (app.Shows("Intro"), app.Wait(2.1f).Find("Strip").Require<ScrollView>().Progress));
     }

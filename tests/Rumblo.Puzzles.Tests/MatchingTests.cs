@@ -14,7 +14,7 @@ public sealed class MatchingTests
             MatchingGame.Game,
             (app, _) =>
             {
-                app.Wait(1);
+                app.Until(() => Left.Concat(Right).All(box => box.spriteRenderer.Color.A == 1));
                 Assert.All(
                     Left.Concat(Right),
                     box => Assert.True(box.spriteRenderer is { Sprite: not null, Color.A: 1 })

@@ -38,6 +38,9 @@ public abstract class TestRun<TSelf> : IDisposable
     /// <summary>The scenes by number that the run plays, the first from scene 0.</summary>
     protected abstract IReadOnlyDictionary<int, Template> Scenes { get; }
 
+    /// <summary>Nothing keeps a finger from the screen; an app adds its curtains and touch blocks.</summary>
+    public virtual bool IsCalm => true;
+
     /// <summary>How the run is started; the data folder and the config file are its own.</summary>
     protected virtual AppOptions Options => new();
 

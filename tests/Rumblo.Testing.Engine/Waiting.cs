@@ -9,11 +9,18 @@ public static class Waiting
     extension<TRun>(TRun app)
         where TRun : TestRun<TRun>
     {
-        /// <summary>Until no tween with an end is playing, two frames running; endless idle loops don't count.</summary>
+        /// <summary>
+        /// Until no tween with an end is playing and nothing keeps a finger from the screen, two frames running.
+        /// Endless idle loops don't count.
+        /// </summary>
         public TRun UntilStill(float seconds = 20)
         {
             var calm = 0;
-            return app.Until(() => (calm = Tweens.AreAtRest ? calm + 1 : 0) >= 2, seconds, "the screen to be still");
+            return app.Until(
+                () => (calm = Tweens.AreAtRest && app.IsCalm ? calm + 1 : 0) >= 2,
+                seconds,
+                "the screen to be still"
+            );
         }
 
         /// <summary>Until nothing tweens this object, its delayed calls included.</summary>

@@ -21,12 +21,13 @@ public static class GamePlaying
         PlayRound(game.Rounds[0].Name, 1, game.Name + "_again");
 
         string[] expected = [.. game.Rounds.Select(round => round.Name), game.Rounds[0].Name];
+        // Long enough for a stray second completion to show.
         if (!app.Wait(3).Completions().SequenceEqual(expected))
             throw new InvalidOperationException($"The completions were {string.Join(", ", app.Completions())}.");
 
         void PlayRound(string name, int number, string picture)
         {
-            app.UntilRound(name).Wait(1.2f).Screenshot(picture);
+            app.UntilRound(name).UntilStill().Screenshot(picture);
             play(app, number);
             app.UntilRoundIsOver().Screenshot(picture + "_won");
         }

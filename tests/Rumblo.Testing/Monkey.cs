@@ -44,6 +44,7 @@ public sealed class Monkey(TestApp app, int seed)
                 .Release(AnyPoint(), 1),
             < 94 => app.Back().Back(),
             < 95 => app.Press(AnyTarget()).Back().Release(AnyPoint()),
+            // Sometimes it just watches for a while.
             _ => app.Wait(_random.NextSingle()),
         };
 
@@ -66,7 +67,7 @@ public sealed class Monkey(TestApp app, int seed)
             var goesOn =
                 Scene.Index == (int)GameScenes.MoreAppsScene
                 && SystemBackHandler.CurrentPopUp == SystemBackHandler.PopUps.None;
-            (goesOn ? app.Tap(app.Find("Play").ScreenPoint()) : app.Back()).Wait(2);
+            (goesOn ? app.Tap(app.Find("Play").ScreenPoint()) : app.Back()).UntilStill();
         }
     }
 

@@ -64,10 +64,10 @@ public static class PagePlaying
             Scene.Find<RegionPainter>() ?? throw new InvalidOperationException("No page is open.");
 
         /// <summary>Waits for the tool bar to slide in.</summary>
-        public TestApp AwaitTools() => app.Wait(0.7f);
+        public TestApp AwaitTools() => app.UntilStill();
 
         /// <summary>Taps a tool or a swatch, and waits until it has been taken up.</summary>
-        public TestApp Pick(string name) => app.Tap(name).Wait(0.7f);
+        public TestApp Pick(string name) => app.Tap(name).UntilStill();
 
         public TestApp TapPage(int x, int y) => app.Tap(app.Page.ScreenPoint(x, y));
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Rumblo.Shell.Dialogs;
 
 namespace Rumblo.Testing;
 
@@ -10,7 +11,7 @@ public static class Parenting
         /// <summary>Waits for the gate to come to rest, and types on its keypad.</summary>
         public TestApp TypeAtGate(string digits)
         {
-            app.Wait(0.6f);
+            app.UntilStill();
             foreach (var digit in digits)
                 app.Tap($"Key {digit}");
             return app;
@@ -18,6 +19,8 @@ public static class Parenting
 
         /// <summary>Answers the gate as someone of that age, and waits until what follows has come to rest.</summary>
         public TestApp AnswerGate(int age = 35) =>
-            app.TypeAtGate((Time.LocalNow.Year - age).ToString("0000", CultureInfo.InvariantCulture)).Wait(2.7f);
+            app.TypeAtGate((Time.LocalNow.Year - age).ToString("0000", CultureInfo.InvariantCulture))
+                .Until(() => Scene.Find<ParentalGateHandler>() is not { IsAnswering: true })
+                .UntilStill();
     }
 }

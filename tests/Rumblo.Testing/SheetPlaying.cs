@@ -9,6 +9,9 @@ public static class SheetPlaying
     /// <summary>The colour that lies under the ring when a screen opens.</summary>
     public static Color32 FirstColor => (Color32)PaintBox.Colors[0].Color;
 
+    /// <summary>A colour of the palette, as it lands on a page.</summary>
+    public static Color32 Paint(GradientNames name) => (Color32)PaintBox.Colors.Single(each => each.Name == name).Color;
+
     extension(TestApp app)
     {
         public Painter Sheet => Scene.Find<Painter>() ?? throw new InvalidOperationException("No sheet is open.");

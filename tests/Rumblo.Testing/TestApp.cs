@@ -1,4 +1,5 @@
 using Rumblo.Platform;
+using Rumblo.Shell;
 using Rumblo.Shell.Showrooms;
 
 namespace Rumblo.Testing;
@@ -14,6 +15,8 @@ public sealed class TestApp : TestRun<TestApp>
 
     /// <summary>Every link that this run handed to the desktop. None is really opened.</summary>
     public List<string> OpenedLinks { get; } = [];
+
+    public override bool IsCalm => Catalogue.IsReady && PluginManager.Instance?.IsTouchEnabled != false;
 
     protected override IReadOnlyDictionary<int, Template> Scenes =>
         Setup.Scene is { } scene ? new Dictionary<int, Template> { [0] = scene } : Catalogue.Scenes;
@@ -52,8 +55,8 @@ public sealed class TestApp : TestRun<TestApp>
 
     public TestApp UntilHome() => Until(() => Catalogue.IsAtHome, 60);
 
-    /// <summary>Waits until no curtain is in the way, and then a moment for things to stop moving.</summary>
-    public TestApp Settle() => Step(2).Until(() => Catalogue.IsReady, 60).Wait(0.6f);
+    /// <summary>Waits until no curtain is in the way and nothing keeps a finger from the screen.</summary>
+    public TestApp Settle() => Step(2).Until(() => Catalogue.IsReady, 60).Until(() => IsCalm);
 
     /// <summary>Closes the window, starts a new run on the same data folder, and waits until it is ready.</summary>
     public TestApp Restart(RunSetup? setup = null) => Relaunch(setup).UntilHome();

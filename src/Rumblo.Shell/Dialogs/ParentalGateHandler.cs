@@ -16,9 +16,13 @@ public sealed class ParentalGateHandler : ShellDialog
 
     private readonly List<Label> _inputTexts = [];
     private string _entry = "";
+    private Routine? _answer;
     private Action? _onAccessGranted;
 
     public override SystemBackHandler.PopUps Kind => SystemBackHandler.PopUps.ParentalGate;
+
+    /// <summary>A year has been typed, and the gate is still saying yes or no to it.</summary>
+    public bool IsAnswering => _answer is { IsRunning: true };
 
     private bool IsValidating => _entry.Length == YearDigits;
 
@@ -99,7 +103,7 @@ public sealed class ParentalGateHandler : ShellDialog
             return;
         PluginManager.Instance.BlockTouch(true);
         var age = Time.LocalNow.Year - int.Parse(_entry, CultureInfo.InvariantCulture);
-        StartRoutine(age is >= MinAge and <= MaxAge ? Grant() : Deny());
+        _answer = StartRoutine(age is >= MinAge and <= MaxAge ? Grant() : Deny());
     }
 
     private void OnBackSpacePress()

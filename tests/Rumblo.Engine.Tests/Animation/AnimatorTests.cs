@@ -1,5 +1,6 @@
 namespace Rumblo.Engine.Tests.Animation;
 
+// States and their events come at times: each wait is the moment at which the animator is looked at.
 public sealed class AnimatorTests : StageTest
 {
     private readonly Animator _animator;

@@ -1,5 +1,6 @@
 namespace Rumblo.Engine.Tests.Extensions;
 
+// Delayed calls are timed: each wait is the moment at which the call is checked.
 public sealed class ExtensionTests : StageTest
 {
     [Fact]

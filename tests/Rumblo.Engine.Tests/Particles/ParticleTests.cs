@@ -1,5 +1,6 @@
 namespace Rumblo.Engine.Tests.Particles;
 
+// Particles live for a time: each wait is the age at which they are counted.
 public sealed class ParticleTests : StageTest
 {
     [Fact]

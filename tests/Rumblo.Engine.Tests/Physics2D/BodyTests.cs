@@ -1,5 +1,6 @@
 namespace Rumblo.Engine.Tests.Physics2D;
 
+// Bodies move over time: each wait is how long they fall, roll or rest before they are looked at.
 public sealed class BodyTests : StageTest
 {
     private readonly BoxCollider2D _floor;

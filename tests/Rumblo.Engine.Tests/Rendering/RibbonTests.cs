@@ -1,5 +1,6 @@
 namespace Rumblo.Engine.Tests.Rendering;
 
+// Trails fade over time: each wait is the age at which the trail is looked at.
 public sealed class RibbonTests : StageTest
 {
     [Fact]

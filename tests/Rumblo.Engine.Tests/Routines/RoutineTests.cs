@@ -1,5 +1,6 @@
 namespace Rumblo.Engine.Tests.Routines;
 
+// Routines wait out times: each wait here is the time that a routine is checked against.
 public sealed class RoutineTests : IDisposable
 {
     private readonly EngineRun _app = EngineRun.Of(root => root.AddChild("owner").Add(new Probe([])));

@@ -1,5 +1,6 @@
 namespace Rumblo.Engine.Tests.Scenes;
 
+// Delayed destruction is timed: each wait is the moment at which the object is looked for.
 public sealed class LifeCycleTests
 {
     private readonly List<string> _log = [];

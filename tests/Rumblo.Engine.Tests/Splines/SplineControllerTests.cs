@@ -1,5 +1,6 @@
 namespace Rumblo.Engine.Tests.Splines;
 
+// A rider goes at a speed: each wait is how long it has ridden.
 public sealed class SplineControllerTests : StageTest
 {
     [Fact]

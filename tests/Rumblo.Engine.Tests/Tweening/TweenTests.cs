@@ -1,5 +1,6 @@
 namespace Rumblo.Engine.Tests.Tweening;
 
+// Tweens are made of time: each wait is the moment at which a tween is looked at.
 public sealed class TweenTests : StageTest
 {
     private readonly List<string> _calls = [];

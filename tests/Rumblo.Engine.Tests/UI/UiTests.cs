@@ -82,6 +82,8 @@ public sealed class UiTests
 
         app.Drag(Middle, Middle + new Vector2(-400, 0));
         var released = scroll.Progress;
+
+        // A thrown strip coasts on for a while.
         app.Wait(3);
         Assert.True(scroll.Progress > released + 0.1f);
         Assert.Equal(1, clicks);
@@ -105,12 +107,15 @@ public sealed class UiTests
         });
         var strip = Scene.Find<SnapStrip>()!;
 
-        app.Drag(Middle, Middle + new Vector2(-370, 0), rest: 0.3f).Wait(1);
+        app.Drag(Middle, Middle + new Vector2(-370, 0), rest: 0.3f).Until(() => centred.Count == 1);
         Assert.Equal(Middle, app.Find("panel 2").ScreenPoint());
         strip.GoTo(0);
-        app.Wait(1);
+        app.Until(() => centred.Count == 2);
         strip.GoTo(0);
-        app.Wait(1).TurnWheel(Middle, 1).Wait(1);
+        app.Until(() => centred.Count == 3).TurnWheel(Middle, 1).Until(() => centred.Count == 4);
+
+        // Long enough for a stray report to show.
+        app.Wait(1);
 
         Assert.Equal([2, 0, 0, beforeFirst], centred);
     }

@@ -2,6 +2,7 @@ using System.Diagnostics;
 
 namespace Rumblo.Engine.Tests.Video;
 
+// Frames come at times: each wait is the moment of the frame that is looked at.
 public sealed class FfmpegTests
 {
     private static readonly byte[] Damaged = [0, 0, 0, 24, .. "ftypisom"u8, 1, 2, 3];

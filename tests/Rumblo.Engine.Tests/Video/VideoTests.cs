@@ -1,5 +1,6 @@
 namespace Rumblo.Engine.Tests.Video;
 
+// Frames come at times: each wait is the moment of the frame that is looked at.
 public sealed class VideoTests
 {
     private const string Head = """<reel width="160" height="90" seconds="1">""";

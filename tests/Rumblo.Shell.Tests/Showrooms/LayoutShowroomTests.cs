@@ -1,5 +1,4 @@
 using Rumblo.Shell.Layouts;
-using Rumblo.Shell.Tests.Promotion;
 
 namespace Rumblo.Shell.Tests.Showrooms;
 

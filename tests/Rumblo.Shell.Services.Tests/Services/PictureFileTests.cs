@@ -5,7 +5,7 @@ using Rumblo.Shell.Files;
 using Rumblo.Shell.Look;
 using Rumblo.Shell.Navigation;
 
-namespace Rumblo.Shell.Tests.Services;
+namespace Rumblo.Shell.Services.Tests.Services;
 
 public sealed class PictureFileTests
 {

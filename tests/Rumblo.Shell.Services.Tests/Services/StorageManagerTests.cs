@@ -1,6 +1,6 @@
 using Rumblo.Shell.Files;
 
-namespace Rumblo.Shell.Tests.Services;
+namespace Rumblo.Shell.Services.Tests.Services;
 
 public sealed class StorageManagerTests : IDisposable
 {

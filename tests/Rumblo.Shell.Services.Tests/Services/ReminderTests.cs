@@ -1,7 +1,7 @@
 using Rumblo.Platform;
 using Rumblo.Platform.Notifications;
 
-namespace Rumblo.Shell.Tests.Services;
+namespace Rumblo.Shell.Services.Tests.Services;
 
 public sealed class ReminderTests
 {

@@ -4,7 +4,7 @@ using Rumblo.Coloring.Regions;
 using Rumblo.Shell.Navigation;
 using Rumblo.Shell.Pages;
 
-namespace Rumblo.Coloring.Tests;
+namespace Rumblo.Coloring.Variants.Tests;
 
 public sealed class PatternTests
 {

@@ -1,6 +1,6 @@
 using Rumblo.Shell.Analytics;
 
-namespace Rumblo.Shell.Tests.Services;
+namespace Rumblo.Shell.Services.Tests.Services;
 
 public sealed class AnalyticsTests
 {

@@ -5,7 +5,7 @@ using Rumblo.Shell.Navigation;
 using Rumblo.Shell.Packs;
 using Rumblo.Shell.Pages;
 
-namespace Rumblo.Coloring.Tests;
+namespace Rumblo.Coloring.Variants.Tests;
 
 /// <summary>The figure's chest is at (440, 560), and the sky runs along the top.</summary>
 public sealed class DressUpTests
@@ -15,7 +15,7 @@ public sealed class DressUpTests
     private const string Coloring = $"{Page}/{Page}_coloring.png";
     private const string Thumbnail = $"{Page}/{Page}_thumbnail.png";
 
-    private static readonly Color32 Red = ColoringScreenTests.Paint(GradientNames.Red);
+    private static readonly Color32 Red = SheetPlaying.Paint(GradientNames.Red);
 
     private static bool InPicker => Scene.Index == (int)GameScenes.SubSelectionScene && Catalogue.IsReady;
 
@@ -71,7 +71,7 @@ public sealed class DressUpTests
 
         // The palette works again after it was put away.
         Assert.Equal(
-            ColoringScreenTests.Paint(GradientNames.Orange),
+            SheetPlaying.Paint(GradientNames.Orange),
             app.Pick("Orange").TapPage(20, 1000).PagePixels()[20, 1000]
         );
 

@@ -2,7 +2,7 @@ using Rumblo.Shell.Ads;
 using Rumblo.Shell.Devices;
 using Rumblo.Shell.Navigation;
 
-namespace Rumblo.Shell.Tests.Services;
+namespace Rumblo.Shell.Services.Tests.Services;
 
 public sealed class ServicesShowroomTests
 {

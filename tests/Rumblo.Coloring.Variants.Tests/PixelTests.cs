@@ -1,7 +1,7 @@
 using Rumblo.Coloring.Pixels;
 using Rumblo.Shell.Look;
 
-namespace Rumblo.Coloring.Tests;
+namespace Rumblo.Coloring.Variants.Tests;
 
 public sealed class PixelTests
 {

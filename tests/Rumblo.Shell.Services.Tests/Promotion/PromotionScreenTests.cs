@@ -4,7 +4,7 @@ using Rumblo.Shell.Promotion;
 using Rumblo.Shell.Promotion.Feeds;
 using Rumblo.Shell.Promotion.Store;
 
-namespace Rumblo.Shell.Tests.Promotion;
+namespace Rumblo.Shell.Services.Tests.Promotion;
 
 public sealed class PromotionScreenTests : IDisposable
 {

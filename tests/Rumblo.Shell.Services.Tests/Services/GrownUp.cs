@@ -1,4 +1,4 @@
-namespace Rumblo.Shell.Tests.Services;
+namespace Rumblo.Shell.Services.Tests.Services;
 
 internal static class GrownUp
 {

@@ -1,7 +1,7 @@
 using Rumblo.Shell.Promotion;
 using Rumblo.Shell.Promotion.Feeds;
 
-namespace Rumblo.Shell.Tests.Promotion;
+namespace Rumblo.Shell.Services.Tests.Promotion;
 
 public sealed class FeedTests : IDisposable
 {

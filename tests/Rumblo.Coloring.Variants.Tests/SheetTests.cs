@@ -5,7 +5,7 @@ using Rumblo.Shell.Navigation;
 using Rumblo.Shell.Pages;
 using static Rumblo.Testing.SheetPlaying;
 
-namespace Rumblo.Coloring.Tests;
+namespace Rumblo.Coloring.Variants.Tests;
 
 /// <summary>Doodles, half-and-half pages and stamps.</summary>
 public sealed class SheetTests

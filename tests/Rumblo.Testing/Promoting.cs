@@ -2,9 +2,10 @@ using Rumblo.Shell.Promotion.Feeds;
 using Rumblo.Shell.Promotion.Store;
 using Rumblo.Shell.Promotion.Videos;
 
-namespace Rumblo.Shell.Tests.Promotion;
+namespace Rumblo.Testing;
 
-internal static class Promoting
+/// <summary>A run with the sample feeds served on loopback, and waits for what they bring.</summary>
+public static class Promoting
 {
     public static RunSetup Setup(this LoopbackServer server, float timeout = 20) =>
         new()

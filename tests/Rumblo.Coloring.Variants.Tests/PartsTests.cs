@@ -1,11 +1,11 @@
 using Rumblo.Coloring.Brushes;
 using Rumblo.Coloring.Parts;
 
-namespace Rumblo.Coloring.Tests;
+namespace Rumblo.Coloring.Variants.Tests;
 
 public sealed class PartsTests
 {
-    private static readonly Color32 Red = ColoringScreenTests.Paint(GradientNames.Red);
+    private static readonly Color32 Red = SheetPlaying.Paint(GradientNames.Red);
 
     [Fact]
     public void Only_the_touched_part_is_painted_and_its_paint_is_kept()

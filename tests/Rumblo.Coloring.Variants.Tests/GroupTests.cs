@@ -5,15 +5,15 @@ using Rumblo.Shell.Navigation;
 using Rumblo.Shell.Packs;
 using Rumblo.Shell.Pages;
 
-namespace Rumblo.Coloring.Tests;
+namespace Rumblo.Coloring.Variants.Tests;
 
 /// <summary>On the farm, with a cow, a pig and a hen.</summary>
 public sealed class GroupTests
 {
     private const string Farm = "GroupOfCharacters_1";
 
-    private static readonly Color32 Red = ColoringScreenTests.Paint(GradientNames.Red);
-    private static readonly Color32 Orange = ColoringScreenTests.Paint(GradientNames.Orange);
+    private static readonly Color32 Red = SheetPlaying.Paint(GradientNames.Red);
+    private static readonly Color32 Orange = SheetPlaying.Paint(GradientNames.Orange);
 
     private static bool InPicker => Scene.Index == (int)GameScenes.SubSelectionScene && Catalogue.IsReady;
 

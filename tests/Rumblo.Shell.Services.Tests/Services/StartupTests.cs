@@ -3,7 +3,7 @@ using Rumblo.Platform.Network;
 using Rumblo.Shell.RemoteSettings;
 using Rumblo.Shell.Startup;
 
-namespace Rumblo.Shell.Tests.Services;
+namespace Rumblo.Shell.Services.Tests.Services;
 
 public sealed class StartupTests : IDisposable
 {

@@ -3,7 +3,7 @@ using Rumblo.Platform.Ads;
 using Rumblo.Shell.Ads;
 using Rumblo.Shell.Navigation;
 
-namespace Rumblo.Shell.Tests.Services;
+namespace Rumblo.Shell.Services.Tests.Services;
 
 public sealed class AdsTests
 {

@@ -1,7 +1,7 @@
 using Rumblo.Coloring.Numbers;
 using Rumblo.Shell.Pages;
 
-namespace Rumblo.Coloring.Tests;
+namespace Rumblo.Coloring.Variants.Tests;
 
 public sealed class ColorByNumberTests
 {

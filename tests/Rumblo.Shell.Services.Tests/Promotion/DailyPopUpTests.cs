@@ -3,7 +3,7 @@ using Rumblo.Platform.Store;
 using Rumblo.Shell.Promotion;
 using Rumblo.Shell.Promotion.Daily;
 
-namespace Rumblo.Shell.Tests.Promotion;
+namespace Rumblo.Shell.Services.Tests.Promotion;
 
 public sealed class DailyPopUpTests : IDisposable
 {
