@@ -70,6 +70,25 @@ public sealed class ProgramTests : IDisposable
         Assert.DoesNotContain(" fault ", File.ReadAllText(Path.Combine(program.DataFolder, "log.txt")));
     }
 
+    [LinuxFact]
+    public void Settings_that_cannot_be_kept_are_set_aside_and_it_still_quits_cleanly()
+    {
+        using var program = new RealProgram(prepare: folder =>
+        {
+            using var file = new StreamWriter(Path.Combine(folder, "settings.json"));
+            file.Write("{\"HighestPlayTimeInSeconds\": 1e308, \"name\": \"");
+            file.Write(new string('a', 200_000_000));
+            file.Write("\"}");
+        });
+        program.WaitForLog(new Regex("First frame"));
+
+        Process.Start("sh", ["-c", $"kill -TERM {program.Id}"]).WaitForExit();
+
+        Assert.Equal((0, "", ""), program.WaitForExit());
+        Assert.True(File.Exists(Path.Combine(program.DataFolder, "settings.json.damaged")));
+        Assert.DoesNotContain(" fault ", File.ReadAllText(Path.Combine(program.DataFolder, "log.txt")));
+    }
+
     private static void AssertRefuses(RealProgram program, string named)
     {
         var (code, _, errors) = program.WaitForExit();
