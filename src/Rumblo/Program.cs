@@ -12,6 +12,9 @@ public static class Program
           --help           show this text
         """;
 
+    // Those without which no screen can be built.
+    private static readonly string[] ContentFolders = ["art", "Json", "pages", "Settings", "sounds", "texts"];
+
     public static int Main(string[] arguments) => Run(arguments);
 
     /// <param name="onBegun">Runs before the first frame.</param>
@@ -27,6 +30,7 @@ public static class Program
                 return 0;
             }
 
+            Content.Require(ContentFolders);
             VectorDrawing.WarmUp();
             App.Begin(options, Catalogue.Scenes);
             var window = Window.Open("Rumblo Coloring", options.Size.Width, options.Size.Height, options.FullScreen);

@@ -68,15 +68,21 @@ public sealed class StickerTests
         Assert.Null(Shown);
     }
 
-    [Fact]
-    public void An_unreadable_store_is_set_aside_and_no_sticker_is_stored_as_minus_one()
+    [Theory]
+    [InlineData("{\"tshirtPages\": [")]
+    [InlineData("{}")]
+    [InlineData("{\"pages\": [{\"pageName\": \"Tshirt_1\"}]}")]
+    [InlineData("{\"tshirtPages\": [{\"stickerData\": null}]}")]
+    [InlineData("{\"tshirtPages\": [{\"pageName\": \"Tshirt_1\", \"stickerData\": {\"stickerIndex\": -7}}]}")]
+    [InlineData("{\"tshirtPages\": [{\"pageName\": \"Tshirt_1\", \"stickerData\": {\"scale\": {\"x\": \"NaN\"}}}]}")]
+    public void A_store_that_cannot_be_used_is_set_aside_and_no_sticker_is_stored_as_minus_one(string text)
     {
         using var app = TestApp.Start();
-        File.WriteAllText(app.PathOf(Store), "{\"tshirtPages\": [");
+        File.WriteAllText(app.PathOf(Store), text);
 
         app.GoTo("Tshirt_2").Back().Settle();
 
-        Assert.True(File.Exists(app.PathOf(Store + ".damaged")));
+        Assert.Equal(text, File.ReadAllText(app.PathOf(Store + ".damaged")));
         Assert.Contains("\"stickerIndex\": -1", File.ReadAllText(app.PathOf(Store)));
     }
 

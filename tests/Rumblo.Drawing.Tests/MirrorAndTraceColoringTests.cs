@@ -61,7 +61,13 @@ public sealed class MirrorAndTraceColoringTests
         Assert.Equal(1420, app.TakePhoto().Width);
 
         app.LeavePage().Wait(1).Screenshot("trace-picker");
-        Assert.Equal(new PixelRect(0, 0, 512, 512), app.ReadPicture(page, page + "_thumbnail.png").Area);
+        var thumbnail = File.ReadAllBytes(app.PathOf(page, page + "_thumbnail.png"));
+        const int ColorTypeOffset = 25,
+            WithoutAlpha = 2;
+        Assert.Equal(
+            (new PixelRect(0, 0, 512, 512), WithoutAlpha),
+            (PictureFormats.Decode(thumbnail).Area, thumbnail[ColorTypeOffset])
+        );
         Assert.True(painted.SameAs(app.ReadPicture(page, page + "_savedState.png")));
         Assert.True(painted.SameAs(app.GoTo(page).Sheet.ActiveLayer.Picture));
         Assert.False(app.Sheet.History.CanUndo);

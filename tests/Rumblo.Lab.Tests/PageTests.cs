@@ -173,6 +173,17 @@ public sealed class PageTests
     }
 
     [Fact]
+    public void The_hand_points_at_a_tap_that_a_tap_there_opens()
+    {
+        using var app = TestApp.Open(Taps).Settle();
+        var hand = Assert.Single(Scene.FindAll<HandTutorialHandler>());
+        Assert.True(hand.IsShowing);
+
+        app.Tap(Camera.Main.WorldToScreen(hand.Transform.Position));
+        Assert.Contains(app.FindAll("Pipes")[0].GetAllInChildren<LiquidFlow>(), tap => tap.IsOpen);
+    }
+
+    [Fact]
     public void All_three_colours_together_make_the_final_mix()
     {
         using var app = TestApp.Open(Taps);

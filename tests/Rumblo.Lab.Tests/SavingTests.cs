@@ -113,6 +113,20 @@ public sealed class SavingTests
     [InlineData("levels.json", "{\"categories\": null}")]
     [InlineData("levels.json", "{\"categories\": [{\"LevelsInCategory\": null}]}")]
     [InlineData("levels.json", "{\"categories\": [null]}")]
+    [InlineData("savefile_0.json", "{}")]
+    [InlineData("savefile_0.json", "{\"walls\": [], \"ropes\": []}")]
+    [InlineData(
+        "savefile_0.json",
+        "{\"Walls\": [{\"position\": {}, \"scale\": {\"x\": 0, \"y\": 1, \"z\": 1}, \"rotation\": {\"w\": 1}, \"LineRendpoints\": [], \"EdgeCollpoints\": [], \"circleColsOffset\": [], \"lineColor\": [{\"time\": 0, \"color\": {\"r\": 1}}]}]}"
+    )]
+    [InlineData(
+        "savefile_0.json",
+        "{\"Walls\": [{\"position\": {}, \"scale\": {\"x\": 1, \"y\": 1, \"z\": 1}, \"rotation\": {\"w\": 1}, \"LineRendpoints\": [], \"EdgeCollpoints\": [], \"circleColsOffset\": [], \"lineColor\": [{\"time\": 7, \"color\": {\"r\": 1}}]}]}"
+    )]
+    [InlineData("levels.json", "{}")]
+    [InlineData("levels.json", "{\"levelCount\": -1, \"categories\": []}")]
+    [InlineData("levels.json", "{\"categories\": [{\"Category\": 99, \"LevelsInCategory\": []}]}")]
+    [InlineData("levels.json", "{\"categories\": [{\"LevelsInCategory\": [-4]}]}")]
     public void A_damaged_file_is_set_aside_and_play_goes_on(string file, string text)
     {
         using var app = TestApp.Start();

@@ -11,11 +11,19 @@ public sealed class RealProgram : IDisposable
     private readonly Process _process;
 
     /// <param name="environment">Variables to set, or with a null value to remove.</param>
-    public RealProgram(string[]? arguments = null, Dictionary<string, string?>? environment = null)
+    /// <param name="prepare">Fills the data folder before the program starts.</param>
+    /// <param name="program">The program's file, when not the one that was built.</param>
+    public RealProgram(
+        string[]? arguments = null,
+        Dictionary<string, string?>? environment = null,
+        Action<string>? prepare = null,
+        string? program = null
+    )
     {
+        prepare?.Invoke(DataFolder);
         var start = new ProcessStartInfo(
             "dotnet",
-            [typeof(Program).Assembly.Location, "--data-dir", DataFolder, .. arguments ?? []]
+            [program ?? BuiltProgram, "--data-dir", DataFolder, .. arguments ?? []]
         )
         {
             RedirectStandardOutput = true,
@@ -28,6 +36,9 @@ public sealed class RealProgram : IDisposable
             start.Environment[name] = value;
         _process = Process.Start(start)!;
     }
+
+    /// <summary>The program as it was built for the tests.</summary>
+    public static string BuiltProgram => typeof(Program).Assembly.Location;
 
     public string DataFolder { get; } = Directory.CreateTempSubdirectory("rumblo-").FullName;
     public int Id => _process.Id;

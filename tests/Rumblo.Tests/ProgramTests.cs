@@ -70,6 +70,50 @@ public sealed class ProgramTests : IDisposable
         Assert.DoesNotContain(" fault ", File.ReadAllText(Path.Combine(program.DataFolder, "log.txt")));
     }
 
+    [Theory]
+    [InlineData(null, "content\" is missing")]
+    [InlineData("art Json Settings sounds texts", "content\" lacks \"pages\"")]
+    public void Without_its_content_it_names_the_folder_it_looked_for(string? folders, string named)
+    {
+        var copy = Directory.CreateTempSubdirectory("rumblo-copy-").FullName;
+        try
+        {
+            var built = Path.GetDirectoryName(RealProgram.BuiltProgram)!;
+            foreach (var file in Directory.EnumerateFiles(built))
+                File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
+            foreach (var folder in folders?.Split(' ') ?? [])
+                Directory.CreateDirectory(Path.Combine(copy, "content", folder));
+
+            using var program = new RealProgram(
+                program: Path.Combine(copy, Path.GetFileName(RealProgram.BuiltProgram))
+            );
+            AssertRefuses(program, $"\"{Path.Combine(copy, named)}");
+        }
+        finally
+        {
+            Directory.Delete(copy, recursive: true);
+        }
+    }
+
+    [LinuxFact]
+    public void Settings_that_cannot_be_kept_are_set_aside_and_it_still_quits_cleanly()
+    {
+        using var program = new RealProgram(prepare: folder =>
+        {
+            using var file = new StreamWriter(Path.Combine(folder, "settings.json"));
+            file.Write("{\"HighestPlayTimeInSeconds\": 1e308, \"name\": \"");
+            file.Write(new string('a', 200_000_000));
+            file.Write("\"}");
+        });
+        program.WaitForLog(new Regex("First frame"));
+
+        Process.Start("sh", ["-c", $"kill -TERM {program.Id}"]).WaitForExit();
+
+        Assert.Equal((0, "", ""), program.WaitForExit());
+        Assert.True(File.Exists(Path.Combine(program.DataFolder, "settings.json.damaged")));
+        Assert.DoesNotContain(" fault ", File.ReadAllText(Path.Combine(program.DataFolder, "log.txt")));
+    }
+
     private static void AssertRefuses(RealProgram program, string named)
     {
         var (code, _, errors) = program.WaitForExit();

@@ -43,7 +43,8 @@ public sealed class TraceColoringController(SheetBar bar, PhotoFlow photo, PageV
             PaintableScreenshot.SaveAsync(
                 paintManager.Flattened().Resized(ThumbnailSide, ThumbnailSide),
                 GameName,
-                Thumbnail
+                Thumbnail,
+                opaque: true
             )
         );
 
@@ -51,7 +52,7 @@ public sealed class TraceColoringController(SheetBar bar, PhotoFlow photo, PageV
     {
         var screen = PaintableScreenshot.Capture(Color.White, Layer.Default, View.Width, View.Height, setX: 0);
         var picture = screen.Cropped(screen.Area with { Width = View.Width - (int)ToolBar.Width });
-        PaintableScreenshot.SaveAsync(picture, GameName, Thumbnail);
+        PaintableScreenshot.SaveAsync(picture, GameName, Thumbnail, opaque: true);
         return picture;
     }
 

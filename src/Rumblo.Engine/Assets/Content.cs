@@ -25,6 +25,18 @@ public static class Content
                 .Order(StringComparer.Create(CultureInfo.InvariantCulture, CompareOptions.NumericOrdering))
             : [];
 
+    /// <summary>Proves that the content folder is there and holds the given folders.</summary>
+    /// <exception cref="StartupException">It doesn't; the message names the folder looked for.</exception>
+    public static void Require(params IEnumerable<string> folders)
+    {
+        if (!Directory.Exists(Folder))
+            throw new StartupException($"Its content folder \"{Folder}\" is missing.");
+        if (folders.Where(name => !Directory.Exists(PathOf(name))).ToArray() is [_, ..] missing)
+            throw new StartupException(
+                $"Its content folder \"{Folder}\" lacks {string.Join(", ", missing.Select(name => $"\"{name}\""))}."
+            );
+    }
+
     private static string Locate(string programFolder)
     {
         for (var folder = new DirectoryInfo(programFolder); folder is not null; folder = folder.Parent)

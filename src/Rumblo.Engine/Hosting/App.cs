@@ -35,6 +35,7 @@ public static class App
         AppConfig.Load(options.SettingsFile, options.ConfigFile);
         OpenDataFolder(options.DataFolder ?? options.UsualDataFolder);
         HasOwnDataFolder = options.DataFolder is not null;
+        SafeFile.RemoveLeftovers(DataFolder.Root);
         StoredSettings.Load();
 
         Scene.OnUnloaded.Add(static () => Gpu.Current.Textures.NoteSceneChange());

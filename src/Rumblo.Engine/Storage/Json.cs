@@ -8,7 +8,8 @@ namespace Rumblo.Engine.Storage;
 /// <summary>
 /// Records as JSON, the same in every culture: public fields and properties under their own names, vectors and
 /// rotations as {"x", "y", ...}, colours as {"r", "g", "b", "a"}. Unknown keys are skipped; missing ones keep
-/// their defaults.
+/// their defaults. A document is refused when it is no record of the kind asked for: an object that names none of
+/// the record's members, or an <see cref="IUsableRecord"/> that can't be used.
 /// </summary>
 [KeptBetweenRuns]
 public static class Json
@@ -39,16 +40,34 @@ public static class Json
         JsonSerializer.Serialize(value, indented ? Indented : Compact);
 
     /// <exception cref="JsonException">The text is not a <typeparamref name="T"/>.</exception>
-    public static T Parse<T>(string text) =>
-        JsonSerializer.Deserialize<T>(text, Compact) ?? throw new JsonException("The document is null.");
+    public static T Parse<T>(string text)
+    {
+        using var document = JsonDocument.Parse(text);
+        if (!IsOfShape(document.RootElement, Compact.GetTypeInfo(typeof(T))))
+            throw new JsonException($"The document names none of the members of {typeof(T).Name}.");
 
-    /// <summary>A file's record, or null when it is missing or damaged. A damaged file is set aside.</summary>
+        var record = document.RootElement.Deserialize<T>(Compact) ?? throw new JsonException("The document is null.");
+        return record is IUsableRecord usable && !usable.IsUsable()
+            ? throw new JsonException($"The document's values can't be those of a {typeof(T).Name}.")
+            : record;
+    }
+
+    /// <summary>
+    /// A file's record, or null when it is missing or can't be used. A file that is damaged, of another shape or
+    /// with values out of their range is logged and set aside.
+    /// </summary>
     public static T? Load<T>(string path)
         where T : class => SafeFile.ReadText(path, Parse<T>);
 
     /// <inheritdoc cref="SafeFile.TryWrite(string, string)"/>
     public static bool TrySave<T>(string path, T value, bool indented = false) =>
         SafeFile.TryWrite(path, Write(value, indented));
+
+    // What the app writes names every member, so that an object naming none is of another kind, or empty.
+    private static bool IsOfShape(JsonElement root, JsonTypeInfo type) =>
+        type is not { Kind: JsonTypeInfoKind.Object, Properties.Count: > 0 }
+        || root.ValueKind != JsonValueKind.Object
+        || root.EnumerateObject().Any(member => type.Properties.Any(known => known.Name == member.Name));
 
     private static void KeepOnlyChannels(JsonTypeInfo type)
     {

@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Rumblo.Engine.Storage;
 
@@ -8,7 +9,12 @@ namespace Rumblo.Engine.Storage;
 /// </summary>
 public static class SafeFile
 {
+    private const string TemporaryEnding = ".tmp";
+
     private static readonly Lock SettingAside = new();
+
+    // What Write names its temporary files, and nothing else: NAME.<32 hexadecimal digits>.tmp.
+    private static readonly Regex Temporary = new(@"\.[0-9a-f]{32}\.tmp\z", RegexOptions.CultureInvariant);
 
     /// <summary>Replaces a file whole or not at all, creating its folder if need be.</summary>
     /// <exception cref="IOException">The old file is as it was.</exception>
@@ -19,7 +25,7 @@ public static class SafeFile
         Directory.CreateDirectory(Path.GetDirectoryName(path) ?? path);
 
         // A name of its own lets two writers of one file race without mixing their bytes.
-        var temporary = $"{path}.{Guid.NewGuid():N}.tmp";
+        var temporary = $"{path}.{Guid.NewGuid():N}{TemporaryEnding}";
         try
         {
             using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write))
@@ -82,6 +88,41 @@ public static class SafeFile
     /// <inheritdoc cref="Read{T}"/>
     public static T? ReadText<T>(string path, Func<string, T?> parse)
         where T : class => Read(path, bytes => parse(Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF')));
+
+    /// <summary>
+    /// Deletes what writes cut short by a crash or a kill left behind in a folder and below it: only the temporary
+    /// files of <see cref="Write(string, ReadOnlySpan{byte})"/>. Nobody may be writing there meanwhile.
+    /// </summary>
+    /// <returns>How many were deleted.</returns>
+    public static int RemoveLeftovers(string folder)
+    {
+        var removed = 0;
+        var everywhere = new EnumerationOptions { RecurseSubdirectories = true, IgnoreInaccessible = true };
+        try
+        {
+            foreach (var path in Directory.EnumerateFiles(folder, "*" + TemporaryEnding, everywhere))
+            {
+                if (!Temporary.IsMatch(path))
+                    continue;
+                try
+                {
+                    File.Delete(path);
+                    removed++;
+                }
+                catch (Exception exception) when (IsFileError(exception))
+                {
+                    EngineLog.Error($"Could not delete \"{path}\": {exception.Message}");
+                }
+            }
+        }
+        catch (Exception exception) when (IsFileError(exception))
+        {
+            EngineLog.Error($"Could not look for unfinished writes in \"{folder}\": {exception.Message}");
+        }
+        if (removed > 0)
+            EngineLog.Warning($"Deleted {removed} unfinished writes in \"{folder}\".");
+        return removed;
+    }
 
     /// <summary>Renames a file to NAME.damaged, or NAME.damaged-2 and so on when that is taken.</summary>
     /// <returns>Its new path, or null when it could not be moved.</returns>

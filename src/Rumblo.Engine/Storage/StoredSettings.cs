@@ -4,10 +4,14 @@ namespace Rumblo.Engine.Storage;
 
 /// <summary>
 /// Small values that outlast the run, kept as one flat object in settings.json. A number can be read as an integer
-/// or a float, however it was stored; a number read as text, or text as a number, gives the fallback.
+/// or a float, however it was stored; a number read as text, text as a number, or a number that the kind asked for
+/// can't hold gives the fallback.
 /// </summary>
 public static class StoredSettings
 {
+    /// <summary>The longest text a value may be: far beyond any that the app keeps, and well within what JSON can write.</summary>
+    public const int LongestText = 1 << 20;
+
     // Each value is a string or a double, which holds every int exactly.
     private static readonly Dictionary<string, object> Values = [];
     private static bool _changed;
@@ -26,10 +30,12 @@ public static class StoredSettings
     public static bool Has(string key) => Values.ContainsKey(key);
 
     public static int GetInt(string key, int fallback = 0) =>
-        Values.GetValueOrDefault(key) is double number ? (int)number : fallback;
+        Values.GetValueOrDefault(key) is double number && number is >= int.MinValue and <= int.MaxValue
+            ? (int)number
+            : fallback;
 
     public static float GetFloat(string key, float fallback = 0) =>
-        Values.GetValueOrDefault(key) is double number ? (float)number : fallback;
+        Values.GetValueOrDefault(key) is double number && float.IsFinite((float)number) ? (float)number : fallback;
 
     public static string GetString(string key, string fallback = "") =>
         Values.GetValueOrDefault(key) as string ?? fallback;
@@ -45,7 +51,14 @@ public static class StoredSettings
         Store(key, JsonSerializer.SerializeToElement(value).GetDouble());
     }
 
-    public static void Set(string key, string value) => Store(key, value);
+    /// <summary>Keeps a text; one longer than <see cref="LongestText"/> is logged and not kept.</summary>
+    public static void Set(string key, string value)
+    {
+        if (value.Length <= LongestText)
+            Store(key, value);
+        else
+            EngineLog.Error($"The setting \"{key}\" was not kept: its {value.Length} characters are too many.");
+    }
 
     public static void Delete(string key) => _changed |= Values.Remove(key);
 
@@ -55,11 +68,20 @@ public static class StoredSettings
         Values.Clear();
     }
 
+    /// <summary>Writes the values. A failure is logged and never thrown, so that it can't end the app.</summary>
     /// <returns>False when the file could not be written; the values still hold for this run.</returns>
     public static bool Save()
     {
         var sorted = new SortedDictionary<string, object>(Values, StringComparer.Ordinal);
-        _changed = !SafeFile.TryWrite(FilePath, Json.Write(sorted, indented: true));
+        try
+        {
+            _changed = !SafeFile.TryWrite(FilePath, Json.Write(sorted, indented: true));
+        }
+        catch (Exception exception) when (exception is ArgumentException or InvalidOperationException)
+        {
+            EngineLog.Error($"Could not write the settings: {exception.Message}");
+            _changed = true;
+        }
         return !_changed;
     }
 
@@ -79,9 +101,11 @@ public static class StoredSettings
                 object (pair) =>
                     pair.Value.ValueKind switch
                     {
-                        JsonValueKind.String => pair.Value.ToString(),
+                        JsonValueKind.String when pair.Value.GetString() is { Length: <= LongestText } value => value,
                         JsonValueKind.Number when pair.Value.GetDouble() is var n && double.IsFinite(n) => n,
-                        _ => throw new JsonException($"\"{pair.Key}\" is neither a number nor a text."),
+                        _ => throw new JsonException(
+                            $"\"{pair.Key}\" is neither a number nor a text of a usable length."
+                        ),
                     }
             );
 }

@@ -18,6 +18,7 @@ public sealed class HandTutorialHandler : Component
     private int counter;
     private Routine? dragRoutine;
     private Canvas? _pointsInto;
+    private Transform? _tapping;
 
     /// <summary>Shows the next of <see cref="handAnimations"/>, and hides after the last.</summary>
     public void PlayNextTutorial()
@@ -37,7 +38,7 @@ public sealed class HandTutorialHandler : Component
         if (type == HandTutorialType.Drag)
             dragRoutine = StartRoutine(Drag(from, to, duration, animation.Via));
         else
-            TapAt(from.Position);
+            TapAt((_tapping = from).Position);
     }
 
     public void TapAt(Vector3 position)
@@ -70,6 +71,9 @@ public sealed class HandTutorialHandler : Component
 
     protected override void LateUpdate()
     {
+        // A mark may still be finding its place when the hand first shows.
+        if (_tapping.IsAlive())
+            Transform.Position = _tapping.Position;
         if (IsShowing)
             handAnimator.Transform.Box.AnchoredPosition =
                 _pointsInto?.WorldToScreen(Transform.Position) ?? Camera.Main.WorldToScreen(Transform.Position);
@@ -77,6 +81,7 @@ public sealed class HandTutorialHandler : Component
 
     private void Stop()
     {
+        _tapping = null;
         dragRoutine?.Stop();
         Transform.KillTweens();
     }

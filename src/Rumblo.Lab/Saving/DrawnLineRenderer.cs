@@ -1,7 +1,7 @@
 namespace Rumblo.Lab.Saving;
 
 /// <summary>A page file. The names and the order of the members here are its format.</summary>
-public sealed class DrawnLineRenderer
+public sealed class DrawnLineRenderer : IUsableRecord
 {
     /// <summary>A drawn line. Its points are in its own space.</summary>
     public sealed record LineRendererSave(
@@ -31,6 +31,7 @@ public sealed class DrawnLineRenderer
 
     // Nothing on a page is anywhere near this far out, and the physics can't cope with what is.
     private const float Farthest = 200;
+    private const float Thinnest = 0.001f;
 
     public List<LineRendererSave> Walls { get; init; } = [];
     public List<LineRendererSave> GravityWalls { get; init; } = [];
@@ -40,12 +41,16 @@ public sealed class DrawnLineRenderer
     public List<box> box_food_Monster { get; init; } = [];
     public List<saveRope> Savedropes { get; init; } = [];
 
-    /// <summary>Null when there is no file. One that is damaged is set aside, and counts as none.</summary>
-    public static DrawnLineRenderer? Read(string path) =>
-        SafeFile.ReadText(
-            path,
-            text => Json.Parse<DrawnLineRenderer>(text) is var page && page.IsSound() ? page : null
-        );
+    public bool IsUsable() =>
+        Walls.Concat(GravityWalls).Concat(FloatWalls).Concat(VehicleWalls).All(IsSound)
+        && Softbodies.All(IsSound)
+        && box_food_Monster.All(thing =>
+            thing is { name: not null } && IsSound(thing.position) && IsSound(thing.rotation)
+        )
+        && Savedropes.All(rope => rope is not null && IsSound(rope.startposition) && IsSound(rope.endposition));
+
+    /// <summary>Null when there is no file. One that can't be used is set aside, and counts as none.</summary>
+    public static DrawnLineRenderer? Read(string path) => Json.Load<DrawnLineRenderer>(path);
 
     private static bool IsSound(Vector2 point) => point.Length() < Farthest;
 
@@ -62,20 +67,21 @@ public sealed class DrawnLineRenderer
                 lineColor.Length: > 0
             }
         && IsSound(line.position)
-        && IsSound(line.scale)
+        && IsScale(line.scale)
         && IsSound(line.rotation)
-        && drawn.Concat(edge).Concat(circles).All(IsSound);
+        && drawn.Concat(edge).Concat(circles).All(IsSound)
+        && line.lineColor.All(key => key.time is >= 0 and <= 1 && IsSound(key.color));
+
+    // A line shrunk to nothing, or mirrored, gives the physics a shape it can't use.
+    private static bool IsScale(Vector3 scale) =>
+        IsSound(scale) && scale.X > Thinnest && scale.Y > Thinnest && scale.Z > Thinnest;
+
+    private static bool IsSound(Color color) =>
+        color.R is >= 0 and <= 1 && color.G is >= 0 and <= 1 && color.B is >= 0 and <= 1 && color.A is >= 0 and <= 1;
 
     private static bool IsSound(Softbody body) =>
         body is { name: not null, boneposition: { } positions, bonerotation: { } rotations }
         && positions.Append(body.position).All(IsSound)
-        && rotations.Append(body.rotation).All(IsSound);
-
-    private bool IsSound() =>
-        Walls.Concat(GravityWalls).Concat(FloatWalls).Concat(VehicleWalls).All(IsSound)
-        && Softbodies.All(IsSound)
-        && box_food_Monster.All(thing =>
-            thing is { name: not null } && IsSound(thing.position) && IsSound(thing.rotation)
-        )
-        && Savedropes.All(rope => rope is not null && IsSound(rope.startposition) && IsSound(rope.endposition));
+        && rotations.Append(body.rotation).All(IsSound)
+        && IsSound(body.color);
 }

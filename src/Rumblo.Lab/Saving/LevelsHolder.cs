@@ -1,7 +1,7 @@
 namespace Rumblo.Lab.Saving;
 
 /// <summary>The level index: how many levels there are, and which belong to which mode.</summary>
-public sealed class LevelsHolder
+public sealed class LevelsHolder : IUsableRecord
 {
     public sealed class CategorySaveHolder
     {
@@ -14,15 +14,14 @@ public sealed class LevelsHolder
     public int levelCount { get; set; }
     public List<CategorySaveHolder> categories { get; init; } = [];
 
-    /// <summary>Null when there is no index. One that is damaged is set aside, and counts as none.</summary>
-    public static LevelsHolder? Read() =>
-        SafeFile.ReadText(
-            FilePath,
-            text =>
-                Json.Parse<LevelsHolder>(text) is var index && index.categories.All(entry => entry is not null)
-                    ? index
-                    : null
+    public bool IsUsable() =>
+        levelCount >= 0
+        && categories.All(entry =>
+            entry is not null && Enum.IsDefined(entry.Category) && entry.LevelsInCategory.All(level => level >= 0)
         );
+
+    /// <summary>Null when there is no index. One that can't be used is set aside, and counts as none.</summary>
+    public static LevelsHolder? Read() => Json.Load<LevelsHolder>(FilePath);
 
     public bool Write() => Json.TrySave(FilePath, this);
 

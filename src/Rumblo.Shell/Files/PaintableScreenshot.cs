@@ -78,13 +78,20 @@ public static class PaintableScreenshot
         SaveAsync(texture, folderName, fileName, saveToGallery).Result;
 
     /// <summary>Encodes and writes off the main thread. The picture must not change until the task has ended.</summary>
+    /// <param name="opaque">Whether to write red, green and blue only, what is transparent coming out white.</param>
     /// <returns>Whether the app's own file was written.</returns>
-    public static Task<bool> SaveAsync(Picture texture, string folderName, string fileName, bool saveToGallery = false)
+    public static Task<bool> SaveAsync(
+        Picture texture,
+        string folderName,
+        string fileName,
+        bool saveToGallery = false,
+        bool opaque = false
+    )
     {
         EngineLog.Info("Saving texture " + fileName);
         var path = PathOf(folderName, fileName);
         var before = Writes.GetValueOrDefault(path);
-        var write = Worker.Run(() => Write(texture, path, before));
+        var write = Worker.Run(() => Write(texture, path, before, opaque));
         Writes[path] = write;
         if (saveToGallery)
             SaveToGallery(texture.Copy());
@@ -155,12 +162,12 @@ public static class PaintableScreenshot
         return SafeFile.Read(path, decode);
     }
 
-    private static bool Write(Picture picture, string path, Task? before)
+    private static bool Write(Picture picture, string path, Task? before, bool opaque)
     {
         before?.Wait();
         try
         {
-            SafeFile.Write(path, picture.ToPng());
+            SafeFile.Write(path, opaque ? picture.ToOpaquePng() : picture.ToPng());
             EngineLog.Info("File saved at:" + path);
             return true;
         }

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Rumblo.Shell.Files;
 
 /// <summary>
@@ -45,6 +47,29 @@ public static class StorageManager
         {
             EngineLog.Error($"Could not read \"{file}\": {exception.Message}");
             return defaultData;
+        }
+    }
+
+    /// <summary>
+    /// The stored record, or else the one that ships with the app. A stored file that can't be used is logged and set
+    /// aside, so that it is neither read again nor saved over; one that ships with the app is only logged.
+    /// </summary>
+    public static T? Load<T>(string file)
+        where T : class
+    {
+        if (Stored(file) is { } stored && Json.Load<T>(stored) is { } kept)
+            return kept;
+        if (Shipped(file) is not { } shipped || !File.Exists(shipped))
+            return null;
+
+        try
+        {
+            return Json.Parse<T>(File.ReadAllText(shipped));
+        }
+        catch (Exception exception) when (exception is JsonException || SafeFile.IsFileError(exception))
+        {
+            EngineLog.Error($"Could not read \"{shipped}\": {exception.Message}");
+            return null;
         }
     }
 

@@ -29,11 +29,28 @@ public sealed class JsonTests
         Assert.Throws<JsonException>(() => Json.Parse<Line>("""{"positions":null}"""));
     }
 
+    [Fact]
+    public void A_document_of_another_shape_or_with_values_out_of_range_is_refused()
+    {
+        Assert.Throws<JsonException>(() => Json.Parse<Line>("{}"));
+        Assert.Throws<JsonException>(() => Json.Parse<Line>("""{"points":[],"Width":1}"""));
+        Assert.Throws<JsonException>(() => Json.Parse<Count>("""{"count":-1}"""));
+        Assert.Equal(2, Json.Parse<Count>("""{"count":2}""").count);
+        Assert.Empty(Json.Parse<Dictionary<string, int>>("{}"));
+    }
+
     private sealed record Pose(Vector2 Size, Vector3 At, Quaternion Turn, Color Tint, Color32 Ink);
 
     private sealed class Line
     {
         public List<Vector3> positions = [];
         public float width = 0.3f;
+    }
+
+    private sealed class Count : IUsableRecord
+    {
+        public int count { get; init; }
+
+        public bool IsUsable() => count >= 0;
     }
 }

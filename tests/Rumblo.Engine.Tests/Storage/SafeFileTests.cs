@@ -50,6 +50,34 @@ public sealed class SafeFileTests : IDisposable
         Assert.Equal(damaged, Files().Select(File.ReadAllText));
     }
 
+    [Fact]
+    public void A_start_deletes_the_unfinished_writes_of_a_killed_run_and_only_those()
+    {
+        using var app = EngineRun.Of(_ => { });
+        var unfinished = new[]
+        {
+            app.PathOf("Wiggle", "Wiggle_1_thumbnail.png.0123456789abcdef0123456789abcdef.tmp"),
+            app.PathOf("Mandala_1.json.fedcba9876543210fedcba9876543210.tmp"),
+        };
+        var kept = new[]
+        {
+            app.PathOf("Wiggle", "notes.tmp"),
+            app.PathOf("Mandala_1.json.1234.tmp"),
+            app.PathOf("Mandala_1.json.0123456789abcdef0123456789abcdef.tmp.damaged"),
+            app.PathOf("Mandala_1.json.0123456789ABCDEF0123456789ABCDEF.tmp"),
+        };
+        foreach (var path in unfinished.Concat(kept))
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllText(path, "{");
+        }
+
+        app.Relaunch();
+
+        Assert.DoesNotContain(unfinished, File.Exists);
+        Assert.All(kept, path => Assert.True(File.Exists(path), path));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData(".")]

@@ -64,4 +64,34 @@ public sealed class StoredSettingsTests : IDisposable
         Assert.Equal(1, StoredSettings.GetInt("music", 1));
         Assert.Equal(text, File.ReadAllText(FilePath + ".damaged"));
     }
+
+    [Fact]
+    public void A_number_that_its_kind_cannot_hold_reads_as_the_fallback_and_can_be_mended()
+    {
+        File.WriteAllText(FilePath, """{"HighestPlayTimeInSeconds": 1e308, "count": 1e12}""");
+        StoredSettings.Load();
+
+        Assert.Equal(2f, StoredSettings.GetFloat("HighestPlayTimeInSeconds", 2));
+        Assert.Equal((3, 1e12f), (StoredSettings.GetInt("count", 3), StoredSettings.GetFloat("count")));
+
+        StoredSettings.Set("HighestPlayTimeInSeconds", StoredSettings.GetFloat("HighestPlayTimeInSeconds") + 5);
+        Assert.True(StoredSettings.Save());
+        StoredSettings.Load();
+        Assert.Equal(5f, StoredSettings.GetFloat("HighestPlayTimeInSeconds"));
+    }
+
+    [Fact]
+    public void A_text_too_long_to_keep_is_never_read_nor_stored()
+    {
+        var text = $$"""{"name": "{{new string('a', StoredSettings.LongestText + 1)}}"}""";
+        File.WriteAllText(FilePath, text);
+        StoredSettings.Load();
+
+        Assert.Equal("none", StoredSettings.GetString("name", "none"));
+        Assert.Equal(text, File.ReadAllText(FilePath + ".damaged"));
+
+        StoredSettings.Set("name", new string('b', StoredSettings.LongestText + 1));
+        Assert.Equal("none", StoredSettings.GetString("name", "none"));
+        Assert.True(StoredSettings.Save());
+    }
 }

@@ -157,6 +157,30 @@ public sealed class FeedTests : IDisposable
     }
 
     [Theory]
+    [InlineData("{ \"moreApps\": [")]
+    [InlineData("{}")]
+    [InlineData("[1, 2]")]
+    [InlineData("""{ "moreApps": [], "data": [] }""")]
+    public void A_kept_feed_that_cannot_be_used_is_set_aside_and_not_read_again_offline(string text)
+    {
+        using var app = Launch();
+        _server.Dispose();
+        string[] feeds = [.. app.Cached().Where(name => Path.GetExtension(name) is ".json" or ".txt")];
+        Assert.Equal(4, feeds.Length);
+        foreach (var feed in feeds)
+            File.WriteAllText(app.PathOf("Storage", feed), text);
+
+        app.Relaunch().UntilFeedsSettle();
+
+        // Offline, the more-apps screen's feed is never read.
+        var read = feeds.Where(feed => !feed.Contains("moreappstype2"));
+        AssertState("", "1");
+        Assert.All(read, feed => Assert.Equal(text, File.ReadAllText(app.PathOf("Storage", feed + ".damaged"))));
+        app.Relaunch().UntilFeedsSettle();
+        Assert.DoesNotContain("Could not read", app.Log);
+    }
+
+    [Theory]
     [InlineData("2x1", 100)]
     [InlineData("2x2", 1_000_000)]
     [InlineData("2x2", -1)]

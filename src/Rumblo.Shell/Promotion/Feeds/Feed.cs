@@ -17,9 +17,8 @@ public sealed class Feed<TData>(string path, string localPath, Action<int> onPar
         try
         {
             var data = Json.Parse<TData>(text);
-            var entries = data.Entries();
-            onParsed(entries.Count);
-            return entries.Count > 0 && entries.All(entry => entry is not null) ? data : null;
+            onParsed(data.Entries().Count);
+            return data;
         }
         catch (JsonException exception)
         {
@@ -28,8 +27,8 @@ public sealed class Feed<TData>(string path, string localPath, Action<int> onPar
         }
     }
 
-    /// <returns>Null when there is no usable copy.</returns>
-    public TData? ReadCopy() => StorageManager.IsFileExist(localPath) ? Parse(StorageManager.ReadNow(localPath)) : null;
+    /// <returns>Null when there is no usable copy. A kept copy that can't be used is set aside.</returns>
+    public TData? ReadCopy() => StorageManager.Load<TData>(localPath);
 
     /// <summary>Comes after the media, so that a download that fails half-way leaves the old feed with its own files.</summary>
     public Task WriteCopy(string text) => Worker.Run(() => StorageManager.Write(localPath, text));
