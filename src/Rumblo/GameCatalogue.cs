@@ -22,6 +22,7 @@ public static class GameCatalogue
                 Puzzles.Differences.DifferenceGame.Game,
                 Puzzles.SlidePuzzle.SlidePuzzleGame.Game,
                 Puzzles.JigsawRandom.RandomJigsawGame.Game,
+                Puzzles.CardPayment.CardPaymentGame.Game,
             ]
         );
 
