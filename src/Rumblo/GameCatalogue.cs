@@ -23,6 +23,7 @@ public static class GameCatalogue
                 Puzzles.SlidePuzzle.SlidePuzzleGame.Game,
                 Puzzles.JigsawRandom.RandomJigsawGame.Game,
                 Puzzles.CardPayment.CardPaymentGame.Game,
+                Puzzles.CashPayment.CashPaymentGame.Game,
             ]
         );
 

@@ -122,10 +122,10 @@ public static class CardPaymentGame
     {
         public static Symbol[] Shapes() =>
             [
-                Shape("circle", Palette.Red, Circle()),
-                Shape("star", Palette.Yellow, Star()),
-                Shape("heart", Palette.Pink, Heart()),
-                Shape("triangle", Palette.Violet, Triangle()),
+                Shape("circle", Palette.Red, Emblems.Circle()),
+                Shape("star", Palette.Yellow, Emblems.Star()),
+                Shape("heart", Palette.Pink, Emblems.Heart()),
+                Shape("triangle", Palette.Violet, Emblems.Triangle()),
             ];
 
         public static Func<Symbol[]> Pictures((string Name, string Page)[] pages) =>
@@ -139,17 +139,7 @@ public static class CardPaymentGame
                 ];
 
         private static Symbol Shape(string name, Color color, SKPath path) =>
-            Make(
-                name,
-                Palette.Paper,
-                canvas =>
-                {
-                    using var fill = PuzzleArt.Fill(color);
-                    using var ink = PuzzleArt.Stroke(Palette.Ink, 0.08f);
-                    canvas.DrawPath(path, fill);
-                    canvas.DrawPath(path, ink);
-                }
-            );
+            Make(name, Palette.Paper, canvas => canvas.DrawInk(path, color));
 
         private static Symbol Make(string name, Color cap, Action<SKCanvas> draw)
         {
@@ -176,31 +166,6 @@ public static class CardPaymentGame
                 canvas.Scale(0.78f);
                 draw(canvas);
             }
-        }
-
-        private static SKPath Circle()
-        {
-            using var path = new SKPathBuilder();
-            path.AddCircle(0, 0, 0.55f);
-            return path.Detach();
-        }
-
-        private static SKPath Star() =>
-            PuzzleArt.PathAround(
-                Enumerable.Range(0, 10).Select(i => Vector2.FromAngle(90 + i * 36) * (i % 2 == 0 ? 0.66f : 0.3f))
-            );
-
-        private static SKPath Triangle() =>
-            PuzzleArt.PathAround([new(0, 0.58f), new(0.6f, -0.46f), new(-0.6f, -0.46f)]);
-
-        private static SKPath Heart()
-        {
-            using var path = new SKPathBuilder();
-            path.MoveTo(0, -0.55f);
-            path.CubicTo(-0.8f, -0.05f, -0.55f, 0.66f, 0, 0.3f);
-            path.CubicTo(0.55f, 0.66f, 0.8f, -0.05f, 0, -0.55f);
-            path.Close();
-            return path.Detach();
         }
     }
 }
