@@ -24,6 +24,7 @@ public static class GameCatalogue
                 Puzzles.JigsawRandom.RandomJigsawGame.Game,
                 Puzzles.CardPayment.CardPaymentGame.Game,
                 Puzzles.CashPayment.CashPaymentGame.Game,
+                Puzzles.DressUpStages.DressUpStagesGame.Game,
             ]
         );
 
