@@ -25,6 +25,7 @@ public static class GameCatalogue
                 Puzzles.CardPayment.CardPaymentGame.Game,
                 Puzzles.CashPayment.CashPaymentGame.Game,
                 Puzzles.DressUpStages.DressUpStagesGame.Game,
+                Puzzles.VialPouring.VialPouringGame.Game,
             ]
         );
 
