@@ -26,6 +26,7 @@ public static class GameCatalogue
                 Puzzles.CashPayment.CashPaymentGame.Game,
                 Puzzles.DressUpStages.DressUpStagesGame.Game,
                 Puzzles.VialPouring.VialPouringGame.Game,
+                Puzzles.ShopOrders.ShopOrdersGame.Game,
             ]
         );
 
