@@ -22,6 +22,11 @@ public static class GameCatalogue
                 Puzzles.Differences.DifferenceGame.Game,
                 Puzzles.SlidePuzzle.SlidePuzzleGame.Game,
                 Puzzles.JigsawRandom.RandomJigsawGame.Game,
+                Puzzles.CardPayment.CardPaymentGame.Game,
+                Puzzles.CashPayment.CashPaymentGame.Game,
+                Puzzles.DressUpStages.DressUpStagesGame.Game,
+                Puzzles.VialPouring.VialPouringGame.Game,
+                Puzzles.ShopOrders.ShopOrdersGame.Game,
             ]
         );
 

@@ -1,0 +1,76 @@
+using Rumblo.Puzzles.CardPayment;
+
+namespace Rumblo.Puzzles.Tests;
+
+public sealed class CardPaymentTests
+{
+    [Fact]
+    public void Every_code_is_tapped_in_after_a_wrong_key() =>
+        GamePlaying.PlayThrough(
+            CardPaymentGame.Game,
+            (app, _) =>
+            {
+                var game = UntilKeypad(app);
+                var expected = game.Expected;
+                app.Tap(Keys().First(key => CardPaymentHandler.SymbolOf(key) != expected)).Wait(0.3f);
+                Assert.Equal((0, expected), (game.Counter, game.Expected));
+
+                while (game.Expected is { } symbol)
+                    app.Tap(KeyOf(symbol)).Wait(0.3f);
+                Assert.All(
+                    game.patternSequenceList,
+                    slot => Assert.Equal(CardPaymentHandler.DoneScale, slot.Transform.Scale)
+                );
+            }
+        );
+
+    [Fact]
+    public void Keys_tapped_after_the_last_symbol_change_nothing_and_the_game_ends_two_seconds_after_it()
+    {
+        using var app = TestApp.Open("CardPayment_1");
+        var game = UntilKeypad(app);
+        var (endings, lastTap) = (new List<float>(), 0f);
+        game.gameOverEvent.Add(() => endings.Add(Time.Now));
+        foreach (var key in Scene.FindAll<PaymentButtonClickHandler>())
+            key.onTap.Add(() => lastTap = Time.Now);
+
+        while (game.Expected is { } symbol)
+            app.Tap(KeyOf(symbol));
+        foreach (var key in Keys())
+            app.Tap(key);
+        app.Wait(2.5f);
+
+        Assert.Single(endings);
+        Assert.Equal(2, endings[0] - lastTap, tolerance: Time.FrameSeconds);
+        Assert.Equal(3, game.Counter);
+    }
+
+    [Fact]
+    public void A_long_press_on_the_right_key_does_nothing()
+    {
+        using var app = TestApp.Open("CardPayment_2");
+        var game = UntilKeypad(app);
+        var key = KeyOf(game.Expected!);
+        var heard = app.Heard.Count;
+
+        app.Press(key.ScreenPoint()).Wait(0.3f).Release(key.ScreenPoint()).Wait(0.3f);
+
+        Assert.Equal(0, game.Counter);
+        Assert.Equal(Vector3.One, key.Transform.Scale);
+        Assert.Equal(heard, app.Heard.Count);
+    }
+
+    [Fact]
+    public void It_survives_the_monkey() => Monkey.Visit("CardPayment", seed: 1, seconds: 20);
+
+    private static CardPaymentHandler UntilKeypad(TestApp app)
+    {
+        app.Until(() => Scene.Find<CardPaymentHandler>() is { Expected: not null });
+        return Scene.Find<CardPaymentHandler>()!;
+    }
+
+    private static IEnumerable<SceneObject> Keys() =>
+        Scene.FindAll<PaymentButtonClickHandler>().Select(key => key.Object);
+
+    private static SceneObject KeyOf(string symbol) => Keys().First(key => CardPaymentHandler.SymbolOf(key) == symbol);
+}

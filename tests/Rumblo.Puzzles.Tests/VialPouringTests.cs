@@ -1,0 +1,139 @@
+using Rumblo.Puzzles.VialPouring;
+
+namespace Rumblo.Puzzles.Tests;
+
+public sealed class VialPouringTests
+{
+    [Fact]
+    public void Every_shelf_is_sorted_by_pouring_after_a_drop_on_a_full_vial_is_refused() =>
+        GamePlaying.PlayThrough(
+            VialPouringGame.Game,
+            (app, _) =>
+            {
+                var vials = UntilShelf(app);
+                var homes = vials.Select(vial => vial.Object.ScreenPoint()).ToList();
+                var total = Total(vials);
+                var pours = 0;
+
+                foreach (
+                    var (from, to) in Solve(vials, state => state.Any(vial => vial.Sum(layer => layer.Quarters) == 4))
+                )
+                    Pour(from, to);
+                var full = vials.First(vial => vial.Level > 0.99f);
+                var other = vials.First(vial => vial != full && vial.TopLayer is not null);
+                var levels = vials.Select(vial => vial.Level).ToList();
+                app.DragOnto(other.Object, full.Object).UntilHeard("common/WrongFeedback").Wait(0.8f);
+                Assert.Equal(levels, vials.Select(vial => vial.Level));
+                Assert.All(vials, vial => Assert.False(vial.IsBusy));
+                app.Drag(other.Object.ScreenPoint(), homes[vials.IndexOf(other)], rest: 0.35f);
+
+                foreach (var (from, to) in Solve(vials, IsSorted))
+                    Pour(from, to);
+
+                void Pour(int from, int to)
+                {
+                    app.DragOnto(vials[from].Object, vials[to].Object)
+                        .Until(() => !vials.Any(vial => vial.IsBusy))
+                        .Wait(0.1f);
+                    pours++;
+                    Assert.All(vials, vial => Assert.True(vial.Level <= 1 + 1e-4f));
+                    Assert.Equal(total, Total(vials), tolerance: 0.0002f * pours);
+                    if (app.Round.IsInPlay)
+                        app.Drag(vials[from].Object.ScreenPoint(), homes[from], rest: 0.35f);
+                }
+            }
+        );
+
+    [Fact]
+    public void While_a_dropped_vial_glides_to_its_pour_neither_it_nor_its_target_takes_another_drop()
+    {
+        using var app = TestApp.Open("VialPouring_2");
+        var vials = UntilShelf(app);
+        var (source, target) = (vials[0], vials[^1]);
+        var bystander = vials[1];
+        var before = bystander.Level;
+
+        app.DragOnto(source.Object, target.Object).Wait(0.1f);
+        app.DragOnto(target.Object, bystander.Object).Wait(0.05f);
+        app.DragOnto(source.Object, bystander.Object);
+        app.Until(() => !vials.Any(vial => vial.IsBusy)).Wait(0.2f);
+
+        Assert.Equal(before, bystander.Level);
+        Assert.Equal(0.75f - source.Level, target.Level, tolerance: 0.001f);
+    }
+
+    [Fact]
+    public void A_quarter_fits_above_three_quarters_and_not_above_a_hair_more()
+    {
+        using var app = TestApp.Open("VialPouring_1");
+        var vial = UntilShelf(app).First(vial => vial.TopLayer is not null);
+        var quarter = new FluidData { FillAmount = 0.25f };
+
+        Assert.Equal(0.75f, vial.Level);
+        Assert.True(vial.CanReceiveFluid(quarter));
+        vial.VialData[^1].FillAmount += 0.01f;
+        vial.InitializeFluidLevels();
+        Assert.False(vial.CanReceiveFluid(quarter));
+        Assert.Contains("Not enough space for adding fluid", app.Log);
+    }
+
+    [Fact]
+    public void It_survives_the_monkey() => Monkey.Visit("VialPouring", seed: 1, seconds: 20);
+
+    private static List<Vial> UntilShelf(TestApp app)
+    {
+        app.UntilRound(app.Round.Name.Replace("(Clone)", "")).Wait(0.3f);
+        return [.. Scene.Find<VialShelf>()!.Vials];
+    }
+
+    private static float Total(List<Vial> vials) => vials.Sum(vial => vial.VialData.Sum(layer => layer.FillAmount));
+
+    private record struct Layer(string Color, int Quarters);
+
+    private static bool IsSorted(List<Layer>[] state) =>
+        state.All(vial => vial.Count <= 1)
+        && state.Where(vial => vial.Count == 1).Select(vial => vial[0].Color).Distinct().Count()
+            == state.Count(vial => vial.Count == 1);
+
+    /// <summary>The shortest row of pours that reaches a state, found as the child would look for it.</summary>
+    private static List<(int From, int To)> Solve(List<Vial> vials, Func<List<Layer>[], bool> goal)
+    {
+        var start = vials
+            .Select(vial =>
+                vial.VialData.Select(layer => new Layer(layer.Color.ToString(), Scalar.Round(layer.FillAmount * 4)))
+                    .ToList()
+            )
+            .ToArray();
+        var seen = new HashSet<string> { Key(start) };
+        var queue = new Queue<(List<Layer>[] State, List<(int, int)> Path)>([(start, [])]);
+        while (queue.TryDequeue(out var next))
+        {
+            if (goal(next.State))
+                return next.Path;
+            for (var from = 0; from < next.State.Length; from++)
+            for (var to = 0; to < next.State.Length; to++)
+                if (from != to && Poured(next.State, from, to) is { } after && seen.Add(Key(after)))
+                    queue.Enqueue((after, [.. next.Path, (from, to)]));
+        }
+        throw new InvalidOperationException("The shelf can't be sorted.");
+    }
+
+    private static List<Layer>[]? Poured(List<Layer>[] state, int from, int to)
+    {
+        if (state[from].Count == 0)
+            return null;
+        var top = state[from][^1];
+        if (top.Quarters > 4 - state[to].Sum(layer => layer.Quarters))
+            return null;
+
+        var after = state.Select(vial => vial.ToList()).ToArray();
+        after[from].RemoveAt(after[from].Count - 1);
+        if (after[to].Count > 0 && after[to][^1].Color == top.Color)
+            after[to][^1] = top with { Quarters = after[to][^1].Quarters + top.Quarters };
+        else
+            after[to].Add(top);
+        return after;
+    }
+
+    private static string Key(List<Layer>[] state) => string.Join("|", state.Select(vial => string.Join(",", vial)));
+}
