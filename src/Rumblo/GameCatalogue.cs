@@ -29,7 +29,7 @@ public static class GameCatalogue
         new(
             "Drawing",
             [
-                // To trace, join and color.
+                // To trace, join, color and dress up.
                 Drawing.Tracing.TracingGame.Outlines,
                 Coloring.Numbers.ColorByNumberGame.Game,
                 Drawing.ConnectTheDots.ConnectTheDotsGame.Game,
@@ -37,6 +37,7 @@ public static class GameCatalogue
                 Coloring.Pixels.PixelNumbersGame.Game,
                 Drawing.Tracing.TracingGame.Digits,
                 Coloring.Pixels.PixelPaintingGame.Game,
+                Puzzles.TapDressUp.TapDressUpGame.Game,
             ]
         );
 
