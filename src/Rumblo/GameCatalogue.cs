@@ -38,6 +38,7 @@ public static class GameCatalogue
                 Drawing.Tracing.TracingGame.Digits,
                 Coloring.Pixels.PixelPaintingGame.Game,
                 Puzzles.TapDressUp.TapDressUpGame.Game,
+                Puzzles.ScratchCard.ScratchCardGame.Game,
             ]
         );
 
