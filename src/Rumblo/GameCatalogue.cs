@@ -39,6 +39,7 @@ public static class GameCatalogue
                 Coloring.Pixels.PixelPaintingGame.Game,
                 Puzzles.TapDressUp.TapDressUpGame.Game,
                 Puzzles.ScratchCard.ScratchCardGame.Game,
+                Puzzles.StickerBook.StickerBookGame.Game,
             ]
         );
 
