@@ -40,6 +40,7 @@ public static class GameCatalogue
                 Puzzles.TapDressUp.TapDressUpGame.Game,
                 Puzzles.ScratchCard.ScratchCardGame.Game,
                 Puzzles.StickerBook.StickerBookGame.Game,
+                Puzzles.CharacterMaker.CharacterMakerGame.Game,
             ]
         );
 
