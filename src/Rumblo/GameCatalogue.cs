@@ -41,6 +41,7 @@ public static class GameCatalogue
                 Puzzles.ScratchCard.ScratchCardGame.Game,
                 Puzzles.StickerBook.StickerBookGame.Game,
                 Puzzles.CharacterMaker.CharacterMakerGame.Game,
+                Puzzles.Digging.DiggingGame.Game,
             ]
         );
 
