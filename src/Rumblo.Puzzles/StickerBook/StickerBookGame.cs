@@ -144,7 +144,8 @@ public static class StickerBookGame
 
         var turn = pages.Length > 1 ? AddPageTurn(root, pages, handler) : null;
         game.onGameInit.Add(handler.InitializeGame);
-        root.AddHint(() => NextMove(handler, spots, filled, turn));
+        var pickUp = root.AddChild("Pick Up").Transform;
+        root.AddHint(() => NextMove(handler, spots, filled, turn, pickUp));
     }
 
     private static SceneObject AddPage(SceneObject root, Page page, List<Container> spots, bool showing)
@@ -315,7 +316,8 @@ public static class StickerBookGame
         StickerBookGameHandler handler,
         List<Container> spots,
         HashSet<Container> filled,
-        SceneObject? turn
+        SceneObject? turn,
+        Transform pickUp
     )
     {
         var open = spots.Where(spot => !filled.Contains(spot)).ToList();
@@ -325,9 +327,13 @@ public static class StickerBookGame
         var button = handler._currentVisibleSelectionItems.FirstOrDefault(item =>
             item.Get<CreateTapAndDrag>()?.tagToCompare == spot.tagToCompare
         );
-        return button is not null
-            ? HandAnimation.Drag(button.Transform, spot.Transform)
-            : HandAnimation.Tap(handler.scrollView.Object.Find("Next")!.Transform);
+        if (button is null)
+            return HandAnimation.Tap(handler.scrollView.Object.Find("Next")!.Transform);
+
+        // The drag goes from the tray into the world, so it starts at the point of the world under the button.
+        var screen = button.GetInParents<Canvas>()!.WorldToScreen(button.Transform.Box.WorldBounds.Center);
+        pickUp.Position = Camera.Main.ScreenToWorld(screen).WithZ();
+        return HandAnimation.Drag(pickUp, spot.Transform);
     }
 
     private sealed record Spot(string Sticker, float X, float Y);
