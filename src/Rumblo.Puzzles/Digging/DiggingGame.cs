@@ -50,7 +50,7 @@ public static class DiggingGame
         // The soil's mesh ends half a voxel in from its edge, at the first voxels' middles: the frame covers that.
         var voxel = Side / (round.Chunks * 8);
         bed.AddFrame(new Vector2(Side - voxel), Color.Hex(0xC98B5A), order: 3);
-        bed.AddSprite("Floor", PuzzleArt.Sprite(new Vector2(Side), DrawFloor), order: -3);
+        bed.AddSprite("Floor", PuzzleArt.Sprite(new Vector2(Side - voxel), DrawFloor), order: -3);
         var pictures = round.Pictures.Select(buried => AddPicture(bed, buried)).ToArray();
 
         var soil = new MeshMaterial
