@@ -34,7 +34,7 @@ public static class GameCatalogue
         new(
             "Drawing",
             [
-                // To trace, join and color.
+                // To trace, join, color and dress up.
                 Drawing.Tracing.TracingGame.Outlines,
                 Coloring.Numbers.ColorByNumberGame.Game,
                 Drawing.ConnectTheDots.ConnectTheDotsGame.Game,
@@ -42,6 +42,11 @@ public static class GameCatalogue
                 Coloring.Pixels.PixelNumbersGame.Game,
                 Drawing.Tracing.TracingGame.Digits,
                 Coloring.Pixels.PixelPaintingGame.Game,
+                Puzzles.TapDressUp.TapDressUpGame.Game,
+                Puzzles.ScratchCard.ScratchCardGame.Game,
+                Puzzles.StickerBook.StickerBookGame.Game,
+                Puzzles.CharacterMaker.CharacterMakerGame.Game,
+                Puzzles.Digging.DiggingGame.Game,
             ]
         );
 

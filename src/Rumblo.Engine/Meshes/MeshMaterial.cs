@@ -15,4 +15,7 @@ public sealed record MeshMaterial
 
     /// <summary>Light that it gives off itself.</summary>
     public Color Glow { get; set; } = Color.Black;
+
+    /// <summary>Shows its colour and texture as they are, whatever the light: a flat picture among sprites.</summary>
+    public bool Unlit { get; set; }
 }

@@ -25,7 +25,8 @@ public sealed class MeshRenderer : Renderer, ITinted
         set => Look.Color = value;
     }
 
-    protected internal override bool IsSolid => Color.A >= 1;
+    /// <summary>An unlit mesh is a flat picture: it takes its turn among the sprites by its layer and order.</summary>
+    protected internal override bool IsSolid => Color.A >= 1 && !Look.Unlit;
 
     protected internal override void Draw(Batch batch)
     {

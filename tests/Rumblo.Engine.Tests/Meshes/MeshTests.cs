@@ -81,4 +81,38 @@ public sealed class MeshTests
         app.Find("Ring").Require<MeshCollider>().Enabled = false;
         Assert.Equal("Wall", Along(2)?.Object.Name);
     }
+
+    [Fact]
+    public void An_unlit_flat_mesh_shows_its_texture_as_it_is_among_sprites_and_a_flat_box_stops_rays()
+    {
+        var picture = new Picture(2, 1, [new Color32(200, 120, 40), new Color32(40, 160, 220)]);
+        using var app = TestApp.Run(root =>
+        {
+            root.AddMainCamera(Color.Black);
+            root.AddSprite("Under", Shapes.Square, order: -1).Size = new Vector2(20, 20);
+            var quad = new Mesh
+            {
+                Positions = [new(-4, -2, 0), new(-4, 2, 0), new(4, 2, 0), new(4, -2, 0)],
+                Normals = [.. Enumerable.Repeat(-Vector3.UnitZ, 4)],
+                Uvs = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)],
+                Triangles = [0, 1, 2, 0, 2, 3],
+            };
+            var flat = root.AddMesh("Flat", quad, Color.White);
+            flat.Look = new MeshMaterial
+            {
+                Texture = new Texture(picture) { Blocky = true },
+                Unlit = true,
+            };
+            root.AddSprite("Over", Shapes.Circle(40, Red), 2, 0, order: 1);
+            flat.Object.Add(new BoxCollider3D { Size = new Vector3(8, 4, 0) });
+        });
+
+        Assert.Equal(new Color32(200, 120, 40), app.ColorAt(Camera.Main.WorldToScreen(new Vector3(-2, 0, 0))));
+        Assert.Equal(new Color32(255, 0, 0), app.ColorAt(Camera.Main.WorldToScreen(new Vector3(2, 0, 0))));
+        Assert.Equal(Color32.White, app.ColorAt(Camera.Main.WorldToScreen(new Vector3(6, 0, 0))));
+
+        var down = Query3D.Raycast(new Ray(new Vector3(3, 1, -10), Vector3.UnitZ));
+        Assert.Equal(("Flat", 10f), (down?.Object.Name, down?.Distance));
+        Assert.Null(Query3D.Raycast(new Ray(new Vector3(5, 1, -10), Vector3.UnitZ)));
+    }
 }

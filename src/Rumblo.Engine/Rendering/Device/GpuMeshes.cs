@@ -85,6 +85,7 @@ internal sealed unsafe class GpuMeshes
         program.Set("uColor", look.Color.ToVector());
         program.Set("uGlow", look.Glow.ToVector());
         program.Set("uShine", look.Shine);
+        program.Set("uUnlit", look.Unlit ? 1f : 0f);
         program.Set("uToSun", new Vector4(-light.Direction.Normalized, 0));
         program.Set("uSun", light.Sun.ToVector());
         program.Set("uSky", light.Sky.ToVector());

@@ -37,7 +37,7 @@ internal readonly record struct LitShader(bool Textured, bool Painted)
             uniform sampler2D uTexture;
             uniform sampler2D uPaint;
             uniform vec4 uColor, uGlow, uToSun, uSun, uSky, uGround;
-            uniform float uShine;
+            uniform float uShine, uUnlit;
             in vec3 vNormal;
             in vec3 vHalfway;
             in vec2 vUv;
@@ -47,6 +47,7 @@ internal readonly record struct LitShader(bool Textured, bool Painted)
                 vec3 color = uColor.rgb;
                 {{(Textured ? "color *= texture(uTexture, vUv).rgb;" : "")}}
                 {{(Painted ? "vec4 paint = texture(uPaint, vUv); color = color * (1.0 - paint.a) + paint.rgb;" : "")}}
+                vec3 surface = color;
 
                 vec3 normal = normalize(gl_FrontFacing ? vNormal : -vNormal);
                 float sun = smoothstep(-0.35, 1.1, dot(normal, uToSun.xyz));
@@ -55,6 +56,7 @@ internal readonly record struct LitShader(bool Textured, bool Painted)
                 float facing = clamp(dot(normal, vHalfway), 0.0, 1.0);
                 float highlight = facing / (facing + (1.0 - facing) * 22.0);
                 color += uSun.rgb * (uShine * highlight * highlight) + uGlow.rgb;
+                color = mix(color, surface, uUnlit);
                 oColor = vec4(min(color, 1.0), 1.0) * (uColor.a * vCover);
             }
             """;

@@ -1,0 +1,31 @@
+namespace Rumblo.Puzzles.CharacterMaker;
+
+/// <summary>A category button: it shows a part's icon, and lights up while its options are out.</summary>
+public sealed class CategoryItemGenericCreator : Component
+{
+    public required Image iconImage { get; init; }
+    public required SceneObject selectedIndicator { get; init; }
+    public string UniqueID { get; set; } = "";
+
+    /// <summary>The category button chosen last.</summary>
+    public static CategoryItemGenericCreator? SelectedCategory { get; private set; }
+
+    public bool _isSelected { get; private set; }
+    public Button Button => Object.Require<Button>();
+
+    public void SetIcon(Sprite? icon) => iconImage.Sprite = icon;
+
+    public void UpdateSelection(bool selected)
+    {
+        _isSelected = selected;
+        selectedIndicator.Active = selected;
+    }
+
+    public void SelectCategory()
+    {
+        SelectedCategory = this;
+        UpdateSelection(true);
+    }
+
+    public void DeSelectCategory() => UpdateSelection(false);
+}
