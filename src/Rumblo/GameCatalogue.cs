@@ -47,6 +47,7 @@ public static class GameCatalogue
                 // To steer, aim and catch.
                 Puzzles.WhackAMole.WhackAMoleGame.Game,
                 Puzzles.PopMovingObjects.PopMovingObjectsGame.Game,
+                Puzzles.DragAndBounce.DragAndBounceGame.Game,
             ]
         );
 
