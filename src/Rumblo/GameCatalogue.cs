@@ -48,6 +48,7 @@ public static class GameCatalogue
                 Puzzles.WhackAMole.WhackAMoleGame.Game,
                 Puzzles.PopMovingObjects.PopMovingObjectsGame.Game,
                 Puzzles.DragAndBounce.DragAndBounceGame.Game,
+                Puzzles.TapInTime.TapInTimeGame.Game,
             ]
         );
 
