@@ -49,6 +49,7 @@ public static class GameCatalogue
                 Puzzles.PopMovingObjects.PopMovingObjectsGame.Game,
                 Puzzles.DragAndBounce.DragAndBounceGame.Game,
                 Puzzles.TapInTime.TapInTimeGame.Game,
+                Puzzles.TapPaths.TapPathsGame.Game,
             ]
         );
 
