@@ -55,6 +55,11 @@ public static class GameCatalogue
             "Arcade",
             [
                 // To steer, aim and catch.
+                Puzzles.WhackAMole.WhackAMoleGame.Game,
+                Puzzles.PopMovingObjects.PopMovingObjectsGame.Game,
+                Puzzles.DragAndBounce.DragAndBounceGame.Game,
+                Puzzles.TapInTime.TapInTimeGame.Game,
+                Puzzles.TapPaths.TapPathsGame.Game,
             ]
         );
 

@@ -1,0 +1,165 @@
+using Rumblo.Puzzles.TapPaths;
+
+namespace Rumblo.Puzzles.Tests;
+
+public sealed class TapPathsTests
+{
+    private static readonly Rect Inside = Rect.Around(Vector2.Zero, new Vector2(17, 7));
+
+    [Fact]
+    public void Every_round_is_won_by_tapping_travellers_after_a_tap_on_open_sky() =>
+        GamePlaying.PlayThrough(
+            TapPathsGame.Game,
+            (app, _) =>
+            {
+                var counter = Scene.Find<Counter>()!;
+                app.Until(() => Travellers().Count > 0).Tap(OpenSky());
+                Assert.Equal(0, counter.currValue);
+
+                var round = app.Round;
+                while (round.IsInPlay)
+                {
+                    app.Until(() => !round.IsInPlay || Travellers().Any(OnScreen), what: "a traveller to tap");
+                    if (Travellers().FirstOrDefault(OnScreen) is { } traveller)
+                        app.Tap(traveller.Object);
+                }
+            }
+        );
+
+    [Fact]
+    public void A_traveller_changes_to_the_next_set_at_each_tap_and_pops_at_its_last()
+    {
+        using var app = TestApp.Open("TapPaths_1");
+        var handler = PathFollowGameHandler.Current;
+        var traveller = (TappingGamePathFollower)Travellers().First();
+        var picture = traveller.spriteRenderer!;
+        var taps = 0;
+        handler.onTapOnTheFollower.Add(() => taps++);
+
+        while (!traveller.IsDestroyed)
+        {
+            var before = SetOf(handler, picture);
+            app.Until(() => OnScreen(traveller) || traveller.IsDestroyed);
+            traveller.spline.Stop();
+            app.Tap(traveller.Object);
+            if (!traveller.Object.IsDestroyed)
+                Assert.Equal((before + 1) % handler.spriteSets.Length, SetOf(handler, picture));
+        }
+
+        Assert.InRange(taps, 3, 4);
+    }
+
+    [Fact]
+    public void After_the_last_set_comes_the_first_and_a_picture_of_no_set_starts_there()
+    {
+        using var app = TestApp.Open("TapPaths_2");
+        var handler = PathFollowGameHandler.Current;
+        var renderer = Scene
+            .Root!.AddChild("Probe")
+            .Add(new SpriteRenderer { Sprite = handler.spriteSets[2].sprites[1] });
+
+        handler.ChangeTheSprite(renderer);
+        Assert.Equal(0, SetOf(handler, renderer));
+
+        renderer.Sprite = Shapes.Square;
+        handler.ChangeTheSprite(renderer);
+        Assert.Equal(0, SetOf(handler, renderer));
+    }
+
+    [Fact]
+    public void A_bubble_counts_its_first_tap_and_pops_silently_at_its_second()
+    {
+        using var app = TestApp.Open("TapPaths_3");
+        var taps = 0;
+        PathFollowGameHandler.Current.onTapOnTheFollower.Add(() => taps++);
+        app.Until(() => Travellers().Any(OnScreen));
+        var bubble = Travellers().First(OnScreen);
+        bubble.spline.Stop();
+
+        app.Tap(bubble.Object);
+        Assert.Equal((1, false), (taps, bubble.IsDestroyed));
+        app.Tap(bubble.Object).Step();
+        Assert.Equal((1, true), (taps, bubble.Object.IsDestroyed));
+        app.UntilHeard("pop/Pop");
+    }
+
+    [Fact]
+    public void Travellers_set_off_from_all_four_edges_from_where_they_are_and_go_for_good_at_the_end()
+    {
+        using var app = TestApp.Open("TapPaths_1");
+        var edges = new HashSet<string>();
+        var seen = Travellers();
+        for (var frame = 0; frame < 60 * 40 && edges.Count < 4; frame++)
+        {
+            app.Step();
+            foreach (var traveller in Travellers().Except(seen).ToList())
+            {
+                seen.Add(traveller);
+                var start = traveller.spline.Spline!.Points[0];
+                Assert.Equal(start.XY, traveller.Transform.Position.XY, new Vector2Comparer(0.05f));
+                edges.Add(EdgeOf(start));
+            }
+        }
+        Assert.Equal(4, edges.Count);
+
+        app.UntilGone(seen[0].Object);
+        Assert.True(seen[0].Object.IsDestroyed, "A traveller at its end was only switched off.");
+    }
+
+    [Fact]
+    public void Starting_twice_starts_one_spawner()
+    {
+        using var app = TestApp.Open("TapPaths_1");
+        var handler = (TappingGameHandler)PathFollowGameHandler.Current;
+        handler.StopTutorialAndStartGame();
+        var before = NewestOrder();
+
+        // Over four seconds a single spawner sends two travellers.
+        app.Wait(4.05f);
+
+        Assert.Equal(before + 2, NewestOrder());
+    }
+
+    [Fact]
+    public void It_survives_the_monkey() => Monkey.Visit("TapPaths", seed: 1, seconds: 20);
+
+    private static List<PathFollower> Travellers() => Scene.FindAll<PathFollower>();
+
+    private static bool OnScreen(PathFollower traveller) =>
+        !traveller.IsDestroyed && Inside.Contains(traveller.Transform.Position.XY);
+
+    private static int SetOf(PathFollowGameHandler handler, SpriteRenderer renderer) =>
+        Array.FindIndex(handler.spriteSets, set => set.sprites.Contains(renderer.Sprite));
+
+    private static int NewestOrder() => Scene.FindAll<SortingGroup>().Max(group => group.SortingOrder);
+
+    private static string EdgeOf(Vector3 point) =>
+        (point.X, point.Y) switch
+        {
+            (< -10.2f, _) => "left",
+            (> 10.2f, _) => "right",
+            (_, < -5.7f) => "bottom",
+            (_, > 5.7f) => "top",
+            _ => throw new InvalidOperationException($"{point} is on no edge."),
+        };
+
+    /// <summary>A point of the sky that no traveller is near.</summary>
+    private static Vector2 OpenSky()
+    {
+        for (var x = 200; x < 1800; x += 100)
+        for (var y = 200; y < 850; y += 100)
+        {
+            var point = new Vector2(x, y);
+            if (Travellers().All(traveller => Vector2.Distance(traveller.Object.ScreenPoint(), point) > 300))
+                return point;
+        }
+        throw new InvalidOperationException("The sky is full.");
+    }
+
+    private sealed class Vector2Comparer(float tolerance) : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;
+
+        public int GetHashCode(Vector2 vector) => 0;
+    }
+}
