@@ -89,9 +89,6 @@ public static class WhackAMoleGame
             .MakeEntity(new Tappable())
             .onTap.Add(patch.Playing("puzzles/Miss"));
         hole.AddSprite("Front", Art.Sprite("whack/hole", "front"), order: order + 2);
-
-        // Only what is above the front lip of this hole shows.
-        hole.AddChild("Opening").Add(new SpriteMask { Sprite = OpeningShape() });
     }
 
     private static Character AddCharacter(SceneObject patch, string page, StarProgressPanel stars)
@@ -102,6 +99,11 @@ public static class WhackAMoleGame
         picture.Shown = Renderer.Masking.InsideMasks;
         root.Add(new BoxCollider2D { Size = new Vector2(CharacterSize * 0.8f, CharacterSize) });
         root.Add(new Tappable { LongestTap = 0.5f }).onTap.Add(character.OnTap);
+
+        // Only what is above the front lip of its hole shows.
+        root.AddChild("Window")
+            .Add(new HoleWindow { _character = character, _offset = new Vector3(0, Opening.Y + CharacterSize / 2, 0) })
+            .Object.Add(new SpriteMask { Sprite = OpeningShape() });
 
         character.OnClick.Add(patch.Playing("whack/Boink"));
         character.OnClick.Add(stars.IncreaseProgress);
