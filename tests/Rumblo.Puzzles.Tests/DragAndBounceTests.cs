@@ -54,13 +54,17 @@ public sealed class DragAndBounceTests
     public void Only_a_hit_at_ten_units_a_second_or_more_counts(float speed, int hits)
     {
         using var app = TestApp.Open("DragAndBounce_1");
+        var creatures = Scene.FindAll<DragAndBounce_Object>();
+        var (creature, body) = (creatures[0], creatures[0].Object.Require<Body2D>());
+
+        // Alone in the castle, so that only the hit under test is heard.
+        app.UntilStill();
+        foreach (var other in creatures.Skip(1))
+            other.Object.Active = false;
         var heard = 0;
         DragAndBounceGameHandler.Current.onHitEvent.Add(() => heard++);
-        var creature = Scene.FindAll<DragAndBounce_Object>()[0];
-        var body = creature.Object.Require<Body2D>();
-        app.UntilStill();
 
-        // In the air, clear of the others, and weightless, so that only the speed given counts.
+        // In the air and weightless, so that only the speed given counts.
         creature.Transform.Position = new Vector3(0, 2, 0);
         (body.GravityScale, body.Velocity) = (0, new Vector2(speed, 0));
         app.Step(2);

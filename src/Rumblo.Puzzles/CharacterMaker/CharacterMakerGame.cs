@@ -297,7 +297,7 @@ public static class CharacterMakerGame
 
     private static ParticleEmitter AddSwitchSparkle(SceneObject root, Vector3 at)
     {
-        var burst = Sparkles.Template.Instantiate(at, root).Require<ParticleEmitter>();
+        var burst = SparkleBurst.Template.Instantiate(at, root).Require<ParticleEmitter>();
         burst.PlayOnEnable = false;
         burst.Transform.Scale = new Vector3(3, 3, 1);
         return burst;

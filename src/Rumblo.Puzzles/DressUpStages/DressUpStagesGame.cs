@@ -37,7 +37,7 @@ public static class DressUpStagesGame
         var hanger = AddProp(root, "Hanger", "stages/hanger", 5.2f, 4.15f, (0, -2.25f), (0, -2.0f));
         var rack = AddProp(root, "Shoe Rack", "stages/shoe-rack", 7.4f, -4.3f, (0, 0.55f));
 
-        var sparkles = Sparkles.Template.Instantiate(Vector3.Zero, root).Require<ParticleEmitter>();
+        var sparkles = SparkleBurst.Template.Instantiate(Vector3.Zero, root).Require<ParticleEmitter>();
         sparkles.Stop();
         sparkles.Clear();
 

@@ -159,7 +159,7 @@ public static class TapDressUpGame
 
     private static ParticleEmitter AddSparkle(SceneObject root, Transform character)
     {
-        var sparkle = Sparkles.Template.Instantiate(character.Position + new Vector3(0, 1, 0), root);
+        var sparkle = SparkleBurst.Template.Instantiate(character.Position + new Vector3(0, 1, 0), root);
         sparkle.Transform.Scale = new Vector3(3);
         sparkle.Active = false;
         return sparkle.Require<ParticleEmitter>();

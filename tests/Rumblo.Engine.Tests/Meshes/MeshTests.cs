@@ -86,7 +86,7 @@ public sealed class MeshTests
     public void An_unlit_flat_mesh_shows_its_texture_as_it_is_among_sprites_and_a_flat_box_stops_rays()
     {
         var picture = new Picture(2, 1, [new Color32(200, 120, 40), new Color32(40, 160, 220)]);
-        using var app = TestApp.Run(root =>
+        using var app = EngineRun.Of(root =>
         {
             root.AddMainCamera(Color.Black);
             root.AddSprite("Under", Shapes.Square, order: -1).Size = new Vector2(20, 20);
