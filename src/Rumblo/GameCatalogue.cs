@@ -46,6 +46,7 @@ public static class GameCatalogue
             [
                 // To steer, aim and catch.
                 Arcade.PlatformJump.PlatformJumpGame.Game,
+                Arcade.ThreeLanes.ThreeLanesGame.Game,
             ]
         );
 
