@@ -47,6 +47,7 @@ public static class GameCatalogue
                 // To steer, aim and catch.
                 Arcade.PlatformJump.PlatformJumpGame.Game,
                 Arcade.ThreeLanes.ThreeLanesGame.Game,
+                Arcade.TwoLanes.TwoLanesGame.Game,
             ]
         );
 

@@ -69,9 +69,9 @@ public sealed class FollowCamera : Component
     {
         var camera = (_camera ??= Camera.Main).Transform;
         camera.Position = new Vector3(to, camera.Position.Z);
-        foreach (var carried in Carried)
-            if (!carried.IsDestroyed)
-                carried.Position += new Vector3(to - _carriedFrom, 0);
+        for (var i = 0; i < Carried.Count; i++)
+            if (!Carried[i].IsDestroyed)
+                Carried[i].Position += new Vector3(to - _carriedFrom, 0);
         _carriedFrom = to;
     }
 }
