@@ -48,6 +48,7 @@ public static class GameCatalogue
                 Arcade.PlatformJump.PlatformJumpGame.Game,
                 Arcade.ThreeLanes.ThreeLanesGame.Game,
                 Arcade.TwoLanes.TwoLanesGame.Game,
+                Arcade.Racing.RacingGame.Game,
             ]
         );
 
