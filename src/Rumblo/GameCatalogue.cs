@@ -49,6 +49,7 @@ public static class GameCatalogue
                 Arcade.ThreeLanes.ThreeLanesGame.Game,
                 Arcade.TwoLanes.TwoLanesGame.Game,
                 Arcade.Racing.RacingGame.Game,
+                Arcade.HillDrive.HillDriveGame.Game,
             ]
         );
 

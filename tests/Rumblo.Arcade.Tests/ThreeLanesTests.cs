@@ -61,13 +61,14 @@ public sealed class ThreeLanesTests
     {
         using var app = TestApp.Open("ThreeLanes_1");
         var car = MultiLaneCarController.Current;
-        var bubble = Spawn<ShieldPowerUp>(app);
+        car.CanCollide = false;
+        var (bubble, puddle) = (Spawn<ShieldPowerUp>(app), Spawn<DamageCollectible>(app));
+
         bubble.PlayerHit();
         app.Wait(4);
         Assert.True(car.IsShielded);
         bubble.PlayerHit();
-
-        Spawn<DamageCollectible>(app).PlayerHit();
+        puddle.PlayerHit();
         Assert.False(car.IsFlashing);
 
         // Five seconds from the second bubble, not from the first.
@@ -83,24 +84,27 @@ public sealed class ThreeLanesTests
     public void A_shield_ends_on_time_when_its_bubble_is_gone_and_a_left_game_leaves_none_behind()
     {
         using var app = TestApp.Open("ThreeLanes_1");
-        var bubble = Spawn<ShieldPowerUp>(app);
+        MultiLaneCarController.Current.CanCollide = false;
+        var (bubble, puddle) = (Spawn<ShieldPowerUp>(app), Spawn<DamageCollectible>(app));
         bubble.PlayerHit();
         bubble.Object.Destroy();
         app.Wait(5.1f);
         Assert.False(MultiLaneCarController.Current.IsShielded);
 
-        Spawn<ShieldPowerUp>(app).PlayerHit();
-        Spawn<DamageCollectible>(app).Object.Destroy();
+        bubble.PlayerHit();
+        puddle.Object.Destroy();
         app.Back().Settle().GoTo("ThreeLanes_1");
         app.UntilRound("ThreeLanes_1");
 
         var car = MultiLaneCarController.Current;
+        car.CanCollide = false;
         Assert.True(car.IsVulnerable);
-        Spawn<DamageCollectible>(app).PlayerHit();
+        (bubble, puddle) = (Spawn<ShieldPowerUp>(app), Spawn<DamageCollectible>(app));
+        puddle.PlayerHit();
         Assert.True(car.IsFlashing);
         app.Wait(1.3f);
         Assert.False(car.IsFlashing);
-        Spawn<ShieldPowerUp>(app).PlayerHit();
+        bubble.PlayerHit();
         Assert.True(car.PowerUpVisuals[0].Active);
     }
 

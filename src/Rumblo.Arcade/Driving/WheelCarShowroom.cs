@@ -1,0 +1,74 @@
+namespace Rumblo.Arcade.Driving;
+
+/// <summary>A car on two motor wheels over a bump: the pedals drive it, and its hum follows its speed.</summary>
+public static class WheelCarShowroom
+{
+    private const float Ground = -3;
+
+    public static Template Template { get; } = new("WheelCar", Build);
+
+    private static void Build(SceneObject root)
+    {
+        root.AddMainCamera();
+        root.AddBackdrop("places/rolling-hills");
+        var ground = root.AddChild("Ground");
+        Vector2[] line = [new(-11, Ground), new(-2, Ground), new(0, Ground + 0.6f), new(2, Ground), new(11, Ground)];
+        ground.Add(new EdgeCollider2D { Points = line });
+        ground.Add(
+            new LineRenderer
+            {
+                Points = [.. line.Select(point => point.WithZ())],
+                Width = 0.12f,
+                Color = Palette.Ink,
+            }
+        );
+        foreach (var x in new[] { -10.4f, 10.4f })
+            root.AddChild("Wall", x, 0).Add(new BoxCollider2D { Size = new Vector2(0.4f, 12) });
+
+        var car = root.AddChild("WheelCar", -6, Ground + 1.1f);
+        car.Add(
+            new Body2D
+            {
+                Mass = 3,
+                CenterOfMassOffset = new Vector2(0, -0.7f),
+                AngularDrag = 4,
+            }
+        );
+        car.Add(new BoxCollider2D { Size = new Vector2(2.6f, 0.7f) });
+        car.AddSprite("Body", Art.Sprite("hilldrive/jeep"), 0, 0.3f, order: 2);
+        var joints = new[] { -1f, 1f }
+            .Select(x =>
+            {
+                var wheel = root.AddChild("Wheel", car.Transform.Position.X + x, Ground + 0.5f);
+                wheel.Add(new CircleCollider2D { Radius = 0.42f, Friction = 1.2f });
+                wheel.AddSprite("Tyre", Art.Sprite("hilldrive/wheel"), order: 3);
+                return car.Add(
+                    new WheelJoint2D
+                    {
+                        Other = wheel.Add(new Body2D { Mass = 0.5f }),
+                        Anchor = new Vector2(x, -0.55f),
+                        Motor = new JointMotor2D(0, 40),
+                    }
+                );
+            })
+            .ToArray();
+
+        var axis = 0;
+        var speed = 0f;
+        root.AddPedals(forward: () => axis = 1, back: () => axis = -1, release: () => axis = 0);
+        root.Add(new EngineHum { _hum = Sound.Named("hilldrive/Hum"), _level = () => MathF.Abs(speed) / 800 });
+        root.Add(
+            new Stepper(() =>
+            {
+                speed = MotorLaw.Step(speed, axis, 800, -600, 800, Time.PhysicsStep);
+                foreach (var joint in joints)
+                    joint.Motor = joint.Motor with { MotorSpeed = speed };
+            })
+        );
+    }
+
+    private sealed class Stepper(Action step) : Component
+    {
+        protected override void PhysicsStep() => step();
+    }
+}
