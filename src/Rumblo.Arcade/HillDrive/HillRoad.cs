@@ -2,9 +2,14 @@ using SkiaSharp;
 
 namespace Rumblo.Arcade.HillDrive;
 
-/// <summary>A rolling road: its height along x, the points of its ground collider, and its picture in pieces.</summary>
+/// <summary>
+/// A rolling road: a smooth curve through a point every two units, its ground collider laid along the curve, and its
+/// picture in pieces.
+/// </summary>
 public sealed class HillRoad(float from, float to, float hilliness)
 {
+    private const float ControlStep = 2;
+
     private const float PieceWidth = 20;
     private const float PixelsPerUnit = 50;
     private const float Depth = 9;
@@ -17,14 +22,23 @@ public sealed class HillRoad(float from, float to, float hilliness)
 
     public float HeightAt(float x) => Height(x, hilliness);
 
-    public Vector2[] Points => [.. Samples(from, to).Select(x => new Vector2(x, HeightAt(x)))];
+    public Spline Curve { get; } =
+        new(
+            Enumerable
+                .Range(0, (int)MathF.Ceiling((to - from) / ControlStep) + 1)
+                .Select(i => from + i * ControlStep)
+                .Select(x => new Vector3(x, Height(x, hilliness), 0))
+        );
+
+    /// <summary>The curve's samples, which the collider and the picture both follow.</summary>
+    public IReadOnlyList<Vector3> Points => Curve.Samples(0.5f);
 
     /// <summary>Lays the road's ground and its collider on the layer of ground.</summary>
     public void Build(SceneObject parent, Layer layer)
     {
         var road = parent.AddChild("Road");
         road.Layer = layer;
-        road.Add(new EdgeCollider2D { Points = Points });
+        road.Add(new SplineToEdgeCollider { _spline = Curve, _edgeCollider2D = road.Add(new EdgeCollider2D()) });
         for (var left = from; left < to; left += PieceWidth)
         {
             var (x0, top, bottom) = (left, Highest + 0.5f, Lowest - Depth);
@@ -63,11 +77,14 @@ public sealed class HillRoad(float from, float to, float hilliness)
         SKPoint At(float x, float y) => new((x - left) * PixelsPerUnit, (top - y) * PixelsPerUnit);
 
         using var surface = new SKPathBuilder();
-        var xs = Enumerable.Range(-2, (int)(PieceWidth * 2) + 5).Select(i => left + i * 0.5f).ToList();
-        surface.MoveTo(At(xs[0], -100));
-        foreach (var x in xs)
-            surface.LineTo(At(x, HeightAt(x)));
-        surface.LineTo(At(xs[^1], -100));
+        var line = Points
+            .Where(point => point.X >= left - 1 && point.X <= left + PieceWidth + 1)
+            .Select(point => point.XY)
+            .ToList();
+        surface.MoveTo(At(line[0].X, -100));
+        foreach (var point in line)
+            surface.LineTo(At(point.X, point.Y));
+        surface.LineTo(At(line[^1].X, -100));
         surface.Close();
         using var ground = surface.Detach();
 
@@ -86,11 +103,11 @@ public sealed class HillRoad(float from, float to, float hilliness)
         canvas.DrawPath(ground, soil);
 
         using var turf = new SKPathBuilder();
-        turf.MoveTo(At(xs[0], HeightAt(xs[0]) - 0.5f));
-        foreach (var x in xs)
-            turf.LineTo(At(x, HeightAt(x)));
-        foreach (var x in Enumerable.Reverse(xs))
-            turf.LineTo(At(x, HeightAt(x) - 0.45f));
+        turf.MoveTo(At(line[0].X, line[0].Y - 0.45f));
+        foreach (var point in line)
+            turf.LineTo(At(point.X, point.Y));
+        foreach (var point in Enumerable.Reverse(line))
+            turf.LineTo(At(point.X, point.Y - 0.45f));
         turf.Close();
         using var turfPath = turf.Detach();
         canvas.DrawPath(turfPath, grass);
@@ -98,11 +115,11 @@ public sealed class HillRoad(float from, float to, float hilliness)
         for (var x = MathF.Ceiling(left / 3) * 3; x < left + PieceWidth; x += 3)
             canvas.DrawOval(At(x + 0.8f, HeightAt(x) - 1.4f - (x % 2)), new SKSize(22, 10), stone);
 
-        using var line = new SKPathBuilder();
-        line.MoveTo(At(xs[0], HeightAt(xs[0])));
-        foreach (var x in xs)
-            line.LineTo(At(x, HeightAt(x)));
-        using var linePath = line.Detach();
-        canvas.DrawPath(linePath, ink);
+        using var edge = new SKPathBuilder();
+        edge.MoveTo(At(line[0].X, line[0].Y));
+        foreach (var point in line)
+            edge.LineTo(At(point.X, point.Y));
+        using var edgePath = edge.Detach();
+        canvas.DrawPath(edgePath, ink);
     }
 }
