@@ -1,16 +1,24 @@
 namespace Rumblo.Arcade.Driving;
 
-/// <summary>A car on two motor wheels over a bump: the pedals drive it, and its hum follows its speed.</summary>
+/// <summary>
+/// A car on two motor wheels over a bump: the pedals drive it, and its hum follows its speed. It is seen in perspective,
+/// the hills far behind, from a view that widens as the car speeds up; touches go through a flat camera that mirrors it.
+/// </summary>
 public static class WheelCarShowroom
 {
-    private const float Ground = -3;
+    private const float Ground = -2.4f;
 
     public static Template Template { get; } = new("WheelCar", Build);
 
     private static void Build(SceneObject root)
     {
-        root.AddMainCamera();
-        root.AddBackdrop("places/rolling-hills");
+        var input = root.AddMainCamera();
+        input.Draws = false;
+        var backdrop = root.AddBackdrop("places/rolling-hills").Transform;
+        (backdrop.Position, backdrop.Scale) = (new Vector3(0, 1.5f, 60), new Vector3(2.2f));
+        var view = root.AddChild("View", 0, 0.5f, -60).Add(new VirtualCamera());
+        root.AddChild("Drawing Camera").Add(new Camera { Background = Palette.Sky });
+        root.Find("Drawing Camera")!.Add(new LensFollower { Source = view, Mirror = input });
         var ground = root.AddChild("Ground");
         Vector2[] line = [new(-11, Ground), new(-2, Ground), new(0, Ground + 0.6f), new(2, Ground), new(11, Ground)];
         ground.Add(new EdgeCollider2D { Points = line });
@@ -25,7 +33,7 @@ public static class WheelCarShowroom
         foreach (var x in new[] { -10.4f, 10.4f })
             root.AddChild("Wall", x, 0).Add(new BoxCollider2D { Size = new Vector2(0.4f, 12) });
 
-        var car = root.AddChild("WheelCar", -6, Ground + 1.1f);
+        var car = root.AddChild("Car", -4, Ground + 1.1f);
         car.Add(
             new Body2D
             {
@@ -63,6 +71,11 @@ public static class WheelCarShowroom
                 speed = MotorLaw.Step(speed, axis, 800, -600, 800, Time.PhysicsStep);
                 foreach (var joint in joints)
                     joint.Motor = joint.Motor with { MotorSpeed = speed };
+
+                // The view follows the car, and widens from 8 to 10 degrees with its speed.
+                var fast = MathF.Abs(speed) / 800;
+                view.Transform.Position = new Vector3(car.Transform.Position.X * 0.5f, 0.5f, -60);
+                view.FieldOfView = 8 + 2 * fast * fast * (3 - 2 * fast);
             })
         );
     }
