@@ -1,3 +1,5 @@
+using Rumblo.Arcade.CarTrack;
+
 namespace Rumblo.Arcade.Driving;
 
 /// <summary>
@@ -34,14 +36,7 @@ public static class WheelCarShowroom
             root.AddChild("Wall", x, 0).Add(new BoxCollider2D { Size = new Vector2(0.4f, 12) });
 
         var car = root.AddChild("Car", -4, Ground + 1.1f);
-        car.Add(
-            new Body2D
-            {
-                Mass = 3,
-                CenterOfMassOffset = new Vector2(0, -0.7f),
-                AngularDrag = 4,
-            }
-        );
+        var body = car.Add(new Body2D { Mass = 3, AngularDrag = 4 });
         car.Add(new BoxCollider2D { Size = new Vector2(2.6f, 0.7f) });
         car.AddSprite("Body", Art.Sprite("hilldrive/jeep"), 0, 0.3f, order: 2);
         var joints = new[] { -1f, 1f }
@@ -49,7 +44,6 @@ public static class WheelCarShowroom
             {
                 var wheel = root.AddChild("Wheel", car.Transform.Position.X + x, Ground + 0.5f);
                 wheel.Add(new CircleCollider2D { Radius = 0.42f, Friction = 1.2f });
-                wheel.AddSprite("Tyre", Art.Sprite("hilldrive/wheel"), order: 3);
                 return car.Add(
                     new WheelJoint2D
                     {
@@ -60,20 +54,51 @@ public static class WheelCarShowroom
                 );
             })
             .ToArray();
+        var tyres = joints
+            .Select(_ => root.AddSprite("Tyre", Art.Sprite("hilldrive/wheel"), order: 3).Transform)
+            .ToArray();
 
-        var axis = 0;
-        var speed = 0f;
-        root.AddPedals(forward: () => axis = 1, back: () => axis = -1, release: () => axis = 0);
-        root.Add(new EngineHum { _hum = Sound.Named("hilldrive/Hum"), _level = () => MathF.Abs(speed) / 800 });
+        BasicCarController? driven = null;
+        var pedals = root.AddPedals(() => driven!.MoveRight(), () => driven!.MoveLeft(), () => driven!.StopCar());
+        var controller = driven = root.Add(
+            new BasicCarController
+            {
+                _rearWheelJoint = joints[0],
+                _frontWheelJoint = joints[1],
+                _rearWheel = joints[0].Other!.Transform,
+                _frontWheel = joints[1].Other!.Transform,
+                _rearWheelGraphics = tyres[0],
+                _frontWheelGraphics = tyres[1],
+                _carRigidBody = body,
+                _centerOfMassOffset = new Vector2(0, -0.7f),
+                ControlsTransform = pedals.Transform,
+            }
+        );
+        root.Add(
+            new EngineHum { _hum = Sound.Named("hilldrive/Hum"), _level = () => MathF.Abs(controller.SpeedFactor) }
+        );
+
+        // A stop ahead of the car, and a go once it stands.
+        root.Hud()
+            .AddRoundButton(
+                "Halt",
+                "close",
+                Palette.Red,
+                () =>
+                {
+                    if (!controller.CanMove)
+                        controller.CanMove = true;
+                    else
+                        controller.HaltCar(3);
+                }
+            )
+            .Place(Anchor.Bottom, 0, 110);
+
         root.Add(
             new Stepper(() =>
             {
-                speed = MotorLaw.Step(speed, axis, 800, -600, 800, Time.PhysicsStep);
-                foreach (var joint in joints)
-                    joint.Motor = joint.Motor with { MotorSpeed = speed };
-
                 // The view follows the car, and widens from 8 to 10 degrees with its speed.
-                var fast = MathF.Abs(speed) / 800;
+                var fast = MathF.Min(MathF.Abs(controller.SpeedFactor), 1);
                 view.Transform.Position = new Vector3(car.Transform.Position.X * 0.5f, 0.5f, -60);
                 view.FieldOfView = 8 + 2 * fast * fast * (3 - 2 * fast);
             })
@@ -82,6 +107,6 @@ public static class WheelCarShowroom
 
     private sealed class Stepper(Action step) : Component
     {
-        protected override void PhysicsStep() => step();
+        protected override void LateUpdate() => step();
     }
 }
