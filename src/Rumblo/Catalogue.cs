@@ -111,6 +111,7 @@ public static class Catalogue
         Drawing.Tracing.TracingShowroom.OnCanvas,
         Drawing.Tracing.TracingShowroom.OfSprites,
         ServicesShowroom.Template,
+        Arcade.Driving.WheelCarShowroom.Template,
         .. KitShowrooms.All,
     ];
 

@@ -60,6 +60,11 @@ public static class GameCatalogue
                 Puzzles.DragAndBounce.DragAndBounceGame.Game,
                 Puzzles.TapInTime.TapInTimeGame.Game,
                 Puzzles.TapPaths.TapPathsGame.Game,
+                Arcade.PlatformJump.PlatformJumpGame.Game,
+                Arcade.ThreeLanes.ThreeLanesGame.Game,
+                Arcade.TwoLanes.TwoLanesGame.Game,
+                Arcade.Racing.RacingGame.Game,
+                Arcade.HillDrive.HillDriveGame.Game,
             ]
         );
 

@@ -39,6 +39,9 @@ public sealed class Body2D : Component
     public float AngularDrag { get; set; } = 0.05f;
     public bool FreezeRotation { get; set; }
 
+    /// <summary>Moves the balance point from the middle of its shape, in its own space: lower makes it harder to tip.</summary>
+    public Vector2 CenterOfMassOffset { get; set; }
+
     /// <summary>Keeps it from passing through other dynamic bodies when it is fast. Nothing passes through the rest.</summary>
     public bool Continuous { get; set; }
 

@@ -73,6 +73,12 @@ public abstract class Collider2D : Component
 
     public virtual bool Contains(Vector2 worldPoint) => Shape.Contains(worldPoint);
 
+    /// <summary>
+    /// Whether it touches a collider on one of the layers, by the physics' contacts of the last step. A body resting on
+    /// the ground stands a little off it, where <see cref="Overlaps"/> would say no.
+    /// </summary>
+    public bool IsTouching(LayerSet layers) => Simulation.World2D.IsTouching(this, layers);
+
     /// <summary>Compares the true shapes, whatever their depths.</summary>
     public bool Overlaps(Collider2D other) => Shape.Overlaps(other.Shape);
 

@@ -41,6 +41,9 @@ public sealed class Camera : Component
 
     public LayerSet Layers { get; set; } = LayerSet.All;
 
+    /// <summary>False for a camera that only answers touches and queries, while another one draws the view.</summary>
+    public bool Draws { get; set; } = true;
+
     /// <summary>Cameras draw from the lowest order up.</summary>
     public int Order { get; set; }
 

@@ -84,6 +84,8 @@ public static class View
         Cameras.Clear();
         foreach (var camera in Scene.Running<Camera>())
         {
+            if (!camera.Draws)
+                continue;
             var place = Cameras.Count;
             while (place > 0 && Cameras[place - 1].Order > camera.Order)
                 place--;

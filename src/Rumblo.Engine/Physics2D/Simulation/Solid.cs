@@ -114,7 +114,7 @@ internal sealed class Solid(SceneObject owner, Body native)
     private int Form()
     {
         var form = new HashCode();
-        form.Add((Body?.Kind, Body?.Mass, Body?.FreezeRotation, owner.Transform.WorldScale));
+        form.Add((Body?.Kind, Body?.Mass, Body?.FreezeRotation, Body?.CenterOfMassOffset, owner.Transform.WorldScale));
         foreach (var collider in Colliders)
         {
             form.Add(collider);
@@ -149,7 +149,28 @@ internal sealed class Solid(SceneObject owner, Body native)
                 native.CreateFixture(shape).Tag = collider;
         }
         if (Body is { } body && IsDynamic)
+        {
             SpreadMass(body.Mass);
+            if (body.CenterOfMassOffset != Vector2.Zero)
+                native.LocalCenter += (body.CenterOfMassOffset * owner.Transform.WorldScale.XY).Native;
+        }
+    }
+
+    /// <summary>Whether the collider, one of this solid's, touches a collider on one of the layers now.</summary>
+    public bool Touches(Collider2D collider, LayerSet layers)
+    {
+        for (var edge = native.ContactList; edge is not null; edge = edge.Next)
+        {
+            var contact = edge.Contact;
+            if (!contact.IsTouching || !contact.Enabled)
+                continue;
+            var (a, b) = ((Collider2D)contact.FixtureA.Tag, (Collider2D)contact.FixtureB.Tag);
+            if (
+                (a == collider && layers.Contains(b.Object.Layer)) || (b == collider && layers.Contains(a.Object.Layer))
+            )
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Beads along a thick line can touch nothing that the line doesn't, and there may be hundreds.</summary>

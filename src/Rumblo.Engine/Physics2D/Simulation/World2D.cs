@@ -41,6 +41,11 @@ internal sealed class World2D
             _current = null;
     }
 
+    /// <summary>Whether the collider touches one on the layers, by the contacts of the last step.</summary>
+    public static bool IsTouching(Collider2D collider, LayerSet layers) =>
+        _current?._byObject.GetValueOrDefault(collider.Body?.Object ?? collider.Object) is { } solid
+        && solid.Touches(collider, layers);
+
     private static void ApplySurfaces(Contact contact, ref Manifold before)
     {
         var (a, b) = ((Collider2D)contact.FixtureA.Tag, (Collider2D)contact.FixtureB.Tag);

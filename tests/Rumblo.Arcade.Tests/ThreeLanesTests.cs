@@ -1,0 +1,197 @@
+using Rumblo.Arcade.ThreeLanes;
+using Rumblo.Kit.Events;
+
+namespace Rumblo.Arcade.Tests;
+
+public sealed class ThreeLanesTests
+{
+    [Fact]
+    public void Every_round_is_won_by_steering_to_the_stars_with_swipes_and_taps() =>
+        GamePlaying.PlayThrough(
+            ThreeLanesGame.Game,
+            (app, _) =>
+            {
+                var game = app.Round;
+                for (var moves = 0; game.IsInPlay && moves < 4000; moves++)
+                    Steer(app, swipe: moves % 2 == 0);
+            }
+        );
+
+    [Fact]
+    public void The_bus_starts_in_the_middle_lane_and_changes_lane_one_at_a_time()
+    {
+        using var app = TestApp.Open("ThreeLanes_1");
+        var car = MultiLaneCarController.Current;
+        Assert.Equal(1, car.CurrentLaneIndex);
+
+        car.MoveUp();
+        car.MoveDown();
+        Assert.Equal(0, car.CurrentLaneIndex);
+        app.UntilNoTween(car._vehicle);
+        car.MoveUp();
+        Assert.Equal(0, car.CurrentLaneIndex);
+        Assert.Equal(car._laneTransforms[0].Position.Y, car._vehicle.Position.Y, precision: 4);
+    }
+
+    [Fact]
+    public void The_bus_reaches_its_speed_in_two_seconds_and_a_new_ramp_takes_over_from_the_old()
+    {
+        using var app = TestApp.Open("ThreeLanes_3");
+        var car = MultiLaneCarController.Current;
+        var started = 0;
+        car.OnCarStart.Add(() => started++);
+        car.HaltCar();
+        app.Until(() => car.CurrentSpeed == 0);
+
+        var from = Time.Now;
+        car.SetSpeedSmooth(10, () => started++);
+        app.Until(() => started > 0);
+        Assert.Equal(2, Time.Now - from, precision: 1);
+        Assert.Equal(10, car.CurrentSpeed);
+
+        // Were the halt still ramping, it would pull against the start for ever.
+        car.HaltCar();
+        car.StartCar();
+        app.Wait(3);
+        Assert.Equal(9, car.CurrentSpeed);
+    }
+
+    [Fact]
+    public void A_shield_is_refreshed_to_full_and_wards_off_a_puddle()
+    {
+        using var app = TestApp.Open("ThreeLanes_1");
+        var car = MultiLaneCarController.Current;
+        car.CanCollide = false;
+        var (bubble, puddle) = (Spawn<ShieldPowerUp>(app), Spawn<DamageCollectible>(app));
+
+        bubble.PlayerHit();
+        app.Wait(4);
+        Assert.True(car.IsShielded);
+        bubble.PlayerHit();
+        puddle.PlayerHit();
+        Assert.False(car.IsFlashing);
+
+        // Five seconds from the second bubble, not from the first.
+        app.Wait(4.9f);
+        Assert.True(car.IsShielded);
+        app.Wait(0.2f);
+        Assert.False(car.IsShielded);
+        Assert.True(car.IsVulnerable);
+        Assert.False(car.PowerUpVisuals[0].Active);
+    }
+
+    [Fact]
+    public void A_shield_ends_on_time_when_its_bubble_is_gone_and_a_left_game_leaves_none_behind()
+    {
+        using var app = TestApp.Open("ThreeLanes_1");
+        MultiLaneCarController.Current.CanCollide = false;
+        var (bubble, puddle) = (Spawn<ShieldPowerUp>(app), Spawn<DamageCollectible>(app));
+        bubble.PlayerHit();
+        bubble.Object.Destroy();
+        app.Wait(5.1f);
+        Assert.False(MultiLaneCarController.Current.IsShielded);
+
+        bubble.PlayerHit();
+        puddle.Object.Destroy();
+        app.Back().Settle().GoTo("ThreeLanes_1");
+        app.UntilRound("ThreeLanes_1");
+
+        var car = MultiLaneCarController.Current;
+        car.CanCollide = false;
+        Assert.True(car.IsVulnerable);
+        (bubble, puddle) = (Spawn<ShieldPowerUp>(app), Spawn<DamageCollectible>(app));
+        puddle.PlayerHit();
+        Assert.True(car.IsFlashing);
+        app.Wait(1.3f);
+        Assert.False(car.IsFlashing);
+        bubble.PlayerHit();
+        Assert.True(car.PowerUpVisuals[0].Active);
+    }
+
+    [Fact]
+    public void The_spawner_chooses_by_weight_puts_copies_in_lanes_of_their_own_and_never_more_than_lanes()
+    {
+        var counts = new int[2];
+        for (var i = 0; i < 4000; i++)
+            counts[MultiLaneCollectibleSpawner.ChooseEntry([3, 1])]++;
+        Assert.InRange(counts[0] / (float)counts[1], 2.6f, 3.4f);
+        Assert.Equal(0, MultiLaneCollectibleSpawner.ChooseEntry([0, 0]));
+
+        using var app = TestApp.Show(root =>
+        {
+            root.AddMainCamera();
+            var points = root.AddChild("Points");
+            foreach (var y in new[] { 1f, 0, -1 })
+                points.AddChild("Point", 0, y);
+            root.Add(
+                new MultiLaneCollectibleSpawner
+                {
+                    _collectibleData = [new(new("Coin", coin => coin.Add(new DefaultCollectible())), 5, 1)],
+                    _spawnTransformParent = points.Transform,
+                    _spawnDistance = new(1000, 1000),
+                    _collectibleTarget = 10,
+                    _collectionProgress = new FloatValue(),
+                }
+            );
+        });
+        var copies = Scene.FindAll<DefaultCollectible>();
+        Assert.InRange(copies.Count, 1, 3);
+        Assert.Equal(copies.Count, copies.Select(copy => copy.Transform.Position.Y).Distinct().Count());
+    }
+
+    [Fact]
+    public void Ten_stars_of_ten_fill_the_bar_from_nothing()
+    {
+        using var app = TestApp.Open("ThreeLanes_2");
+        var progress = Scene.Find<ProgressBar>()!._floatValue!;
+        Assert.Equal(0, progress.CurrentValue);
+        for (var i = 0; i < 10; i++)
+            Spawn<DefaultCollectible>(app).OnCollectedEvent.Raise(1);
+        Assert.Equal(1, progress.CurrentValue, precision: 5);
+    }
+
+    [Fact]
+    public void It_survives_the_monkey() => Monkey.Visit("ThreeLanes", seed: 1, seconds: 20);
+
+    /// <summary>Waits for the spawner to drop one of a kind, and takes the latest.</summary>
+    private static T Spawn<T>(TestApp app)
+        where T : Collectible
+    {
+        app.Until(() => Scene.FindAll<T>().Count > 0, 60, what: typeof(T).Name);
+        return Scene.FindAll<T>()[^1];
+    }
+
+    private static void Steer(TestApp app, bool swipe)
+    {
+        var car = MultiLaneCarController.Current;
+        var bus = car._vehicle.Position;
+        var star = Scene
+            .FindAll<DefaultCollectible>()
+            .Where(star => star.Object.Get<Collider2D>() is { Enabled: true } && star.Transform.Position.X > bus.X - 1)
+            .MinBy(star => star.Transform.Position.X);
+        if (star is null)
+        {
+            app.Wait(0.1f);
+            return;
+        }
+
+        var lane = Array.FindIndex(
+            car._laneTransforms,
+            marker => MathF.Abs(marker.Position.Y - star.Transform.Position.Y) < 0.1f
+        );
+        if (lane == car.CurrentLaneIndex)
+        {
+            app.Wait(0.1f);
+            return;
+        }
+
+        var up = lane < car.CurrentLaneIndex;
+        var at = Camera.Main.WorldToScreen(bus);
+        var beside = at + new Vector2(0, up ? 200 : -200);
+        if (swipe)
+            app.Drag(at, beside, frames: 8);
+        else
+            app.Tap(beside);
+        app.Wait(0.4f);
+    }
+}
