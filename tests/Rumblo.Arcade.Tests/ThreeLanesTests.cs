@@ -154,10 +154,11 @@ public sealed class ThreeLanesTests
     public void It_survives_the_monkey() => Monkey.Visit("ThreeLanes", seed: 1, seconds: 20);
 
     /// <summary>Waits for the spawner to drop one of a kind, and takes the latest.</summary>
+    /// <remarks>A shield is one draw in nine, so a long drive may pass before one comes.</remarks>
     private static T Spawn<T>(TestApp app)
         where T : Collectible
     {
-        app.Until(() => Scene.FindAll<T>().Count > 0, 60, what: typeof(T).Name);
+        app.Until(() => Scene.FindAll<T>().Count > 0, 300, what: typeof(T).Name);
         return Scene.FindAll<T>()[^1];
     }
 

@@ -34,7 +34,10 @@ public sealed class MenuTests
     {
         using var app = TestApp.Start().Tap("Games").Settle().Tap(GamesMenu.Surprise);
 
-        app.Until(() => Scene.Find<MiniGame>() is { IsInPlay: true }).Tap("Back").Settle();
+        app.Until(() => Scene.Find<MiniGame>() is { IsInPlay: true })
+            .Tap("Back")
+            .Until(() => Scene.Find<SelectionSceneHandler>() is not null)
+            .Settle();
 
         Assert.NotNull(Scene.Find<SelectionSceneHandler>());
     }

@@ -12,7 +12,7 @@ public sealed class WhackAMoleTests
             {
                 var manager = Scene.Find<WhackAMoleManager>()!;
                 var empty = app.FindAll("Hole").Where((_, i) => !manager.PositionsOccupied.Contains(i)).First();
-                app.Tap(empty.Find("Back")!).UntilHeard("puzzles/Miss");
+                app.Tap(empty.Find("Hole Back")!).UntilHeard("puzzles/Miss");
 
                 var characters = Scene.FindAll<Character>();
                 while (characters.Any(character => !character.IsClicked))

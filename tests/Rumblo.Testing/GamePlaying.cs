@@ -28,6 +28,10 @@ public static class GamePlaying
         void PlayRound(string name, int number, string picture)
         {
             app.UntilRound(name).UntilStill().Screenshot(picture);
+
+            // A child's tap on "Back" in a test must reach the back button and nothing of the game's.
+            if (app.FindAll("Back").Count != 1)
+                throw new InvalidOperationException($"{name} has {app.FindAll("Back").Count} objects named Back.");
             play(app, number);
             app.UntilRoundIsOver().Screenshot(picture + "_won");
         }

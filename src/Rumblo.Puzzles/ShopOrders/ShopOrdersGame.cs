@@ -150,7 +150,7 @@ public static class ShopOrdersGame
         var art = "stages/" + name;
         var body = customer.AddChild("Body");
         var front = body.AddSprite("Front", Art.Sprite(art, "body"), order: 5).Object;
-        var back = body.AddSprite("Back", BackOf(art), order: 5).Object;
+        var back = body.AddSprite("Back View", BackOf(art), order: 5).Object;
         back.Active = false;
         return customer.Add(new OrderCharacter { _frontCharacter = front, _backCharacter = back });
     }

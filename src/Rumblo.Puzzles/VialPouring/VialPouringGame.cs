@@ -109,7 +109,7 @@ public static class VialPouringGame
 
         var pivot = root.AddChild("Pivot", -Width / 2, Height / 2);
         var glass = pivot.AddChild("Glass", Width / 2, -Height / 2);
-        glass.AddSprite("Back", GlassBack, order: -10);
+        glass.AddSprite("Glass Back", GlassBack, order: -10);
         glass.AddSprite("Front", GlassFront, order: 50);
         glass.Add(new SpriteMask { Sprite = Inside });
 

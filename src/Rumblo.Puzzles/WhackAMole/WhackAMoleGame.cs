@@ -85,7 +85,7 @@ public static class WhackAMoleGame
     private static void AddHole(SceneObject patch, Vector2 middle, int order)
     {
         var hole = patch.AddChild("Hole", middle.X, middle.Y);
-        hole.AddSprite("Back", Art.Sprite("whack/hole", "back"), order: order)
+        hole.AddSprite("Hole Back", Art.Sprite("whack/hole", "back"), order: order)
             .MakeEntity(new Tappable())
             .onTap.Add(patch.Playing("puzzles/Miss"));
         hole.AddSprite("Front", Art.Sprite("whack/hole", "front"), order: order + 2);
