@@ -45,6 +45,7 @@ public static class GameCatalogue
             "Arcade",
             [
                 // To steer, aim and catch.
+                Arcade.BasketCatch.BasketCatchGame.Game,
             ]
         );
 
