@@ -46,6 +46,7 @@ public static class GameCatalogue
             [
                 // To steer, aim and catch.
                 Arcade.BasketCatch.BasketCatchGame.Game,
+                Arcade.SkyShooter.SkyShooterGame.Game,
             ]
         );
 
