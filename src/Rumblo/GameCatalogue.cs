@@ -47,6 +47,7 @@ public static class GameCatalogue
                 // To steer, aim and catch.
                 Arcade.BasketCatch.BasketCatchGame.Game,
                 Arcade.SkyShooter.SkyShooterGame.Game,
+                Arcade.BugShooter.BugShooterGame.Game,
             ]
         );
 
