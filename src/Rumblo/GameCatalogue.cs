@@ -48,6 +48,7 @@ public static class GameCatalogue
                 Arcade.BasketCatch.BasketCatchGame.Game,
                 Arcade.SkyShooter.SkyShooterGame.Game,
                 Arcade.BugShooter.BugShooterGame.Game,
+                Arcade.FruitSlice.FruitSliceGame.Game,
             ]
         );
 
