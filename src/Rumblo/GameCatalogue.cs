@@ -49,6 +49,7 @@ public static class GameCatalogue
                 Arcade.SkyShooter.SkyShooterGame.Game,
                 Arcade.BugShooter.BugShooterGame.Game,
                 Arcade.FruitSlice.FruitSliceGame.Game,
+                Arcade.SwipeShoot.SwipeShootGame.Game,
             ]
         );
 
