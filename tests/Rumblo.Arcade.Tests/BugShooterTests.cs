@@ -86,7 +86,7 @@ public sealed class BugShooterTests
             new DefaultBugShooterEnemy
             {
                 _enemyCollider = beetle.Add(new BoxCollider2D { Size = new(1, 1) }),
-                _bulletLayer = Layer.GeneralLayer4,
+                _bulletLayer = AppLayer.GeneralLayer4,
                 _hitPoints = hitPoints,
                 Anchor = anchor.Transform,
             }
@@ -98,7 +98,7 @@ public sealed class BugShooterTests
         for (var shot = 1; shot <= hitsToKill; shot++)
         {
             Assert.Equal(0, kills);
-            var seed = new SceneObject("Seed", Scene.Root) { Layer = Layer.GeneralLayer4 };
+            var seed = new SceneObject("Seed", Scene.Root) { Layer = AppLayer.GeneralLayer4 };
             seed.Add(new CircleCollider2D { Radius = 0.2f });
             seed.Add(new DefaultBullet());
             app.Step(3);
@@ -129,7 +129,7 @@ public sealed class BugShooterTests
             new PowerUpEnemy
             {
                 _enemyCollider = butterfly.Add(new BoxCollider2D { Size = new(1, 1) }),
-                _bulletLayer = Layer.GeneralLayer4,
+                _bulletLayer = AppLayer.GeneralLayer4,
                 _powerUpIndex = 0,
             }
         );

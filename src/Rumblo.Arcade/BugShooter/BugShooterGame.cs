@@ -9,7 +9,7 @@ namespace Rumblo.Arcade.BugShooter;
 public static class BugShooterGame
 {
     private const float CannonHeight = -4.2f;
-    private const Layer BulletLayer = Layer.GeneralLayer4;
+    private const Layer BulletLayer = AppLayer.GeneralLayer4;
 
     private static readonly string[] Beetles = ["bugs/beetle-red", "bugs/beetle-blue", "bugs/beetle-violet"];
     private static readonly string[] Butterflies =
