@@ -50,6 +50,7 @@ public static class GameCatalogue
                 Arcade.BugShooter.BugShooterGame.Game,
                 Arcade.FruitSlice.FruitSliceGame.Game,
                 Arcade.SwipeShoot.SwipeShootGame.Game,
+                Arcade.PathRide.PathRideGame.Game,
             ]
         );
 
