@@ -51,6 +51,7 @@ public static class GameCatalogue
                 Arcade.FruitSlice.FruitSliceGame.Game,
                 Arcade.SwipeShoot.SwipeShootGame.Game,
                 Arcade.PathRide.PathRideGame.Game,
+                Arcade.PathDodge.PathDodgeGame.Game,
             ]
         );
 
