@@ -121,3 +121,19 @@ public sealed class PathRideTests
         app.Press(start).Slide(start, end, frames: 40).Release(end);
     }
 }
+
+public sealed class PathsShowroomTests
+{
+    [Fact]
+    public void The_showroom_rides_its_path_and_a_stroke_drawn_on_it()
+    {
+        using var app = TestApp.Open("PathsShowroom").Settle();
+        var ladybug = app.Find("Rider");
+        var before = ladybug.Transform.Position;
+
+        PathRideTests.Draw(app, new Vector2(-6, -4), new Vector2(5, -3.5f));
+
+        Assert.NotEqual(before, ladybug.Transform.Position);
+        Assert.Single(Scene.FindAll<TracingCharacterController>());
+    }
+}
