@@ -108,6 +108,7 @@ public static class Catalogue
         LayoutShowroom.Template,
         LocalizationShowroom.Template,
         Puzzles.Maze.MazeShowroom.Template,
+        Arcade.PathRide.PathsShowroom.Template,
         Drawing.Tracing.TracingShowroom.OnCanvas,
         Drawing.Tracing.TracingShowroom.OfSprites,
         ServicesShowroom.Template,

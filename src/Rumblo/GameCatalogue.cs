@@ -65,6 +65,13 @@ public static class GameCatalogue
                 Arcade.TwoLanes.TwoLanesGame.Game,
                 Arcade.Racing.RacingGame.Game,
                 Arcade.HillDrive.HillDriveGame.Game,
+                Arcade.BasketCatch.BasketCatchGame.Game,
+                Arcade.SkyShooter.SkyShooterGame.Game,
+                Arcade.BugShooter.BugShooterGame.Game,
+                Arcade.FruitSlice.FruitSliceGame.Game,
+                Arcade.SwipeShoot.SwipeShootGame.Game,
+                Arcade.PathRide.PathRideGame.Game,
+                Arcade.PathDodge.PathDodgeGame.Game,
             ]
         );
 

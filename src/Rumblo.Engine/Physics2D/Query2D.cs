@@ -24,6 +24,17 @@ public static class Query2D
     /// <summary>The others that overlap a collider.</summary>
     public static Collider2D[] Overlapping(Collider2D asker, LayerSet? layers = null) => Touching(asker.Shape, layers);
 
+    /// <summary>The others that overlap a collider, leaving out triggers when <paramref name="triggers"/> is false.</summary>
+    public static Collider2D[] Overlapping(Collider2D asker, LayerSet? layers, bool triggers) =>
+        triggers
+            ? Touching(asker.Shape, layers)
+            : Matching(
+                asker.Shape,
+                static (collider, shape) =>
+                    !collider.IsTrigger && collider.Shape != shape && shape.Overlaps(collider.Shape),
+                layers
+            );
+
     /// <summary>The nearest hit. A ray without a direction finds what lies at its origin.</summary>
     public static RayHit2D? Ray(
         Vector2 origin,

@@ -29,7 +29,7 @@ public static class TapPathsGame
     public static Game Game { get; } =
         Game.Of(
             "TapPaths",
-            icon: "paths/icon",
+            icon: "tappaths/icon",
             Build,
             new Round(Taps: 10, Balloons(), Swims: false),
             new Round(Taps: 15, Fishes(), Swims: true),

@@ -48,6 +48,18 @@ public sealed class ColliderTests : StageTest
     }
 
     [Fact]
+    public void An_overlap_may_leave_out_triggers()
+    {
+        var asker = Ball(0, 0, 1);
+        var (solid, trigger) = (Ball(1, 0, 1), Ball(-0.8f, 0, 1));
+        trigger.IsTrigger = true;
+
+        Assert.Equal([solid, trigger], Query2D.Overlapping(asker));
+        Assert.Equal([solid], Query2D.Overlapping(asker, layers: null, triggers: false));
+        Assert.Equal([trigger], Query2D.Overlapping(solid, layers: null, triggers: true).Except([asker]));
+    }
+
+    [Fact]
     public void Rays_meet_the_nearest_surface_first()
     {
         var ball = Ball(6, 0, 1);

@@ -1,0 +1,75 @@
+namespace Rumblo.Arcade.BugShooter;
+
+/// <summary>
+/// Fires the pattern in play while the player is held. The pattern and the switch are shared by every spawner and
+/// the power-ups; the switch starts off with each spawner and goes off with it, so that a finger left on the player
+/// at the end of one round doesn't fire in the next.
+/// </summary>
+public sealed class Shooter_BulletSpawner : Component
+{
+    public required ShooterBulletData _defaultBulletData { get; init; }
+    public required Transform _bulletPoolParent { get; init; }
+    public required Transform _playerTransform { get; init; }
+
+    public EventList OnVolley { get; } = new();
+
+    public static BulletSpawnLogic? BulletSpawnLogic { get; private set; }
+    public static bool CanSpawnBullets { get; set; }
+
+    private int _nextPositionIndex;
+    private float _timer;
+
+    public BulletLogic GetBullet()
+    {
+        var pattern = BulletSpawnLogic ?? new BulletSpawnLogic(_defaultBulletData);
+        var n = pattern.BulletLocalLocations.Length;
+        _nextPositionIndex++;
+        var k = _nextPositionIndex % n;
+
+        var made = pattern.BulletObject.Instantiate(_bulletPoolParent.Object);
+        var bullet = made.Get<BulletLogic>() ?? made.Add(new BulletLogic());
+        var start = _playerTransform.Position;
+        made.Transform.Position = new Vector3(start.XY + pattern.BulletLocalLocations[k], start.Z);
+        made.Transform.Scale = new Vector3(pattern.Scale);
+
+        var d = n < 2 ? 1 : n - 1;
+        var spread = pattern.BulletDirectionSpreadInDegreesZ;
+        var theta =
+            pattern.BulletDirectionInDegreesZ
+            - spread / 2
+            + spread / d * k
+            + Rng.Range(-pattern.BulletDirectionDeviation, pattern.BulletDirectionDeviation);
+        made.Transform.LocalAngle = theta;
+        bullet.Direction = new Vector2(MathF.Cos(theta * Scalar.ToRadians), MathF.Sin(theta * Scalar.ToRadians));
+        bullet.Speed = pattern.Speed + Rng.Range(-pattern.SpeedDeviation, pattern.SpeedDeviation);
+        made.Active = true;
+        return bullet;
+    }
+
+    protected override void OnCreated()
+    {
+        BulletSpawnLogic = new BulletSpawnLogic(_defaultBulletData);
+        CanSpawnBullets = false;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (!CanSpawnBullets || BulletSpawnLogic is not { } pattern)
+            return;
+
+        _timer += Time.Delta;
+        if (_timer < 1 / pattern.FireRate)
+            return;
+
+        _timer = 0;
+        for (var i = 0; i < pattern.BulletLocalLocations.Length; i++)
+            GetBullet();
+        OnVolley.Raise();
+    }
+
+    protected override void OnDestroyed()
+    {
+        CanSpawnBullets = false;
+        BulletSpawnLogic = null;
+    }
+}
