@@ -9,6 +9,9 @@ public enum Layer
     UI = 5,
     Interaction = 6,
     Paintable = 7,
+
+    /// <summary>Surfaces that things are dragged over in 3D, and nothing else.</summary>
+    TouchInput = 8,
     Pot = 12,
 
     /// <summary>Seen only by the camera of a <see cref="Rendering.LiquidRenderer"/>.</summary>
