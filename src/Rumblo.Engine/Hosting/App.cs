@@ -33,7 +33,7 @@ public static class App
     public static void Begin(AppOptions options, IReadOnlyDictionary<int, Template> scenes)
     {
         AppConfig.Load(options.ConfigFile);
-        OpenDataFolder(options.DataFolder ?? AppOptions.UsualDataFolder);
+        OpenDataFolder(options.DataFolder ?? options.UsualDataFolder);
         HasOwnDataFolder = options.DataFolder is not null;
         StoredSettings.Load();
 

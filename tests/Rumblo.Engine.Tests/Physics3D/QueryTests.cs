@@ -8,7 +8,7 @@ public sealed class QueryTests : StageTest
         var ball = Thing.AddChild("Ball", 0, 0, 5);
         ball.Add(new SphereCollider3D { Radius = 1 });
         var wall = Thing.AddChild("Wall", 0, 0, 10);
-        (wall.Layer, wall.Transform.Angles) = (Layer.Water, new Vector3(0, 45, 0));
+        (wall.Layer, wall.Transform.Angles) = ((Layer)4, new Vector3(0, 45, 0));
         wall.Add(new BoxCollider3D { Size = new Vector3(4, 4, 0.2f) });
         var roof = Thing.AddChild("Roof", 0, 3, 0);
         roof.Add(new MeshCollider { Mesh = Solids.Box(new Vector3(2, 0.2f, 2), 0.05f) });
@@ -18,10 +18,10 @@ public sealed class QueryTests : StageTest
         Near.Equal(9, straight.Distance, 0.01f);
         Near.Equal(-Vector3.UnitZ, straight.Normal, 0.01f);
 
-        var past = Query3D.Raycast(new Ray(new Vector3(0, 0, -5), Vector3.UnitZ), LayerSet.Of(Layer.Water))!.Value;
+        var past = Query3D.Raycast(new Ray(new Vector3(0, 0, -5), Vector3.UnitZ), LayerSet.Of((Layer)4))!.Value;
         Assert.Equal("Wall", past.Object.Name);
         Near.Equal(new Vector3(-1, 0, -1).Normalized, past.Normal, 0.01f);
-        Assert.Null(Query3D.Raycast(new Ray(new Vector3(0, 0, -5), Vector3.UnitZ), LayerSet.Of(Layer.Water), 14.5f));
+        Assert.Null(Query3D.Raycast(new Ray(new Vector3(0, 0, -5), Vector3.UnitZ), LayerSet.Of((Layer)4), 14.5f));
 
         var down = Query3D.Raycast(new Ray(new Vector3(0.3f, 9, 0), -Vector3.UnitY))!.Value;
         Assert.Equal("Roof", down.Object.Name);
