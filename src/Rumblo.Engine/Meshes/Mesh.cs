@@ -37,6 +37,13 @@ public sealed class Mesh
         }
     } = [];
 
+    /// <summary>Widens its bounds by this much in all, around the same middle.</summary>
+    public Vector3 BoundsPadding
+    {
+        get;
+        set => (field, _bounds) = (value, null);
+    }
+
     public Bounds Bounds => _bounds ??= Measure();
 
     /// <summary>For the edge that starts at each entry of <see cref="Triangles"/>, the triangle across it, or -1.</summary>
@@ -81,7 +88,7 @@ public sealed class Mesh
         var bounds = Positions is [var first, ..] ? new Bounds(first, first) : default;
         foreach (var position in Positions)
             bounds = bounds.Including(position);
-        return bounds;
+        return new Bounds(bounds.Min - BoundsPadding / 2, bounds.Max + BoundsPadding / 2);
     }
 
     private int[] FindNeighbours()
