@@ -53,6 +53,7 @@ public static class GameCatalogue
             "Toys3D",
             [
                 // To stack, roll and poke in three dimensions.
+                Toys3D.PopIt.PopItGame.Game,
             ]
         );
 

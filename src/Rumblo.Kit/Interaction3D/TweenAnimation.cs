@@ -11,6 +11,9 @@ public sealed class TweenAnimation : Component
         Move,
         LocalMove,
         LocalRotate,
+
+        /// <summary>Turns about its own axes by the end value's angles, the short way, whatever angles it reads.</summary>
+        LocalTurn,
         Scale,
     }
 
@@ -34,8 +37,10 @@ public sealed class TweenAnimation : Component
     {
         Current?.Kill();
         var end = IsRelative ? Start() + EndValue : EndValue;
+        var turned = Transform.LocalRotation * Quaternion.FromAngles(EndValue);
         PropertyTween tween = Kind switch
         {
+            Kinds.LocalTurn => Transform.LocalRotateTo(turned, Duration),
             Kinds.Move => Transform.MoveTo(end, Duration),
             Kinds.LocalMove => Transform.LocalMoveTo(end, Duration),
             Kinds.LocalRotate => Transform.LocalRotateTo(end, Duration, Turn.Beyond360),
