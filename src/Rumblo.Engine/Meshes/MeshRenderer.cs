@@ -40,6 +40,12 @@ public sealed class MeshRenderer : Renderer, ITinted
 
     protected internal override bool IsSolid => Color.A >= 1;
 
+    /// <summary>The upright box around what it shows, in the world.</summary>
+    public Bounds Bounds =>
+        ShownMesh is { Positions.Length: > 0 } mesh
+            ? mesh.Bounds.Transformed(Transform.ToWorldMatrix)
+            : new Bounds(Transform.Position, Transform.Position);
+
     /// <summary>The mesh as it is drawn, bent by its blend shapes.</summary>
     public Mesh? ShownMesh => _weights.Any(static weight => weight != 0) ? Blended() : Mesh;
 
