@@ -55,6 +55,7 @@ public static class GameCatalogue
                 // To stack, roll and poke in three dimensions.
                 Toys3D.PopIt.PopItGame.Game,
                 Toys3D.SurpriseEggs.SurpriseEggsGame.Game,
+                Toys3D.Washing.WashingGame.Game,
             ]
         );
 
