@@ -112,6 +112,7 @@ public static class Catalogue
         Drawing.Tracing.TracingShowroom.OfSprites,
         ServicesShowroom.Template,
         .. KitShowrooms.All,
+        Toys3D.Showrooms.Solids3DShowroom.Template,
     ];
 
     public static IEnumerable<Destination> Destinations =>
