@@ -56,6 +56,7 @@ public static class GameCatalogue
                 Toys3D.PopIt.PopItGame.Game,
                 Toys3D.SurpriseEggs.SurpriseEggsGame.Game,
                 Toys3D.Washing.WashingGame.Game,
+                Toys3D.Builder.BuilderGame.Game,
             ]
         );
 
