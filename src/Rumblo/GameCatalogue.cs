@@ -57,6 +57,7 @@ public static class GameCatalogue
                 Toys3D.SurpriseEggs.SurpriseEggsGame.Game,
                 Toys3D.Washing.WashingGame.Game,
                 Toys3D.Builder.BuilderGame.Game,
+                Toys3D.Dance.DanceGame.Game,
             ]
         );
 
