@@ -114,6 +114,7 @@ public static class Catalogue
         ServicesShowroom.Template,
         Arcade.Driving.WheelCarShowroom.Template,
         .. KitShowrooms.All,
+        Toys3D.Showrooms.Solids3DShowroom.Template,
     ];
 
     public static IEnumerable<Destination> Destinations =>

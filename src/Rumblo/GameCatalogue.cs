@@ -80,6 +80,11 @@ public static class GameCatalogue
             "Toys3D",
             [
                 // To stack, roll and poke in three dimensions.
+                Toys3D.PopIt.PopItGame.Game,
+                Toys3D.SurpriseEggs.SurpriseEggsGame.Game,
+                Toys3D.Washing.WashingGame.Game,
+                Toys3D.Builder.BuilderGame.Game,
+                Toys3D.Dance.DanceGame.Game,
             ]
         );
 

@@ -8,7 +8,11 @@ public static class Playing
     {
         if (target.GetInParents<Canvas>() is { } canvas)
             return canvas.WorldToScreen(target.Transform.Box.WorldBounds.Center);
-        return Camera.Main.WorldToScreen(target.Get<Collider2D>()?.Bounds.Center ?? target.Transform.Position);
+        return Camera.Main.WorldToScreen(
+            target.Get<Collider2D>()?.Bounds.Center
+                ?? target.Get<Collider3D>()?.Bounds.Center
+                ?? target.Transform.Position
+        );
     }
 
     extension<TRun>(TRun app)

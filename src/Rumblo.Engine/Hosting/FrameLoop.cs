@@ -1,4 +1,5 @@
 using Rumblo.Engine.Physics2D.Simulation;
+using Rumblo.Engine.Physics3D.Simulation;
 
 namespace Rumblo.Engine.Hosting;
 
@@ -35,6 +36,7 @@ public static class FrameLoop
             Time.Delta = Time.PhysicsStep;
             RunPhase(static component => component.RunPhysicsStep());
             EngineLog.Guard(World2D.Step);
+            EngineLog.Guard(World3D.Step);
             RoutineRunner.Resume(Wait.Kind.PhysicsStep);
         }
         Time.Delta = frameDelta;

@@ -1,11 +1,15 @@
 namespace Rumblo.Engine.Input;
 
-/// <summary>Finds what lies under a point of the screen: the UI first, then colliders, each from the top down.</summary>
+/// <summary>
+/// Finds what lies under a point of the screen: the UI first, then 2D colliders from the top down, then the nearest 3D
+/// collider on the main camera's ray.
+/// </summary>
 public static class HitTest
 {
     private static readonly LayerSet Touchable = LayerSet.All.Without(LayerSet.Of(Layer.IgnoreRays, Layer.Interaction));
 
-    public static SceneObject? At(Vector2 screen) => UiAt(screen) ?? ColliderAt(screen)?.Object;
+    public static SceneObject? At(Vector2 screen) =>
+        UiAt(screen) ?? ColliderAt(screen)?.Object ?? SolidAt(screen)?.Object;
 
     public static bool IsOverUi(Vector2 screen) => UiAt(screen) is not null;
 
@@ -42,6 +46,14 @@ public static class HitTest
                 top = (collider, group, own);
         }
         return top.Collider;
+    }
+
+    /// <summary>The nearest 3D collider that the main camera's ray through the point meets, on its pointer layers.</summary>
+    public static Collider3D? SolidAt(Vector2 screen)
+    {
+        if (Camera.MainIfAny is not { } camera || Scene.Running<Collider3D>().IsEmpty)
+            return null;
+        return Query3D.Raycast(camera.RayThrough(screen), camera.PointerLayers)?.Collider;
     }
 
     private static (SortKey Group, SortKey Own) DrawingOrder(SceneObject target, Ray ray)

@@ -23,6 +23,9 @@ public sealed class Mesh
     /// <summary>One for each position.</summary>
     public Vector2[] Uvs { get; set; } = [];
 
+    /// <summary>Named ways to bend it, which a <see cref="MeshRenderer"/> mixes by weight.</summary>
+    public IReadOnlyList<BlendShape> BlendShapes { get; init; } = [];
+
     /// <summary>Three indices each.</summary>
     public int[] Triangles
     {
@@ -34,14 +37,26 @@ public sealed class Mesh
         }
     } = [];
 
+    /// <summary>Widens its bounds by this much in all, around the same middle.</summary>
+    public Vector3 BoundsPadding
+    {
+        get;
+        set => (field, _bounds) = (value, null);
+    }
+
     public Bounds Bounds => _bounds ??= Measure();
 
     /// <summary>For the edge that starts at each entry of <see cref="Triangles"/>, the triangle across it, or -1.</summary>
     internal int[] Neighbours => _neighbours ??= FindNeighbours();
 
     /// <summary>How far along the ray, in lengths of its direction, the nearest triangle that faces it lies.</summary>
-    public float? Raycast(Ray ray)
+    public float? Raycast(Ray ray) => Raycast(ray, out _);
+
+    /// <inheritdoc cref="Raycast(Ray)"/>
+    /// <param name="normal">The face's own direction, of unit length, in the mesh's space.</param>
+    public float? Raycast(Ray ray, out Vector3 normal)
     {
+        normal = Vector3.Zero;
         // A ray through the edge between two triangles must not slip past both.
         const float Slack = 1e-5f;
 
@@ -63,7 +78,7 @@ public sealed class Mesh
             var upright = Vector3.Cross(offset, side1);
             var (v, distance) = (Vector3.Dot(ray.Direction, upright) * scale, Vector3.Dot(side2, upright) * scale);
             if (v >= -Slack && u + v <= 1 + Slack && distance >= 0 && !(nearest <= distance))
-                nearest = distance;
+                (nearest, normal) = (distance, Vector3.Cross(side1, side2).Normalized);
         }
         return nearest;
     }
@@ -73,7 +88,7 @@ public sealed class Mesh
         var bounds = Positions is [var first, ..] ? new Bounds(first, first) : default;
         foreach (var position in Positions)
             bounds = bounds.Including(position);
-        return bounds;
+        return new Bounds(bounds.Min - BoundsPadding / 2, bounds.Max + BoundsPadding / 2);
     }
 
     private int[] FindNeighbours()

@@ -6,7 +6,20 @@ public sealed class MeshRenderer : Renderer, ITinted
     /// <summary>The sorting order of what lies flat on solids, and so belongs behind the edges of those standing there.</summary>
     public const int ShadowOrder = short.MinValue;
 
-    public Mesh? Mesh { get; set; }
+    private float[] _weights = [];
+    private (Mesh? Of, bool Stale) _blend;
+    private Mesh? _blended;
+
+    public Mesh? Mesh
+    {
+        get;
+        set
+        {
+            if (value != field)
+                _blend = (null, true);
+            field = value;
+        }
+    }
     public MeshMaterial Look { get; set; } = new();
 
     /// <summary>Draws the backs of its triangles too, as an open shell needs.</summary>
@@ -28,9 +41,64 @@ public sealed class MeshRenderer : Renderer, ITinted
     /// <summary>An unlit mesh is a flat picture: it takes its turn among the sprites by its layer and order.</summary>
     protected internal override bool IsSolid => Color.A >= 1 && !Look.Unlit;
 
+    /// <summary>The upright box around what it shows, in the world.</summary>
+    public Bounds Bounds =>
+        ShownMesh is { Positions.Length: > 0 } mesh
+            ? mesh.Bounds.Transformed(Transform.ToWorldMatrix)
+            : new Bounds(Transform.Position, Transform.Position);
+
+    /// <summary>The mesh as it is drawn, bent by its blend shapes.</summary>
+    public Mesh? ShownMesh => _weights.Any(static weight => weight != 0) ? Blended() : Mesh;
+
+    /// <param name="weight">From 0, the mesh as it is, to 100, the whole of the blend shape.</param>
+    public void SetBlendShapeWeight(int index, float weight)
+    {
+        if (Mesh is not { } mesh || index < 0 || index >= mesh.BlendShapes.Count)
+            throw new ArgumentOutOfRangeException(nameof(index), $"{Name}'s mesh has no blend shape {index}.");
+        if (_weights.Length != mesh.BlendShapes.Count)
+            Array.Resize(ref _weights, mesh.BlendShapes.Count);
+        if (_weights[index] != weight)
+            (_weights[index], _blend.Stale) = (weight, true);
+    }
+
+    public float GetBlendShapeWeight(int index) => index < _weights.Length ? _weights[index] : 0;
+
+    /// <summary>Made again on the processor whenever a weight has changed.</summary>
+    private Mesh? Blended()
+    {
+        if (Mesh is not { } mesh)
+            return null;
+        if (_blended is not null && _blend.Of == mesh && !_blend.Stale)
+            return _blended;
+
+        var (positions, normals) = ((Vector3[])mesh.Positions.Clone(), (Vector3[])mesh.Normals.Clone());
+        for (var shape = 0; shape < mesh.BlendShapes.Count && shape < _weights.Length; shape++)
+        {
+            var (blend, share) = (mesh.BlendShapes[shape], _weights[shape] / 100);
+            if (share == 0)
+                continue;
+            for (var i = 0; i < positions.Length && i < blend.PositionDeltas.Length; i++)
+                positions[i] += blend.PositionDeltas[i] * share;
+            for (var i = 0; i < normals.Length && i < blend.NormalDeltas.Length; i++)
+                normals[i] += blend.NormalDeltas[i] * share;
+        }
+        for (var i = 0; i < normals.Length; i++)
+            normals[i] = normals[i].Normalized;
+
+        _blend = (mesh, false);
+        return _blended = new Mesh
+        {
+            Name = mesh.Name,
+            Positions = positions,
+            Normals = normals,
+            Uvs = mesh.Uvs,
+            Triangles = mesh.Triangles,
+        };
+    }
+
     protected internal override void Draw(Batch batch)
     {
-        if (Mesh is { Triangles.Length: > 0 } mesh && Color.A > 0)
+        if (ShownMesh is { Triangles.Length: > 0 } mesh && Color.A > 0)
             batch.Mesh(this, mesh);
     }
 }

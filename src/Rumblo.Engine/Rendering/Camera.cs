@@ -44,6 +44,10 @@ public sealed class Camera : Component
     /// <summary>False for a camera that only answers touches and queries, while another one draws the view.</summary>
     public bool Draws { get; set; } = true;
 
+    /// <summary>The layers of the 3D colliders that the pointer meets through this camera, as the main one.</summary>
+    public LayerSet PointerLayers { get; set; } =
+        LayerSet.All.Without(LayerSet.Of(Layer.IgnoreRays, Layer.Interaction));
+
     /// <summary>Cameras draw from the lowest order up.</summary>
     public int Order { get; set; }
 
@@ -76,7 +80,7 @@ public sealed class Camera : Component
     {
         (Transform.Position, Transform.Rotation) = (other.Transform.Position, other.Transform.Rotation);
         (FieldOfView, HalfHeight, Near, Far) = (other.FieldOfView, other.HalfHeight, other.Near, other.Far);
-        (Background, Layers) = (other.Background, other.Layers);
+        (Background, Layers, PointerLayers) = (other.Background, other.Layers, other.PointerLayers);
     }
 
     /// <summary>The world point under a screen point, at a distance in front of the camera.</summary>

@@ -12,6 +12,9 @@ public enum Layer
     Interaction = 6,
     Paintable = 7,
 
+    /// <summary>Surfaces that things are dragged over in 3D, and nothing else.</summary>
+    TouchInput = 8,
+
     /// <summary>Seen only by the camera of a <see cref="Rendering.LiquidRenderer"/>.</summary>
     Liquid = 16,
 }

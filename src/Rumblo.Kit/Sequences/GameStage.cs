@@ -41,7 +41,10 @@ internal sealed class GameStage : Component
         RuntimeDataAsset.ResetAll();
         _restore =
             RememberClockAndTouch() + RememberCamera() + RememberObjects(Scene.Tops) + RememberObjects(Object.Children);
-        return Game = Build(template, parent)?.Get<MiniGame>();
+        // Each round has a 3D world of its own, which goes with it, gravity and all.
+        var round = Build(template, parent);
+        round?.GetOrAddComponent<PhysicsWorld3D>();
+        return Game = round?.Get<MiniGame>();
     }
 
     public void Unload()
@@ -85,7 +88,15 @@ internal sealed class GameStage : Component
         var (owner, transform) = (camera.Object, camera.Transform);
         var components = owner.Components.ToList();
         var pose = (transform.Position, transform.Rotation);
-        var lens = (camera.FieldOfView, camera.HalfHeight, camera.Near, camera.Far, camera.Background, camera.Layers);
+        var lens = (
+            camera.FieldOfView,
+            camera.HalfHeight,
+            camera.Near,
+            camera.Far,
+            camera.Background,
+            camera.Layers,
+            camera.PointerLayers
+        );
         return RememberObjects(owner.Children) + Restore;
 
         void Restore()
@@ -94,7 +105,15 @@ internal sealed class GameStage : Component
             foreach (var added in owner.Components.Except(components).ToList())
                 added.RemoveNow();
             (transform.Position, transform.Rotation) = pose;
-            (camera.FieldOfView, camera.HalfHeight, camera.Near, camera.Far, camera.Background, camera.Layers) = lens;
+            (
+                camera.FieldOfView,
+                camera.HalfHeight,
+                camera.Near,
+                camera.Far,
+                camera.Background,
+                camera.Layers,
+                camera.PointerLayers
+            ) = lens;
             owner.Active = camera.Enabled = camera.IsMain = true;
         }
     }

@@ -1,0 +1,124 @@
+using Rumblo.Toys3D.Builder;
+
+namespace Rumblo.Toys3D.Tests;
+
+public sealed class BuilderTests
+{
+    [Fact]
+    public void Every_round_is_won_by_building_the_model() =>
+        GamePlaying.PlayThrough(
+            BuilderGame.Game,
+            (app, round) =>
+            {
+                app.Until(() => !Touches.AreHidden).Wait(1.2f);
+                if (round == 1)
+                    BuildSnowman(app);
+                else if (round == 2)
+                    FitCarParts(app);
+                else
+                    ChooseHouse(app);
+            }
+        );
+
+    [Fact]
+    public void A_part_that_misses_its_slot_flies_back_and_parts_come_two_at_a_time()
+    {
+        using var app = Start("Builder_2");
+        var creator = Scene.Find<ObjectCreatorTypeA>()!;
+        Assert.Equal(2, Waiting(creator).Count);
+        var part = Waiting(creator)[0];
+        var home = part.Transform.Position;
+
+        app.Drag(part.ScreenPoint(), new Vector2(960, 900), rest: 0.1f).Wait(1.2f);
+        Near(home, part.Transform.Position);
+
+        var first = Waiting(creator)[0];
+        app.Drag(first.ScreenPoint(), Target(first), rest: 0.1f).Wait(1.2f);
+        Assert.Single(Waiting(creator));
+    }
+
+    [Fact]
+    public void A_round_ended_with_a_part_in_the_hand_leaves_the_next_model_turning()
+    {
+        using var app = Start("Builder_2");
+        var part = Waiting(Scene.Find<ObjectCreatorTypeA>()!)[0];
+        app.Press(part.ScreenPoint()).Slide(part.ScreenPoint(), new Vector2(960, 800)).Step();
+        Assert.False(InputHandler.RotateObject);
+        app.Round.EndGame();
+
+        app.UntilRound("Builder_3").Until(() => !Touches.AreHidden).Wait(1);
+        var model = app.Find("Model").Transform;
+        var before = model.LocalAngles.Y;
+        app.Drag(new Vector2(700, 900), new Vector2(1000, 900)).Step();
+        Assert.NotEqual(before, model.LocalAngles.Y, 1);
+    }
+
+    [Fact]
+    public void Next_after_the_last_step_completes_once_and_the_last_choice_stands()
+    {
+        using var app = Start("Builder_1");
+        var creator = Scene.Find<ObjectCreatorTypeB>()!;
+        var completed = 0;
+        creator.OnGameComplete.Add(() => completed++);
+
+        BuildSnowman(app, extraNexts: 2);
+
+        Assert.Equal(1, completed);
+    }
+
+    [Fact]
+    public void It_survives_the_monkey() => Monkey.Visit("Builder", seed: 1, seconds: 20);
+
+    private static TestApp Start(string round)
+    {
+        var app = TestApp.Start().GoToGame(BuilderGame.Game);
+        for (var i = 1; app.Round.Name != round + "(Clone)" && i < 3; i++)
+        {
+            app.Round.EndGame();
+            app.UntilRound($"Builder_{i + 1}");
+        }
+        return app.Until(() => !Touches.AreHidden).Wait(1.2f);
+    }
+
+    private static void BuildSnowman(TestApp app, int extraNexts = 0)
+    {
+        var creator = Scene.Find<ObjectCreatorTypeB>()!;
+        for (var step = 0; step < 3; step++)
+        {
+            app.Until(() => creator.ActiveParts.Count == 3).Wait(1.6f);
+            app.Tap(creator.ActiveParts[0].ScreenPoint()).Wait(0.2f);
+            app.Tap(creator.ActiveParts[2].ScreenPoint()).Wait(0.2f);
+            app.Tap(app.Find("Next").ScreenPoint()).Wait(0.3f);
+        }
+        for (var i = 0; i < extraNexts; i++)
+            app.Tap(app.Find("Next").ScreenPoint()).Wait(0.3f);
+    }
+
+    private static void FitCarParts(TestApp app)
+    {
+        var creator = Scene.Find<ObjectCreatorTypeA>()!;
+        for (var tries = 0; tries < 8 && Waiting(creator).Count > 0; tries++)
+        {
+            var part = Waiting(creator)[0];
+            app.Drag(part.ScreenPoint(), Target(part), rest: 0.1f).Wait(1.3f);
+        }
+    }
+
+    private static void ChooseHouse(TestApp app)
+    {
+        for (var category = 0; category < 3; category++)
+        {
+            app.Tap(app.Find($"Category {category}").ScreenPoint()).Wait(1.3f);
+            app.Tap(app.Find($"Variant {category} {category}").ScreenPoint()).Wait(0.2f);
+        }
+        app.Tap(app.Find("Finish").ScreenPoint());
+    }
+
+    private static List<SceneObject> Waiting(ObjectCreatorTypeA creator) =>
+        [.. creator.ActivePartsList.Where(part => part.Active)];
+
+    private static Vector2 Target(SceneObject part) => part.Require<DragDropHandler>().DropTarget!.Object.ScreenPoint();
+
+    private static void Near(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 0.05f, $"Expected {expected} but found {actual}.");
+}

@@ -1,0 +1,76 @@
+using Rumblo.Toys3D.Dance;
+
+namespace Rumblo.Toys3D.Tests;
+
+public sealed class DanceTests
+{
+    [Fact]
+    public void Every_round_is_won_by_tapping_bubbles_until_the_stars_are_full() =>
+        GamePlaying.PlayThrough(
+            DanceGame.Game,
+            (app, _) =>
+            {
+                app.Until(() => !Touches.AreHidden);
+                var stars = Scene.Find<StarProgressPanel>()!;
+                for (
+                    var tries = 0;
+                    tries < 60 && app.Round.IsInPlay && stars.CurrentProgress < stars.TargetStars;
+                    tries++
+                )
+                {
+                    if (Bubbles().FirstOrDefault(IsReachable) is { } bubble)
+                        app.Tap(bubble.ScreenPoint()).Wait(0.3f);
+                    else
+                        app.Wait(0.3f);
+                }
+            }
+        );
+
+    [Fact]
+    public void A_tapped_bubble_makes_the_bear_do_its_move_and_the_fixed_row_fills_again()
+    {
+        using var app = TestApp.Start().GoToGame(DanceGame.Game).UntilRound("Dance_1").Until(() => !Touches.AreHidden);
+        var bear = ChangeAnimationClip.Instance!;
+        Assert.Equal(3, Bubbles().Count);
+        var (first, second) = (Bubbles()[0], Bubbles()[1]);
+        var secondMove = second.Require<Rumblo.Toys3D.Dance.InputHandler>().animationClip;
+
+        app.Tap(first.ScreenPoint()).Step().Tap(second.ScreenPoint()).Step();
+        Assert.Equal((secondMove, ChangeAnimationClip.MoveState), (bear.Playing, bear.animator.State!.Name));
+        Assert.Single(Bubbles());
+
+        app.Wait(1.2f);
+        Assert.Equal(3, Bubbles().Count);
+        app.Wait(2.2f);
+        Assert.Equal("Idle", bear.animator.State!.Name);
+    }
+
+    [Fact]
+    public void Drifting_bubbles_leave_past_their_line_and_the_pool_only_grows()
+    {
+        using var app = TestApp.Start().GoToGame(DanceGame.Game).UntilRound("Dance_1");
+        app.Round.EndGame();
+        app.UntilRound("Dance_2");
+        var spawner = Spawner.Instance!;
+        Assert.True(spawner.Pool.Count >= 5);
+
+        var sizes = new List<int>();
+        for (var i = 0; i < 12; i++)
+        {
+            app.Wait(0.5f);
+            sizes.Add(spawner.Pool.Count);
+            Assert.All(Bubbles(), bubble => Assert.True(bubble.Transform.Position.Y <= 4.6f + 0.05f));
+        }
+        Assert.Equal(sizes.Order(), sizes);
+    }
+
+    [Fact]
+    public void It_survives_the_monkey() => Monkey.Visit("Dance", seed: 1, seconds: 20);
+
+    private static List<SceneObject> Bubbles() => [.. Scene.FindAll<DanceMoveImage>().Select(bubble => bubble.Object)];
+
+    private static bool IsReachable(SceneObject bubble) =>
+        Camera.Main.WorldToScreen(bubble.Transform.Position) is var at
+        && at.X is > 80 and < 1840
+        && at.Y is > 80 and < 950;
+}

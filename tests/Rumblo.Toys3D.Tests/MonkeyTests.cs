@@ -1,0 +1,18 @@
+namespace Rumblo.Toys3D.Tests;
+
+public sealed class MonkeyTests
+{
+    [Theory]
+    [InlineData("PopIt", 2)]
+    [InlineData("PopIt", 3)]
+    [InlineData("SurpriseEggs", 2)]
+    [InlineData("SurpriseEggs", 3)]
+    [InlineData("Washing", 2)]
+    [InlineData("Washing", 3)]
+    [InlineData("Builder", 2)]
+    [InlineData("Builder", 3)]
+    [InlineData("Dance", 2)]
+    [InlineData("Dance", 3)]
+    public void Each_toy_survives_a_longer_monkey_on_other_seeds(string game, int seed) =>
+        Monkey.Visit(game, seed, seconds: 30);
+}

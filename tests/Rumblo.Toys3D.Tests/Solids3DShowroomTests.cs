@@ -1,0 +1,23 @@
+using Rumblo.Toys3D.SurpriseEggs;
+
+namespace Rumblo.Toys3D.Tests;
+
+public sealed class Solids3DShowroomTests
+{
+    [Fact]
+    public void The_box_rests_the_gate_counts_the_slider_bends_and_the_hammer_knocks()
+    {
+        using var app = TestApp.Open("Solids3D").Wait(3).Screenshot("solids3d");
+
+        Assert.Equal(0.45f, app.Find("Crate").Transform.Position.Y, 0.03f);
+        Assert.Matches(@"in [1-9] · out [0-9]", app.Find("Count").Require<Label>().Text);
+        Assert.Contains(Scene.FindAll<EggPiece>(), piece => !piece.Object.Require<RigidBody3D>().IsKinematic);
+
+        var slider = app.Find("Push").Require<Slider>();
+        slider.Value = 1;
+        Assert.Equal(100, app.Find("Bubble").Require<MeshRenderer>().GetBlendShapeWeight(0));
+    }
+
+    [Fact]
+    public void It_survives_the_monkey() => Monkey.Visit("Solids3D", seed: 1, seconds: 10);
+}

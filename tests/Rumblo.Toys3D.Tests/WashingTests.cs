@@ -1,0 +1,104 @@
+using Rumblo.Toys3D.Washing;
+
+namespace Rumblo.Toys3D.Tests;
+
+public sealed class WashingTests
+{
+    [Fact]
+    public void Every_round_is_won_by_hosing_off_the_mud_turning_the_toy_to_reach_it() =>
+        GamePlaying.PlayThrough(WashingGame.Game, (app, _) => WashAll(app));
+
+    [Fact]
+    public void The_hose_finishes_only_after_it_is_let_go_and_has_flown_out_and_held_it_turns_nothing()
+    {
+        using var app = Start();
+        var pipe = Scene.Find<Pipe>()!;
+        var completed = 0;
+        pipe.OnGameComplete.Add(() => completed++);
+        var turntable = Scene.FindObject("Rotator")!.Transform;
+
+        var hose = app.Find("Hose").ScreenPoint();
+        app.Press(hose);
+        var last = hose;
+        foreach (var patch in Patches())
+        {
+            app.Slide(last, last = patch.Object.ScreenPoint(), 8).Wait(1.2f);
+            Assert.True(patch.Transform.Scale.X <= 0.1f);
+        }
+        var angle = turntable.LocalAngles.Y;
+        app.Slide(last, last + new Vector2(-200, 0), 8).Wait(1);
+        Assert.Equal((angle, 0), (turntable.LocalAngles.Y, completed));
+
+        app.Release(last).Wait(0.8f);
+        Assert.Equal(0, completed);
+        app.Wait(0.4f);
+        Assert.Equal(1, completed);
+    }
+
+    [Fact]
+    public void Mud_half_washed_stays_half_washed_and_the_hose_can_be_taken_again()
+    {
+        using var app = Start();
+        var patch = Patches()[0];
+        var (hose, size) = (app.Find("Hose").ScreenPoint(), patch.Transform.Scale.X);
+
+        app.Press(hose).Move(hose + new Vector2(30, 0)).Move(patch.Object.ScreenPoint()).Wait(0.4f);
+        app.Release(patch.Object.ScreenPoint()).Wait(1);
+        var washed = patch.Transform.Scale.X;
+        Assert.InRange(washed, 0.3f * size, 0.8f * size);
+        Assert.All(Patches().Skip(1), other => Assert.True(other.Transform.Scale.X > 0.85f * size));
+
+        app.Press(hose).Move(hose + new Vector2(30, 0)).Move(patch.Object.ScreenPoint()).Wait(0.2f);
+        Assert.True(patch.Transform.Scale.X < washed);
+    }
+
+    [Fact]
+    public void It_survives_the_monkey() => Monkey.Visit("Washing", seed: 1, seconds: 20);
+
+    private static TestApp Start()
+    {
+        var app = TestApp.Start().GoToGame(WashingGame.Game).UntilRound("Washing_1");
+        return app.Until(() => !Touches.AreHidden).Wait(0.2f);
+    }
+
+    private static List<SphereCollider3D> Patches() =>
+        [.. Scene.FindAll<SphereCollider3D>().Where(collider => collider.Name == "Mud")];
+
+    /// <summary>Hoses every patch that faces the camera, and turns the toy by a swipe over its top when none does.</summary>
+    private static void WashAll(TestApp app)
+    {
+        app.Until(() => !Touches.AreHidden);
+        for (var turns = 0; Patches().Any(IsDirty) && turns < 16; turns++)
+        {
+            var facing = Patches().Where(patch => IsDirty(patch) && FacesCamera(patch)).ToList();
+            if (facing.Count == 0)
+            {
+                var from = new Vector2(600, 900);
+                app.Drag(from, from + new Vector2(300, 0)).Wait(0.3f);
+                continue;
+            }
+            var hose = app.Find("Hose").ScreenPoint();
+            app.Press(hose);
+            var last = hose;
+            foreach (var patch in facing)
+                app.Slide(last, last = patch.Object.ScreenPoint(), 8).Wait(1.1f);
+            app.Release(last).Wait(0.7f);
+        }
+        Assert.True(
+            !Patches().Any(IsDirty),
+            string.Join(
+                " ",
+                Patches()
+                    .Where(IsDirty)
+                    .Select(patch =>
+                        $"{patch.Transform.Position} {patch.Transform.Forward} {patch.Object.ScreenPoint()}"
+                    )
+            )
+        );
+    }
+
+    private static bool IsDirty(SphereCollider3D patch) => patch.Transform.Scale.X > 0.1f;
+
+    private static bool FacesCamera(SphereCollider3D patch) =>
+        Vector3.Dot(patch.Transform.Forward, Camera.Main.Transform.Position - patch.Transform.Position) > 0.3f;
+}
