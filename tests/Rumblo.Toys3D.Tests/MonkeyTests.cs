@@ -3,8 +3,8 @@ namespace Rumblo.Toys3D.Tests;
 public sealed class MonkeyTests
 {
     [Theory]
-    [InlineData("PopIt", 2)]
-    [InlineData("PopIt", 3)]
+    [InlineData("PopIt3D", 2)]
+    [InlineData("PopIt3D", 3)]
     [InlineData("SurpriseEggs", 2)]
     [InlineData("SurpriseEggs", 3)]
     [InlineData("Washing", 2)]

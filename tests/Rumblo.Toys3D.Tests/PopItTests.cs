@@ -25,9 +25,9 @@ public sealed class PopItTests
     [Fact]
     public void A_side_finished_before_its_turn_is_judged_when_the_toy_turns_to_it()
     {
-        using var app = TestApp.Start().GoToGame(PopItGame.Game).UntilRound("PopIt_1").Wait(1);
+        using var app = TestApp.Start().GoToGame(PopItGame.Game).UntilRound("PopIt3D_1").Wait(1);
         app.Round.EndGame();
-        app.UntilRound("PopIt_2").Until(() => app.Round.IsInPlay && !Touches.AreHidden);
+        app.UntilRound("PopIt3D_2").Until(() => app.Round.IsInPlay && !Touches.AreHidden);
         var toy = Toy();
 
         // A ray at a slant reaches the back's bubbles past the edge: here they are pushed in straight away.
@@ -39,13 +39,13 @@ public sealed class PopItTests
             app.Tap(bubble.Object.ScreenPoint()).Step();
 
         app.UntilRoundIsOver().Wait(1);
-        Assert.Equal(["PopIt_1", "PopIt_2"], app.Completions());
+        Assert.Equal(["PopIt3D_1", "PopIt3D_2"], app.Completions());
     }
 
     [Fact]
     public void A_bubble_is_pushed_in_over_a_second_and_its_side_judged_only_then_and_once()
     {
-        using var app = TestApp.Start().GoToGame(PopItGame.Game).UntilRound("PopIt_1").Wait(1);
+        using var app = TestApp.Start().GoToGame(PopItGame.Game).UntilRound("PopIt3D_1").Wait(1);
         var toy = Toy();
         var popped = 0;
         toy.OnAllPoppablePopped.Add(() => popped++);
@@ -69,7 +69,7 @@ public sealed class PopItTests
     [Fact]
     public void A_reset_springs_the_bubbles_back_and_leaves_other_tweens_alone()
     {
-        using var app = TestApp.Start().GoToGame(PopItGame.Game).UntilRound("PopIt_1").Wait(1);
+        using var app = TestApp.Start().GoToGame(PopItGame.Game).UntilRound("PopIt3D_1").Wait(1);
         var toy = Toy();
         var bubble = Side(toy, 0)[0];
         app.Tap(bubble.Object.ScreenPoint()).Wait(1.2f);
@@ -87,7 +87,7 @@ public sealed class PopItTests
     }
 
     [Fact]
-    public void It_survives_the_monkey() => Monkey.Visit("PopIt", seed: 1, seconds: 20);
+    public void It_survives_the_monkey() => Monkey.Visit("PopIt3D", seed: 1, seconds: 20);
 
     private static PopableObjectManager Toy() => Scene.Find<PopableObjectManager>()!;
 

@@ -13,7 +13,7 @@ public static class PopItGame
 
     public static Game Game { get; } =
         Game.Of(
-            "PopIt",
+            "PopIt3D",
             icon: "toys3d/popit-icon",
             Build,
             new Round(Shape.Slab, Sides: 1, Columns: 3, Rows: 2),
