@@ -98,10 +98,10 @@ public sealed unsafe class Window
         return _unseen;
     }
 
-    /// <summary>Draws the scene, and returns when it has really been drawn.</summary>
+    /// <summary>Draws the scene if it has changed, as a shown frame would, and returns when it has really been drawn.</summary>
     public void DrawAndFinish()
     {
-        View.Draw(null, ViewArea);
+        View.DrawIfChanged(ViewArea);
         Gpu.Current.Finish();
     }
 
@@ -128,7 +128,11 @@ public sealed unsafe class Window
 
     internal void Present()
     {
-        View.Draw(null, ViewArea);
+        var area = ViewArea;
+        if (!View.DrawIfChanged(area))
+            return;
+        if (FrameProbe.IsOn)
+            FrameProbe.Note(area);
         SDL_GL_SwapWindow(_window);
     }
 

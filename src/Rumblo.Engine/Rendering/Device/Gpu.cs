@@ -13,6 +13,7 @@ internal sealed unsafe class Gpu
     private readonly uint _vertexArray;
     private readonly uint _vertexBuffer;
     private (Shader Shader, GpuProgram Program)? _lastProgram;
+    private (Shader? Shader, bool UsesTime) _timedShader;
 
     private Gpu(GL gl)
     {
@@ -35,6 +36,9 @@ internal sealed unsafe class Gpu
 
     public static Gpu Current => _current ?? throw new InvalidOperationException("No window is open.");
 
+    /// <summary>While set, what is asked of the device is only noted in it, and nothing is drawn.</summary>
+    public FrameRecord? Recording { get; set; }
+
     public GpuTextures Textures { get; }
     public GpuMeshes Meshes { get; }
     public Batch Batch { get; }
@@ -44,12 +48,23 @@ internal sealed unsafe class Gpu
     /// <param name="target">Null for the window.</param>
     public void Aim(Surface? target, PixelRect area)
     {
+        if (Recording is { } record)
+        {
+            record.Add((Kind.Aim, area));
+            record.AddThing(target);
+            return;
+        }
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, target is null ? 0 : Textures.FramebufferOf(target));
         _gl.Viewport(area.X, area.Y, (uint)area.Width, (uint)area.Height);
     }
 
     public void ClipTo(PixelRect area)
     {
+        if (Recording is { } record)
+        {
+            record.Add((Kind.Clip, area));
+            return;
+        }
         _gl.Enable(EnableCap.ScissorTest);
         _gl.Scissor(area.X, area.Y, (uint)area.Width, (uint)area.Height);
     }
@@ -57,6 +72,11 @@ internal sealed unsafe class Gpu
     /// <summary>Clears the whole target's depth and masks, and its colour when one is given.</summary>
     public void ClearAll(Color? color)
     {
+        if (Recording is { } record)
+        {
+            record.Add((Kind.ClearAll, color ?? new Color(-1, -1, -1, -1)));
+            return;
+        }
         _gl.Disable(EnableCap.ScissorTest);
         _gl.StencilMask(0xFF);
         _gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
@@ -66,18 +86,33 @@ internal sealed unsafe class Gpu
 
     public void ClearColor(Color color)
     {
+        if (Recording is { } record)
+        {
+            record.Add((Kind.ClearColor, color));
+            return;
+        }
         _gl.ClearColor(color.R * color.A, color.G * color.A, color.B * color.A, color.A);
         _gl.Clear(ClearBufferMask.ColorBufferBit);
     }
 
     public void ClearSpriteMasks()
     {
+        if (Recording is { } record)
+        {
+            record.Add(Kind.ClearSpriteMasks);
+            return;
+        }
         _gl.StencilMask(Stencil.SpriteMaskBit);
         _gl.Clear(ClearBufferMask.StencilBufferBit);
     }
 
     public void Use(Stencil stencil)
     {
+        if (Recording is { } record)
+        {
+            record.Add((Kind.Stencil, stencil));
+            return;
+        }
         if (stencil == default)
         {
             _gl.Disable(EnableCap.StencilTest);
@@ -115,6 +150,12 @@ internal sealed unsafe class Gpu
         in Matrix4x4 viewProjection
     )
     {
+        if (Recording is { } record)
+        {
+            Note(record, vertices, indices, texture, material, viewProjection);
+            return;
+        }
+
         var program = ProgramOf(material.Shader);
         program.Use();
         program.Set("uViewProjection", viewProjection);
@@ -162,6 +203,59 @@ internal sealed unsafe class Gpu
         return picture;
     }
 
+    private void Note(
+        FrameRecord record,
+        ReadOnlySpan<Vertex> vertices,
+        ReadOnlySpan<int> indices,
+        Texture texture,
+        Material material,
+        in Matrix4x4 viewProjection
+    )
+    {
+        record.Add((Kind.Draw, viewProjection, vertices.Length, indices.Length));
+        record.Add(vertices);
+        record.Add(indices);
+        record.AddThing(material);
+        record.AddThing(material.Shader);
+        Textures.Note(record, texture);
+        foreach (var (name, value) in material.Values)
+        {
+            record.AddThing(name);
+            record.Add(value);
+        }
+        foreach (var (name, extra) in material.Textures)
+        {
+            record.AddThing(name);
+            Textures.Note(record, extra);
+        }
+        if (UsesTime(material.Shader))
+            record.Add(Time.Now);
+    }
+
+    private bool UsesTime(Shader shader)
+    {
+        if (!ReferenceEquals(_timedShader.Shader, shader))
+            _timedShader = (shader, shader.Fragment.Contains("uTime") || shader.Vertex.Contains("uTime"));
+        return _timedShader.UsesTime;
+    }
+
+    /// <summary>Reads an area of the window's frame that is being drawn, before it is shown.</summary>
+    public Picture ReadWindow(PixelRect area)
+    {
+        var picture = new Picture(area.Width, area.Height);
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        _gl.ReadPixels(
+            area.X,
+            area.Y,
+            (uint)area.Width,
+            (uint)area.Height,
+            PixelFormat.Rgba,
+            PixelType.UnsignedByte,
+            picture.Pixels.AsSpan()
+        );
+        return picture;
+    }
+
     /// <summary>Returns when everything asked for has really been drawn.</summary>
     public void Finish() => _gl.Finish();
 
@@ -174,5 +268,16 @@ internal sealed unsafe class Gpu
             _programs[shader] = program = new GpuProgram(_gl, shader.VertexSource, shader.FragmentSource);
         _lastProgram = (shader, program);
         return program;
+    }
+
+    private enum Kind : byte
+    {
+        Aim,
+        Clip,
+        ClearAll,
+        ClearColor,
+        ClearSpriteMasks,
+        Stencil,
+        Draw,
     }
 }
