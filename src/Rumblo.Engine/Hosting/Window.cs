@@ -126,6 +126,17 @@ public sealed unsafe class Window
         }
     }
 
+    /// <summary>Shows a picture over the whole view at once, before there is any scene to draw.</summary>
+    public void ShowPicture(Picture picture)
+    {
+        var area = ViewArea;
+        View.DrawPicture(new Texture(picture), area);
+        if (FrameProbe.IsOn)
+            FrameProbe.Note(area);
+        SDL_GL_SwapWindow(_window);
+        View.Invalidate();
+    }
+
     internal void Present()
     {
         var area = ViewArea;

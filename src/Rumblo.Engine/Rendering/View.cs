@@ -77,6 +77,17 @@ public static class View
         return true;
     }
 
+    internal static void DrawPicture(Texture picture, PixelRect area)
+    {
+        var gpu = Gpu.Current;
+        gpu.Aim(null, area);
+        Clear(Color.Black, area);
+        gpu.Batch.Begin(null, area, OverlayProjection, null);
+        gpu.Batch.Quad(picture, Rect, new Rect(0, 0, 1, 1), Matrix4x4.Identity, Color.White);
+        gpu.Batch.End();
+        gpu.Textures.Release(picture);
+    }
+
     /// <summary>Makes the next frame be drawn whatever it shows, as when the window has lost what it showed.</summary>
     internal static void Invalidate() => _shown.Clear(uncertain: true);
 

@@ -22,7 +22,8 @@ internal sealed partial class StartBenchmark : IBenchmark
         var folder = Directory.CreateTempSubdirectory("rumblo-").FullName;
         try
         {
-            Once(folder, splash);
+            // The first start keeps what later ones show at once, and is given time to write it.
+            Once(folder, splash, linger: TimeSpan.FromSeconds(3));
             var starts = Enumerable.Range(0, Starts).Select(_ => Once(folder, splash)).ToList();
             bench.Report("start.first_frame_ms", Median(starts.Select(start => start.Frame)), 1000);
             bench.Report("start.first_picture_ms", Median(starts.Select(start => start.Picture)), 500);
@@ -41,21 +42,31 @@ internal sealed partial class StartBenchmark : IBenchmark
         return app.Capture();
     }
 
-    private static (double Frame, double Picture) Once(string folder, Color32[] splash)
+    private static (double Frame, double Picture) Once(string folder, Color32[] splash, TimeSpan linger = default)
     {
-        var probe = Path.Combine(folder, "frames.txt");
+        var (probe, log) = (Path.Combine(folder, "frames.txt"), Path.Combine(folder, "log.txt"));
         File.Delete(probe);
-        double? picture = null;
+        File.Delete(log);
+        double? picture = null,
+            frame = null;
         using (var program = new RunningProgram(null, folder, probe))
-            for (; picture is null && program.Started.Elapsed.TotalSeconds < 10; Thread.Sleep(100))
+        {
+            for (; frame is null || (picture is null && program.Started.Elapsed.TotalSeconds < 10); Thread.Sleep(100))
+            {
+                if (program.Started.Elapsed.TotalSeconds > 20)
+                    throw new TimeoutException("The program showed no frame.");
                 if (File.Exists(probe))
-                    picture = FrameProbe.Read(probe).FirstOrDefault(frame => Difference(frame.Grid, splash) < Likeness)
-                        is { Grid: not null } shown
-                        ? shown.Milliseconds
-                        : null;
-        var log = TestApp.ReadShared(Path.Combine(folder, "log.txt"));
-        var frame = double.Parse(FirstFrame().Match(log).Groups[1].Value, CultureInfo.InvariantCulture);
-        return (frame, picture ?? double.PositiveInfinity);
+                    picture ??= FrameProbe
+                        .Read(probe)
+                        .Where(shown => Difference(shown.Grid, splash) < Likeness)
+                        .Select(static shown => (double?)shown.Milliseconds)
+                        .FirstOrDefault();
+                if (File.Exists(log) && FirstFrame().Match(TestApp.ReadShared(log)) is { Success: true } line)
+                    frame = double.Parse(line.Groups[1].Value, CultureInfo.InvariantCulture);
+            }
+            Thread.Sleep(linger);
+        }
+        return (frame.Value, picture ?? double.PositiveInfinity);
     }
 
     private static double Difference(Color32[] frame, Color32[] splash) =>
