@@ -101,7 +101,7 @@ public sealed unsafe class Window
     /// <summary>Draws the scene if it has changed, as a shown frame would, and returns when it has really been drawn.</summary>
     public void DrawAndFinish()
     {
-        View.DrawIfChanged(ViewArea);
+        DrawIfChanged(ViewArea);
         Gpu.Current.Finish();
     }
 
@@ -140,11 +140,19 @@ public sealed unsafe class Window
     internal void Present()
     {
         var area = ViewArea;
-        if (!View.DrawIfChanged(area))
+        if (!DrawIfChanged(area))
             return;
         if (FrameProbe.IsOn)
             FrameProbe.Note(area);
         SDL_GL_SwapWindow(_window);
+    }
+
+    private bool DrawIfChanged(PixelRect area)
+    {
+        int width,
+            height;
+        SDL_GetWindowSizeInPixels(_window, &width, &height);
+        return View.DrawIfChanged(width, height, area);
     }
 
     internal void ToggleFullScreen() =>

@@ -20,6 +20,8 @@ public static class View
     private static readonly List<Camera> Cameras = [];
     private static FrameRecord _shown = new();
     private static FrameRecord _next = new();
+    private static readonly List<PixelRect> Parts = [];
+    private static Surface? _canvas;
 
     /// <summary>
     /// Whether the last frame offered to the window would have drawn the very picture that it already shows, and so
@@ -52,9 +54,13 @@ public static class View
         return new PixelRect((windowWidth - width) / 2, (windowHeight - height) / 2, width, height);
     }
 
-    /// <summary>Draws the window's frame, unless it would show the same picture as the last one.</summary>
+    /// <summary>
+    /// Draws the window's frame, unless it would show the same picture as the last one; and when only some things
+    /// have moved, only the part of the view where they were and are. Frames are drawn on a canvas that keeps them,
+    /// and copied into the window.
+    /// </summary>
     /// <returns>Whether it drew; if not, the window needn't be shown again.</returns>
-    internal static bool DrawIfChanged(PixelRect area)
+    internal static bool DrawIfChanged(int windowWidth, int windowHeight, PixelRect area)
     {
         // Finding out costs a pass over the scene with nothing drawn: geometry is cheap, and filling pixels isn't.
         var gpu = Gpu.Current;
@@ -71,8 +77,37 @@ public static class View
         if (IsStill = _next.DrawsTheSameAs(_shown))
             return false;
 
-        Draw(null, area);
-        (_shown, _next) = (_next, _shown);
+        var whole = new PixelRect(0, 0, windowWidth, windowHeight);
+        Parts.Clear();
+        var inParts = _next.FindChangedParts(_shown, Parts, whole);
+        if (_canvas is null || _canvas.Width != windowWidth || _canvas.Height != windowHeight || _canvas.Handle == 0)
+        {
+            _canvas?.Dispose();
+            (_canvas, inParts) = (new Surface(windowWidth, windowHeight), false);
+        }
+        try
+        {
+            if (inParts)
+                foreach (var part in Parts)
+                {
+                    gpu.FrameClip = part;
+                    DrawPasses(_canvas, area);
+                }
+            else
+                DrawPasses(_canvas, area);
+        }
+        finally
+        {
+            gpu.FrameClip = null;
+        }
+        gpu.Textures.EndFrame();
+        gpu.ShowInWindow(_canvas);
+
+        if (inParts)
+            foreach (var part in Parts)
+                _shown.TakeCornersWithin(_next, part);
+        else
+            (_shown, _next) = (_next, _shown);
         DrawnFrames++;
         return true;
     }

@@ -1,3 +1,5 @@
+using Rumblo.Engine.Rendering.Device;
+
 namespace Rumblo.Engine.Tests.Rendering;
 
 /// <summary>A frame that would show the picture already on the screen is not drawn, and no change is ever missed.</summary>
@@ -90,6 +92,28 @@ public sealed class StillFrameTests : IDisposable
         Assert.False(View.IsStill);
         Assert.NotEqual(before.Pixels, _app.Capture().Pixels);
     }
+
+    [Fact]
+    public void A_window_drawn_in_parts_shows_what_a_whole_frame_would()
+    {
+        var drifter = Scene.Root!.AddSprite("Drifter", Shapes.Square, -6, 2);
+        (drifter.Color, drifter.Size) = (Blue, new Vector2(1.5f));
+        _square.Transform.MoveTo(new Vector2(4, -2), 0.7f).Forever(LoopStyle.YoYo);
+        drifter.Transform.MoveTo(new Vector2(-5.9f, 2.3f), 3);
+        _button.Transform.RotateTo(90, 2).Forever(LoopStyle.YoYo);
+
+        var drawn = View.DrawnFrames;
+        Frames(100);
+        var shown = Gpu.Current.ReadWindow(new PixelRect(0, 0, 1280, 720));
+        var whole = _app.Capture();
+
+        Assert.Equal(drawn + 100, View.DrawnFrames);
+        var differences = shown.Pixels.Zip(whole.Pixels).Count(pair => !Near(pair.First, pair.Second));
+        Assert.True(differences < 400, $"{differences} pixels differ");
+    }
+
+    private static bool Near(Color32 a, Color32 b) =>
+        Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) < 24;
 
     // Each frame is drawn, as the window draws it.
     private void Frames(int count)

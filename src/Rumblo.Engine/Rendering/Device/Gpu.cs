@@ -14,6 +14,7 @@ internal sealed unsafe class Gpu
     private readonly uint _vertexBuffer;
     private (Shader Shader, GpuProgram Program)? _lastProgram;
     private (Shader? Shader, bool UsesTime) _timedShader;
+    private PixelRect _recordedArea;
 
     private Gpu(GL gl)
     {
@@ -39,6 +40,9 @@ internal sealed unsafe class Gpu
     /// <summary>While set, what is asked of the device is only noted in it, and nothing is drawn.</summary>
     public FrameRecord? Recording { get; set; }
 
+    /// <summary>While set, only this part of the target is drawn on, cleared included.</summary>
+    public PixelRect? FrameClip { get; set; }
+
     public GpuTextures Textures { get; }
     public GpuMeshes Meshes { get; }
     public Batch Batch { get; }
@@ -52,6 +56,7 @@ internal sealed unsafe class Gpu
         {
             record.Add((Kind.Aim, area));
             record.AddThing(target);
+            _recordedArea = area;
             return;
         }
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, target is null ? 0 : Textures.FramebufferOf(target));
@@ -65,8 +70,10 @@ internal sealed unsafe class Gpu
             record.Add((Kind.Clip, area));
             return;
         }
+        if (FrameClip is { } frame)
+            area = area.Intersection(frame);
         _gl.Enable(EnableCap.ScissorTest);
-        _gl.Scissor(area.X, area.Y, (uint)area.Width, (uint)area.Height);
+        _gl.Scissor(area.X, area.Y, (uint)Math.Max(0, area.Width), (uint)Math.Max(0, area.Height));
     }
 
     /// <summary>Clears the whole target's depth and masks, and its colour when one is given.</summary>
@@ -77,7 +84,10 @@ internal sealed unsafe class Gpu
             record.Add((Kind.ClearAll, color ?? new Color(-1, -1, -1, -1)));
             return;
         }
-        _gl.Disable(EnableCap.ScissorTest);
+        if (FrameClip is { } frame)
+            ClipTo(frame);
+        else
+            _gl.Disable(EnableCap.ScissorTest);
         _gl.StencilMask(0xFF);
         _gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
         if (color is { } given)
@@ -212,8 +222,8 @@ internal sealed unsafe class Gpu
         in Matrix4x4 viewProjection
     )
     {
-        record.Add((Kind.Draw, viewProjection, vertices.Length, indices.Length));
-        record.Add(vertices);
+        record.Add((Kind.Draw, vertices.Length, indices.Length));
+        record.AddCorners(vertices, indices, viewProjection, _recordedArea);
         record.Add(indices);
         record.AddThing(material);
         record.AddThing(material.Shader);
@@ -237,6 +247,28 @@ internal sealed unsafe class Gpu
         if (!ReferenceEquals(_timedShader.Shader, shader))
             _timedShader = (shader, shader.Fragment.Contains("uTime") || shader.Vertex.Contains("uTime"));
         return _timedShader.UsesTime;
+    }
+
+    /// <summary>Copies a surface as large as the window into the window's frame.</summary>
+    public void ShowInWindow(Surface canvas)
+    {
+        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, Textures.FramebufferOf(canvas));
+        _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
+        _gl.Disable(EnableCap.ScissorTest);
+        var (width, height) = (canvas.Width, canvas.Height);
+        _gl.BlitFramebuffer(
+            0,
+            0,
+            width,
+            height,
+            0,
+            0,
+            width,
+            height,
+            ClearBufferMask.ColorBufferBit,
+            BlitFramebufferFilter.Nearest
+        );
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
     }
 
     /// <summary>Reads an area of the window's frame that is being drawn, before it is shown.</summary>
