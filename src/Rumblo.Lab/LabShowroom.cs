@@ -60,7 +60,7 @@ public static class LabShowroom
     {
         apple.MakeLoose("food", new CircleCollider2D { Radius = 0.36f }, mass: 0.4f);
         apple.AddChild("Cushion").Add(new CircleCollider2D { Radius = 0.45f });
-        apple.Add(new ObjectManager { DestroyLayer = Layer.Movable });
+        apple.Add(new ObjectManager { DestroyLayer = AppLayer.Movable });
         apple.Add(new destroy());
     }
 }

@@ -26,6 +26,57 @@ namespace Rumblo;
 /// <summary>Everything the app is made of: its scenes by number, and every place that can be opened by name.</summary>
 public static class Catalogue
 {
+    /// <summary>The scenes that open pages, and the categories each opens; the rest open in the coloring scene.</summary>
+    private static IReadOnlyList<PageScene> PageSceneList { get; } =
+    [
+        new(GameScenes.GameScene, ColoringScenes.GameScene.WithGamesFace(GamePlayScene.Build))
+        {
+            Pack = ColoringPages.Pack,
+        },
+        new(GameScenes.BlankPage, ColoringScenes.BlankPage, Category.BlankPage) { LiftsOwnCurtain = false },
+        new(GameScenes.GameScene_ColoringLab, LabScene.Template, Category.ColoringLab)
+        {
+            Handover = PageScene.Handovers.NumberInName,
+            LiftsOwnCurtain = false,
+            OnOpen = (_, index) =>
+                (DataManager.LevelToLoad, DataManager.current_category) = (index, DrawingLabModeTable.ModeOf(index)),
+        },
+        new(GameScenes.Pottery, PotteryScene.Template, Category.Pottery)
+        {
+            Handover = PageScene.Handovers.NumberInName,
+            LiftsOwnCurtain = false,
+            OnOpen = (_, _) => PluginManager.Instance.CanShowTapEffect(false),
+        },
+        new(GameScenes.Wiggle, Drawing.Wiggle.WiggleScene.Template, Category.Wiggle) { LiftsOwnCurtain = false },
+        new(GameScenes.StampColoring, StampScene.Template, Category.StampColoring)
+        {
+            OnOpen = (_, index) => StampLevelManager.StampCategory = index,
+        },
+        new(GameScenes.Mirror, MirrorScene.Template, Category.Mirror) { LiftsOwnCurtain = false },
+        new(GameScenes.DoodlePage, DoodleScene.Template, Category.DoodlePage, Category.HalfAndHalf)
+        {
+            Handover = PageScene.Handovers.NumberInName,
+            LiftsOwnCurtain = false,
+            Pack = DoodleScene.Pack,
+        },
+        new(GameScenes.TraceColoring, TraceColoringScene.Template, Category.TraceColoring)
+        {
+            Handover = PageScene.Handovers.NumberInName,
+            LiftsOwnCurtain = false,
+            Pack = TraceColoringScene.Pack,
+        },
+        new(GameScenes.Mandala, Drawing.Mandala.MandalaScene.Template, Category.Mandala, Category.SpinMandala),
+        new(GameScenes.GroupOfCharacters, Coloring.Groups.GroupScene.Template, Category.GroupOfCharacters)
+        {
+            Pack = Coloring.Groups.GroupPages.Pack,
+        },
+        new(GameScenes.PatternColoring, PatternScene.Template, Category.PatternColoring) { Pack = PatternPages.Pack },
+        new(GameScenes.DressUpAndColor, Coloring.DressUp.DressUpScene.Template, Category.DressUpAndColor)
+        {
+            Pack = Coloring.DressUp.DressUpPages.Pack,
+        },
+    ];
+
     public static IReadOnlyDictionary<int, Template> Scenes { get; } =
         new Dictionary<int, Template>
         {
@@ -36,20 +87,11 @@ public static class Catalogue
             [(int)GameScenes.SubSelectionScene] = SubSelectionScene.Template.WithGamesFace(
                 GameCatalogue.Menu.BuildSubSelection
             ),
-            [(int)GameScenes.GameScene] = ColoringScenes.GameScene.WithGamesFace(GamePlayScene.Build),
-            [(int)GameScenes.DoodlePage] = DoodleScene.Template,
-            [(int)GameScenes.StampColoring] = StampScene.Template,
-            [(int)GameScenes.Mirror] = MirrorScene.Template,
-            [(int)GameScenes.TraceColoring] = TraceColoringScene.Template,
-            [(int)GameScenes.BlankPage] = ColoringScenes.BlankPage,
-            [(int)GameScenes.PatternColoring] = PatternScene.Template,
-            [(int)GameScenes.GameScene_ColoringLab] = LabScene.Template,
-            [(int)GameScenes.Wiggle] = Drawing.Wiggle.WiggleScene.Template,
-            [(int)GameScenes.Mandala] = Drawing.Mandala.MandalaScene.Template,
-            [(int)GameScenes.GroupOfCharacters] = Coloring.Groups.GroupScene.Template,
-            [(int)GameScenes.DressUpAndColor] = Coloring.DressUp.DressUpScene.Template,
-            [(int)GameScenes.Pottery] = PotteryScene.Template,
-        };
+        }
+            .Concat(PageSceneList.Select(page => KeyValuePair.Create((int)page.Scene, page.Template)))
+            .ToDictionary();
+
+    static Catalogue() => PageScenes.Register(PageSceneList);
 
     private static IReadOnlyList<Template> Showrooms { get; } =
     [
@@ -116,12 +158,8 @@ public static class Catalogue
             PackedAssetCatalogue.Add(name, () => new TextAsset(Content.ReadText(name + ".json")));
         foreach (var category in CategoryInfo.All)
             PackedAssetCatalogue.Add(PageAtlas.NameOf(category), () => PageAtlas.Of(category));
-        DoodleScene.Pack();
-        TraceColoringScene.Pack();
-        ColoringPages.Pack();
-        Coloring.Groups.GroupPages.Pack();
-        Coloring.DressUp.DressUpPages.Pack();
-        PatternPages.Pack();
+        foreach (var page in PageSceneList)
+            page.Pack?.Invoke();
         PackedAssetCatalogue.Add(GameCatalogue.Menu.Templates);
     }
 

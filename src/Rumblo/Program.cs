@@ -4,6 +4,16 @@ namespace Rumblo;
 
 public static class Program
 {
+    public const string Usage = """
+        Usage: Rumblo [--data-dir DIR] [--config FILE] [--size WxH] [--fullscreen]
+
+          --data-dir DIR   keep pictures, settings, the log and the gallery in DIR
+          --config FILE    a JSON object of settings, laid over appsettings.json
+          --size WxH       the window's size; 1280x720 unless given
+          --fullscreen     start in full screen; F11 switches
+          --help           show this text
+        """;
+
     public static int Main(string[] arguments) => Run(arguments);
 
     /// <param name="onBegun">Runs before the first frame.</param>
@@ -12,10 +22,10 @@ public static class Program
     {
         try
         {
-            var options = AppOptions.Parse(arguments);
+            var options = AppOptions.Parse(arguments) with { UsualFolderName = "RumbloColoring" };
             if (options.Help)
             {
-                Console.WriteLine(AppOptions.Usage);
+                Console.WriteLine(Usage);
                 return 0;
             }
 

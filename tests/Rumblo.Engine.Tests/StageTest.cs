@@ -5,13 +5,13 @@ public abstract class StageTest : IDisposable
 {
     protected StageTest()
     {
-        App = TestApp.Run(root =>
+        App = EngineRun.Of(root =>
             root.AddChild("Camera", 0, 0, -10).Add(new Camera { IsMain = true, Background = Color.Black })
         );
         Thing = new SceneObject("Thing");
     }
 
-    protected TestApp App { get; }
+    protected EngineRun App { get; }
     protected SceneObject Thing { get; }
     protected Transform Pose => Thing.Transform;
 

@@ -15,7 +15,7 @@ public static class Glitter
 
     private static Picture Scatter(uint rgb)
     {
-        var (color, random) = (Color.Hex(rgb), new Random((int)rgb));
+        var (color, random) = (Color.Hex(rgb), Rng.Seeded((int)rgb));
         var tile = new Picture(Side, Side, (Color32)color);
         for (var i = 0; i < Flakes; i++)
         {

@@ -30,7 +30,7 @@ public sealed class ColoringCopy(SceneObject character, string folder, string ga
         var page = Bounds.Around(Vector3.Zero, new Vector3(Side / Sprite.UsualPixelsPerUnit));
         return PaintableScreenshot.Capture(
             Color.Clear,
-            Layer.CantDrawOver,
+            AppLayer.CantDrawOver,
             side,
             side,
             page.Transformed(character.Transform.ToWorldMatrix)

@@ -1,5 +1,6 @@
 using Rumblo.Coloring.CreateAndColor;
 using Rumblo.Coloring.Desk;
+using Rumblo.Shell;
 using Rumblo.Shell.Packs;
 using Rumblo.Shell.Pages;
 
@@ -36,7 +37,7 @@ public static class DressUpPages
                 ],
             }
         );
-        figure.SetLayerDeep(Layer.CantDrawOver);
+        figure.SetLayerDeep(AppLayer.CantDrawOver);
 
         page.AddChild("ColoringHolder").Active = false;
         page.AddPaperEdge(body.Size);

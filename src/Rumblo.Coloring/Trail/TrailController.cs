@@ -8,7 +8,7 @@ public sealed class TrailController : Component
     public static EventList OnFoundPaintable { get; } = new();
 
     /// <summary>Its root carries a <see cref="CustomColorHandler"/>.</summary>
-    public Template trailObj { get; init; } = Sparkles.Trail;
+    public Template trailObj { get; init; } = PaintingSparkles.Trail;
 
     /// <summary>The effect follows a moving finger.</summary>
     public bool IsContinuous { get; set; } = true;

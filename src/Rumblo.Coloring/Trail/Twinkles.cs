@@ -9,7 +9,7 @@ public sealed class Twinkles(Picture picture, Rect area, ParticleEmitter emitter
     private const int LooksPerFrame = 240;
 
     // Its own source, so that looking doesn't shift what games draw.
-    private readonly Random _random = new(0);
+    private readonly Random _random = Rng.Seeded(0);
 
     protected override void Update()
     {

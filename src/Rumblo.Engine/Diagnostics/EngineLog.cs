@@ -49,7 +49,7 @@ public static class EngineLog
             try
             {
                 Output.WriteLine(
-                    $"{DateTime.Now.ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture)} {level} {message}"
+                    $"{Time.Calendar.GetLocalNow().ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture)} {level} {message}"
                 );
             }
             catch (Exception exception) when (exception is IOException or ObjectDisposedException)

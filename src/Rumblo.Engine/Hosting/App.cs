@@ -32,8 +32,8 @@ public static class App
     /// <exception cref="StartupException">The configuration or the data folder can't be used.</exception>
     public static void Begin(AppOptions options, IReadOnlyDictionary<int, Template> scenes)
     {
-        AppConfig.Load(options.ConfigFile);
-        OpenDataFolder(options.DataFolder ?? AppOptions.UsualDataFolder);
+        AppConfig.Load(options.SettingsFile, options.ConfigFile);
+        OpenDataFolder(options.DataFolder ?? options.UsualDataFolder);
         HasOwnDataFolder = options.DataFolder is not null;
         StoredSettings.Load();
 

@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace Rumblo.Engine.Hosting;
 
 /// <summary>
-/// Addresses and switches: appsettings.json beside the program, overlaid by the file given with --config.
+/// Addresses and switches: the settings file (appsettings.json beside the program), overlaid by the file given with --config.
 /// The first file declares every setting and its kind, so a misspelt one in the second is caught.
 /// </summary>
 public static class AppConfig
@@ -17,9 +17,9 @@ public static class AppConfig
 
     public static float Number(string key) => Values.TryGetValue(key, out var value) ? value.GetSingle() : 0;
 
-    internal static void Load(string? overlay)
+    internal static void Load(string? declarations, string? overlay)
     {
-        foreach (var (key, value) in Read(Path.Combine(AppContext.BaseDirectory, "appsettings.json")))
+        foreach (var (key, value) in declarations is null ? [] : Read(declarations))
             Values[key] = value;
 
         foreach (var (key, value) in overlay is null ? [] : Read(overlay))

@@ -5,24 +5,20 @@ namespace Rumblo.Engine.Hosting;
 /// <summary>What the command line asks for.</summary>
 public sealed record AppOptions
 {
-    public const string Usage = """
-        Usage: Rumblo [--data-dir DIR] [--config FILE] [--size WxH] [--fullscreen]
+    /// <summary>The folder, in the user's local data folder, that holds the data unless another is given.</summary>
+    public string UsualFolderName { get; init; } = "App";
 
-          --data-dir DIR   keep pictures, settings, the log and the gallery in DIR
-          --config FILE    a JSON object of settings, laid over appsettings.json
-          --size WxH       the window's size; 1280x720 unless given
-          --fullscreen     start in full screen; F11 switches
-          --help           show this text
-        """;
-
-    public static string UsualDataFolder =>
+    public string UsualDataFolder =>
         Path.Combine(
             Environment.GetFolderPath(
                 Environment.SpecialFolder.LocalApplicationData,
                 Environment.SpecialFolderOption.DoNotVerify
             ),
-            "RumbloColoring"
+            UsualFolderName
         );
+
+    /// <summary>The file that declares every setting with its usual value; with none there are no settings.</summary>
+    public string? SettingsFile { get; init; } = Path.Combine(AppContext.BaseDirectory, "appsettings.json");
 
     public string? DataFolder { get; init; }
     public string? ConfigFile { get; init; }

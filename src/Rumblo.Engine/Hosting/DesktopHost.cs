@@ -25,7 +25,9 @@ public static class DesktopHost
         {
             // A display faster than 60 must not speed the game up: its rules are tuned per frame.
             due = Math.Max(due + Time.FrameSeconds, clock.Elapsed.TotalSeconds - Time.FrameSeconds);
+#pragma warning disable RS0030 // Between frames the loop has nothing to do, and sleeping is how it paces itself.
             Thread.Sleep(Math.Max(0, (int)((due - clock.Elapsed.TotalSeconds) * 1000)));
+#pragma warning restore RS0030
 
             var now = clock.Elapsed.TotalSeconds;
             events.Pump();

@@ -24,7 +24,8 @@ public static class FrameProbe
     internal static bool IsOn => Path is not null && !_done;
 
     /// <summary>The milliseconds since the process started.</summary>
-    public static double SinceProcessStart => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+    public static double SinceProcessStart =>
+        (Time.Calendar.GetLocalNow() - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
 
     /// <summary>The grid of a picture's colours, sampled at the middles of <see cref="Columns"/> x <see cref="Rows"/> cells.</summary>
     public static Color32[] GridOf(Picture picture)

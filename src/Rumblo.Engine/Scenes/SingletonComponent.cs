@@ -1,6 +1,6 @@
 namespace Rumblo.Engine.Scenes;
 
-/// <summary>A manager reached through a static instance. The one created last is the instance.</summary>
+/// <summary>A manager reached through a static instance. The one created last is the instance, and earlier ones stay.</summary>
 public abstract class SingletonComponent<T> : Component
     where T : SingletonComponent<T>
 {

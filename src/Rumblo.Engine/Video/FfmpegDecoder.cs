@@ -26,7 +26,7 @@ public sealed class FfmpegDecoder : IVideoDecoder
         var copy = Path.GetTempFileName();
         try
         {
-            File.WriteAllBytes(copy, file);
+            SafeFile.Write(copy, file);
             return new Flipbook(SplitJpegs(Transcode(container, copy)), FramesPerSecond);
         }
         finally

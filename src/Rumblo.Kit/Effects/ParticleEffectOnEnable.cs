@@ -3,7 +3,7 @@ namespace Rumblo.Kit.Effects;
 /// <summary>One particle effect that is moved to wherever it is wanted and played there.</summary>
 public sealed class ParticleEffectOnEnable : Component
 {
-    public Template EffectTemplate { get; init; } = Sparkles.Template;
+    public Template EffectTemplate { get; init; } = SparkleBurst.Template;
 
     /// <summary>Unless one is given, it is made from the template when first needed.</summary>
     public ParticleEmitter? _particleSystem { get; set; }

@@ -5,7 +5,7 @@ public sealed class ParticleEffectsHelper : Component
 {
     private const int MAX_COUNT = 50;
 
-    public Template tapParticle { get; init; } = Sparkles.Template;
+    public Template tapParticle { get; init; } = SparkleBurst.Template;
 
     private readonly Queue<SceneObject> _particles = [];
 

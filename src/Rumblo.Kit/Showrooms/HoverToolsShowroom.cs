@@ -47,7 +47,7 @@ public static class HoverToolsShowroom
                 AlphaChangePerSecond = 0.34f,
                 NumItemsToErase = 1,
                 AutoResetPosition = true,
-                TemplateToInstantiate = Sparkles.Template,
+                TemplateToInstantiate = SparkleBurst.Template,
             }
         );
         eraser.OnItemErase.Add(_ => done());

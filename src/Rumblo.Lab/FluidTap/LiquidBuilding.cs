@@ -7,8 +7,8 @@ public static class LiquidBuilding
     {
         main.Layers = main.Layers.Without(Layer.Liquid);
         var liquid = root.AddChild("Liquid");
-        liquid.AddDrops(Layer.Water, Palette.Blue);
-        liquid.AddDrops(Layer.Jelly, Palette.Green);
+        liquid.AddDrops(AppLayer.Water, Palette.Blue);
+        liquid.AddDrops(AppLayer.Jelly, Palette.Green);
 
         var camera = liquid
             .AddChild("Liquid Camera", 0, 0, -10)

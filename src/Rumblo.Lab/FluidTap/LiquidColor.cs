@@ -3,13 +3,13 @@ namespace Rumblo.Lab.FluidTap;
 /// <summary>One of the seven colours that a particle from a tap can have: its tag, and the layer it is drawn by.</summary>
 public sealed record LiquidColor(string Tag, Layer Layer)
 {
-    public static LiquidColor First { get; } = new("FirstColor", Layer.FirstColor);
-    public static LiquidColor Second { get; } = new("SecondColor", Layer.SecondColor);
-    public static LiquidColor Third { get; } = new("ThirdColor", Layer.ThirdColor);
-    public static LiquidColor Mix01 { get; } = new("MixColor_01", Layer.GeneralLayer4);
-    public static LiquidColor Mix12 { get; } = new("MixColor_12", Layer.GeneralLayer5);
-    public static LiquidColor Mix02 { get; } = new("MixColor_02", Layer.FluidLayer6);
-    public static LiquidColor Final { get; } = new("FinalMixColor", Layer.FluidLayer7);
+    public static LiquidColor First { get; } = new("FirstColor", AppLayer.FirstColor);
+    public static LiquidColor Second { get; } = new("SecondColor", AppLayer.SecondColor);
+    public static LiquidColor Third { get; } = new("ThirdColor", AppLayer.ThirdColor);
+    public static LiquidColor Mix01 { get; } = new("MixColor_01", AppLayer.GeneralLayer4);
+    public static LiquidColor Mix12 { get; } = new("MixColor_12", AppLayer.GeneralLayer5);
+    public static LiquidColor Mix02 { get; } = new("MixColor_02", AppLayer.FluidLayer6);
+    public static LiquidColor Final { get; } = new("FinalMixColor", AppLayer.FluidLayer7);
 
     public static IReadOnlyList<LiquidColor> All { get; } = [First, Second, Third, Mix01, Mix12, Mix02, Final];
 

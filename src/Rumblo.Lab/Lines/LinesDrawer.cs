@@ -15,10 +15,10 @@ public sealed partial class LinesDrawer : Component
     public required LabPageSaver labPageSaver { get; init; }
 
     /// <summary>What blocks a placement, and what the eraser removes.</summary>
-    public LayerSet DestroyLayer { get; init; } = LayerSet.Of(Layer.Movable, Layer.CantDrawOver);
+    public LayerSet DestroyLayer { get; init; } = LayerSet.Of(AppLayer.Movable, AppLayer.CantDrawOver);
 
     /// <summary>What takes a touch away from the pen. A loose line does so itself, and a stroke may start on a fixed one.</summary>
-    public LayerSet movableLayer { get; init; } = LayerSet.Of(Layer.Movable, Layer.Handle);
+    public LayerSet movableLayer { get; init; } = LayerSet.Of(AppLayer.Movable, AppLayer.Handle);
 
     public float linePointsMinDistance { get; init; } = 0.2f;
     public float lineWidth { get; init; } = LineTemplates.Width;
@@ -199,7 +199,7 @@ public sealed partial class LinesDrawer : Component
         currentEraser?.Destroy();
         if (currentLine.IfAlive() is { pointsCount: >= 2 } line)
         {
-            line.Object.Layer = Layer.CantDrawOver;
+            line.Object.Layer = AppLayer.CantDrawOver;
             line.UsePhysics(!_isCurrentLineWall);
             LabSounds.Play("Place");
         }

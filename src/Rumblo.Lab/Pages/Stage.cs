@@ -58,7 +58,7 @@ public sealed record Stage(SceneObject Root, LinesDrawer Drawer, LabControls Con
     {
         var toy = Root.AddChild("Toy " + art, x, y);
         toy.MakeLoose(art, shape, mass);
-        toy.Layer = Layer.Handle;
+        toy.Layer = AppLayer.Handle;
         Drawer.AddDragHook(toy);
         return toy;
     }
@@ -66,7 +66,7 @@ public sealed record Stage(SceneObject Root, LinesDrawer Drawer, LabControls Con
     /// <summary>Makes a fixture answer taps, which then don't reach the pen.</summary>
     public static void MakeTappable(SceneObject fixture, float radius, Action onTap)
     {
-        fixture.Layer = Layer.Handle;
+        fixture.Layer = AppLayer.Handle;
         fixture.Add(
             new CircleCollider2D
             {

@@ -20,7 +20,7 @@ public static class RopeTemplates
 
     private static void BuildBridge(SceneObject root)
     {
-        root.Layer = Layer.CantDrawOver;
+        root.Layer = AppLayer.CantDrawOver;
         root.Add(
             new RopeBridge
             {
@@ -42,7 +42,7 @@ public static class RopeTemplates
     private static Transform AddAnchor(SceneObject root, string name)
     {
         var anchor = root.AddChild(name);
-        anchor.Layer = Layer.Handle;
+        anchor.Layer = AppLayer.Handle;
         anchor.Show("pin", Depth.Lines + 1);
         anchor.Add(
             new CircleCollider2D

@@ -182,7 +182,7 @@ public sealed class LabPageSaver : Component
         foreach (var offset in record.circleColsOffset)
             line.Object.Add(new CircleCollider2D { Offset = offset, Radius = 0.1f });
         line.SetLineColor(new Gradient([.. record.lineColor.Select(key => (key.time, key.color))]));
-        (line.Transform.Scale, line.Object.Layer) = (record.scale, Layer.CantDrawOver);
+        (line.Transform.Scale, line.Object.Layer) = (record.scale, AppLayer.CantDrawOver);
         line.UsePhysics(template != LineTemplates.Fixed);
     }
 

@@ -9,7 +9,7 @@ public static class JellyTemplate
 
     private static void Build(SceneObject root)
     {
-        (root.Tag, root.Layer) = (Tags.Water, Layer.Jelly);
+        (root.Tag, root.Layer) = (Tags.Water, AppLayer.Jelly);
         root.Add(new destroyChildren());
 
         Body2D[] drops =

@@ -7,7 +7,7 @@ public static class RagdollTemplate
 
     private static void Build(SceneObject root)
     {
-        root.Layer = Layer.Movable;
+        root.Layer = AppLayer.Movable;
         var torso = AddPart(root, "body", 0, 0, new BoxCollider2D { Size = new Vector2(0.6f, 0.8f) }, 0.6f, order: 1);
         var head = AddPart(root, "head", 0, 0.62f, new CircleCollider2D { Radius = 0.38f }, 0.3f, order: 2);
         head.Object.Add(

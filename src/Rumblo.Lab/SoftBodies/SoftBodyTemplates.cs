@@ -93,7 +93,7 @@ public static class SoftBodyTemplates
     /// <param name="reach">How far from the middle a finger or the eraser finds it between the bones.</param>
     private static void AddHub(SceneObject root, string art, float reach, Body2D[] bones, float frequency)
     {
-        root.SetLayerDeep(Layer.Movable);
+        root.SetLayerDeep(AppLayer.Movable);
         root.Add(
             new SkinnedSprite
             {

@@ -20,7 +20,7 @@ public static class SpringShowroom
             new SoftBodyDragger
             {
                 mainCamera = camera,
-                draggableLayer = Layer.Movable,
+                draggableLayer = AppLayer.Movable,
                 dragTargetRb = root.AddChild("Handle").Add(new Body3D { IsKinematic = true }),
                 maxDistance = 1.2f,
             }
@@ -31,7 +31,7 @@ public static class SpringShowroom
     {
         var hook = root.AddSprite("Hook", Shapes.Circle(36, Palette.Ink), x, HookHeight).Object;
         var ball = root.AddMesh(name, Solids.Sphere(Radius), color, new Vector3(x, 0, 0)).Object;
-        ball.Layer = Layer.Movable;
+        ball.Layer = AppLayer.Movable;
         ball.Add(new BoxCollider3D { Size = new Vector3(2 * Radius) });
         ball.Add(new Body3D());
         ball.Add(

@@ -9,12 +9,14 @@ public static class ThingBuilding
             thing.Add(new SpriteRenderer { Sprite = Art.Sprite("lab/" + art), SortingOrder = order });
 
         public DragTarget MakeDraggable() =>
-            thing.Add(new DragTarget { dragLayers = LayerSet.Of(Layer.Movable, Layer.CantDrawOver, Layer.Handle) });
+            thing.Add(
+                new DragTarget { dragLayers = LayerSet.Of(AppLayer.Movable, AppLayer.CantDrawOver, AppLayer.Handle) }
+            );
 
         /// <summary>Makes it a body of one piece that can be dragged and erased, and is heard when it lands.</summary>
         public Body2D MakeLoose(string art, Collider2D shape, float mass)
         {
-            thing.Layer = Layer.Movable;
+            thing.Layer = AppLayer.Movable;
             thing.Show(art);
             thing.Add(shape);
             thing.Add(new Thud());

@@ -52,7 +52,7 @@ public static class ThingTemplates
             "Water",
             root =>
             {
-                root.Layer = Layer.Water;
+                root.Layer = AppLayer.Water;
 
                 // Drops of one size would lock into a heap.
                 root.Add(new CircleCollider2D { Radius = Rng.Range(0.13f, 0.2f), Friction = 0 });

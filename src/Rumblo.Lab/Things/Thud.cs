@@ -12,7 +12,7 @@ public sealed class Thud : Component, IContactEnter2D
 
     public void OnContactEnter(Contact2D contact)
     {
-        if (contact.Speed < HardSpeed || Time.Now < _quietUntil || contact.Other.Object.Layer == Layer.Water)
+        if (contact.Speed < HardSpeed || Time.Now < _quietUntil || contact.Other.Object.Layer == AppLayer.Water)
             return;
         _quietUntil = Time.Now + 0.25f;
         LabSounds.Play(SoundName);

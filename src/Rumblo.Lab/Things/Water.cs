@@ -18,7 +18,7 @@ public sealed class Water : Component, IContactEnter2D, IContactExit2D
 
     public void OnContactEnter(Contact2D contact)
     {
-        if (contact.Other.Object.Layer != Layer.Water)
+        if (contact.Other.Object.Layer != AppLayer.Water)
             return;
         var shove = new Vector2(ForceOnenter, -ForceOnenter);
         Body.AddForce(shove);

@@ -28,7 +28,7 @@ public static class Web
             {
                 Status = response.StatusCode,
                 Body = await response.Content.ReadAsByteArrayAsync(patience.Token),
-                RetryAt = retry?.Date ?? DateTimeOffset.Now + retry?.Delta,
+                RetryAt = retry?.Date ?? Time.Calendar.GetLocalNow() + retry?.Delta,
             };
         }
         catch (OperationCanceledException)

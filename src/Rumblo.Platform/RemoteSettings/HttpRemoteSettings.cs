@@ -16,7 +16,9 @@ public sealed class HttpRemoteSettings : IRemoteSettings
         return answer switch
         {
             { Result: WebAnswer.Results.Success } => new(Parse(answer.Text)),
-            { Status: HttpStatusCode.TooManyRequests } => new(ThrottledUntil: answer.RetryAt ?? DateTimeOffset.Now),
+            { Status: HttpStatusCode.TooManyRequests } => new(
+                ThrottledUntil: answer.RetryAt ?? Time.Calendar.GetLocalNow()
+            ),
             _ => new(),
         };
     }

@@ -13,7 +13,7 @@ public static class PotTemplate
 
     private static void Build(SceneObject pot)
     {
-        (pot.Layer, pot.Tag) = (Layer.Pot, PaintTag);
+        (pot.Layer, pot.Tag) = (AppLayer.Pot, PaintTag);
         pot.Add(new MeshRenderer());
         pot.Add(new MeshCollider());
         pot.Add(new PaintableMesh { Layer = new(new Picture(PaintWidth, PaintHeight)) { History = { Depth = 0 } } });

@@ -1,4 +1,4 @@
 namespace Rumblo.Pottery.Common;
 
 /// <summary>Marks the scene's managers; a second set of them removes itself.</summary>
-public sealed class CheckManagers : SoleComponent<CheckManagers>;
+public sealed class CheckManagers : FirstInstanceComponent<CheckManagers>;

@@ -1,7 +1,7 @@
 namespace Rumblo.Pottery.Dialogs;
 
 /// <summary>The pottery's one message pop-up. A new message replaces the one that is showing.</summary>
-public sealed class MessageUIManager : SoleComponent<MessageUIManager>
+public sealed class MessageUIManager : FirstInstanceComponent<MessageUIManager>
 {
     public required Template messageUITemplate { get; init; }
 

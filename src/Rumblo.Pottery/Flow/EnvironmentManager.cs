@@ -1,7 +1,7 @@
 namespace Rumblo.Pottery.Flow;
 
 /// <summary>The mood of the studio while the pot is shaped, baked and painted: the camera's background, and what floats in the air.</summary>
-public sealed class EnvironmentManager : SoleComponent<EnvironmentManager>
+public sealed class EnvironmentManager : FirstInstanceComponent<EnvironmentManager>
 {
     private const int BlendSteps = 100;
 

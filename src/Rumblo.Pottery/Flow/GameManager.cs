@@ -5,7 +5,7 @@ using Rumblo.Shell.Sounds;
 namespace Rumblo.Pottery.Flow;
 
 /// <summary>The state of the pottery: which screen shows, where the pot came from, its walls, and the pause.</summary>
-public sealed partial class GameManager : SoleComponent<GameManager>
+public sealed partial class GameManager : FirstInstanceComponent<GameManager>
 {
     public const float ThinnestWall = 0.05f;
     public const float ThickestWall = 0.2f;

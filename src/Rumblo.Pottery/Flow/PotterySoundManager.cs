@@ -1,7 +1,7 @@
 namespace Rumblo.Pottery.Flow;
 
 /// <summary>The pottery's own music, and one effect at a time. Its two switches are stored under the shell's keys.</summary>
-public sealed class PotterySoundManager : SoleComponent<PotterySoundManager>
+public sealed class PotterySoundManager : FirstInstanceComponent<PotterySoundManager>
 {
     private const string MusicKey = "music";
     private const string SoundsKey = "sounds";

@@ -4,7 +4,7 @@ namespace Rumblo.Pottery.Hud;
 /// The HUD around the pot. It holds no phase of its own: <see cref="UpdateUI"/> reads the game and the pot, and shows
 /// the panels that go with them.
 /// </summary>
-public sealed partial class PotteryUIManager : SoleComponent<PotteryUIManager>
+public sealed partial class PotteryUIManager : FirstInstanceComponent<PotteryUIManager>
 {
     public required SceneObject normalPanel { get; init; }
 

@@ -1,7 +1,7 @@
 namespace Rumblo.Pottery.Menus;
 
 /// <summary>The tints that show which of the pottery's buttons and tabs is chosen.</summary>
-public sealed class MainUIManager : SoleComponent<MainUIManager>
+public sealed class MainUIManager : FirstInstanceComponent<MainUIManager>
 {
     private static Color Grey => new(0.5f, 0.5f, 0.5f);
 

@@ -1,7 +1,7 @@
 namespace Rumblo.Pottery.Menus;
 
 /// <summary>The switches for music and for sounds.</summary>
-public sealed class PotterySoundUIManager : SoleComponent<PotterySoundUIManager>
+public sealed class PotterySoundUIManager : FirstInstanceComponent<PotterySoundUIManager>
 {
     public required Toggle musicToggle { get; init; }
     public required Toggle soundsToggle { get; init; }

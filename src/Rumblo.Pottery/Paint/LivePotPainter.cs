@@ -5,7 +5,7 @@ using Rumblo.Shell.Pages;
 namespace Rumblo.Pottery.Paint;
 
 /// <summary>Paints the baked pot under the child's finger, and keeps that paint in the page's picture file.</summary>
-public sealed class LivePotPainter : SoleComponent<LivePotPainter>
+public sealed class LivePotPainter : FirstInstanceComponent<LivePotPainter>
 {
     public enum ToolSet
     {

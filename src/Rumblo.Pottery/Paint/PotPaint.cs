@@ -1,7 +1,7 @@
 namespace Rumblo.Pottery.Paint;
 
 /// <summary>What the HUD and the generator share with layered painting: the pot, the pointer on it, and the brush.</summary>
-public sealed class PotPaint : SoleComponent<PotPaint>
+public sealed class PotPaint : FirstInstanceComponent<PotPaint>
 {
     /// <summary>Where the brush is; positive infinity while there is none.</summary>
     public static Vector3 mouseWorldPosition { get; set; } = Vector3.PositiveInfinity;

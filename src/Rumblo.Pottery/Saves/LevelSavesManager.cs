@@ -1,7 +1,7 @@
 namespace Rumblo.Pottery.Saves;
 
 /// <summary>How far the child has come through the levels.</summary>
-public sealed class LevelSavesManager : SoleComponent<LevelSavesManager>
+public sealed class LevelSavesManager : FirstInstanceComponent<LevelSavesManager>
 {
     private const string CurrentLevelKey = "currentLevel";
     private const string ReachedAtLevelKey = "reachedAtLevel";

@@ -3,7 +3,7 @@ using Rumblo.Shell.Pages;
 namespace Rumblo.Pottery.Saves;
 
 /// <summary>Keeps the pot of the open page: its record, its paint and its thumbnail, all named after the page.</summary>
-public sealed class SavedPotsManager : SoleComponent<SavedPotsManager>
+public sealed class SavedPotsManager : FirstInstanceComponent<SavedPotsManager>
 {
     private PotteryShaper? _potteryShaper;
     private Routine? _loading;

@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace Rumblo.Pottery.Shop;
 
 /// <summary>The catalogue that the HUD builds its buttons from, and a wallet of play coins. It sells nothing.</summary>
-public sealed class ShopManager : SoleComponent<ShopManager>, IShopBuyProduct
+public sealed class ShopManager : FirstInstanceComponent<ShopManager>, IShopBuyProduct
 {
     public const int INIT_FREE_COLORS = 10;
     public const int INITIAL_COINS = 25;

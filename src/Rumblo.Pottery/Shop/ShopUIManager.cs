@@ -1,7 +1,7 @@
 namespace Rumblo.Pottery.Shop;
 
 /// <summary>The shop's screen: a button for each achievement, and one for each colour that is not free.</summary>
-public sealed class ShopUIManager : SoleComponent<ShopUIManager>
+public sealed class ShopUIManager : FirstInstanceComponent<ShopUIManager>
 {
     private const int ColorPrice = 100;
 

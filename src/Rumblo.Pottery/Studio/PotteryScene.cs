@@ -117,7 +117,7 @@ public static class PotteryScene
     private static BoxCollider3D AddShapingSheet(SceneObject root)
     {
         var sheet = root.AddChild("ShapingSheet", 0, 1.6f);
-        (sheet.Layer, sheet.Tag) = (Layer.Pot, PotTemplate.PaintTag);
+        (sheet.Layer, sheet.Tag) = (AppLayer.Pot, PotTemplate.PaintTag);
         return sheet.Add(new BoxCollider3D { Size = new Vector3(5, 3.2f, 0.02f) });
     }
 }

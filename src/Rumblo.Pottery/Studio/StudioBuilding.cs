@@ -49,7 +49,7 @@ public static class StudioBuilding
                 Enabled = false,
                 FieldOfView = 24,
                 Background = Color.Clear,
-                Layers = LayerSet.Of(Layer.Pot, Layer.UI),
+                Layers = LayerSet.Of(AppLayer.Pot, Layer.UI),
             }
         );
         var backdrop = holder.AddCanvas("Niche", camera: camera);

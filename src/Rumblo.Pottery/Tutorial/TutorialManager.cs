@@ -4,7 +4,7 @@ namespace Rumblo.Pottery.Tutorial;
 /// A panel for each step of a lesson, which closes when the child has done what it shows. No page opens a step, and
 /// the lesson always counts as completed.
 /// </summary>
-public sealed class TutorialManager : SoleComponent<TutorialManager>
+public sealed class TutorialManager : FirstInstanceComponent<TutorialManager>
 {
     public enum TutorialType
     {

@@ -3,7 +3,7 @@ using Rumblo.Engine.Painting;
 namespace Rumblo.Pottery.Wheel;
 
 /// <summary>The life of the pot on the wheel: made, shaped, baked, painted, finished, and replaced by the next.</summary>
-public sealed partial class PotGenerator : SoleComponent<PotGenerator>
+public sealed partial class PotGenerator : FirstInstanceComponent<PotGenerator>
 {
     private const float MatchingRadius = 0.07f;
     private const int ThumbnailSize = 724;

@@ -4,7 +4,7 @@ namespace Rumblo.Pottery.Wheel;
 /// Shapes the unbaked pot under one finger: sideways it pulls the ring at the finger's height, and up or down it
 /// stretches the whole pot. The pot's base is at height 0, and its axis at this object's x.
 /// </summary>
-public sealed class PotShapeController : SoleComponent<PotShapeController>
+public sealed class PotShapeController : FirstInstanceComponent<PotShapeController>
 {
     private const float StrongestPull = 0.02f;
     private const float HoldBeforeStretch = 0.15f;
@@ -73,7 +73,7 @@ public sealed class PotShapeController : SoleComponent<PotShapeController>
             ExitHideSelectSegment();
         else if (touch.Began || HitTest.IsOverUi(touch.Position) || touched.Layer == Layer.UI)
             Release();
-        else if (touched.Layer != Layer.Pot && touched.Tag != PotTemplate.PaintTag)
+        else if (touched.Layer != AppLayer.Pot && touched.Tag != PotTemplate.PaintTag)
             ExitHideSelectSegment();
         else
             Shape(profile, _hit - before);

@@ -79,7 +79,7 @@ public static class MazeGame
         var indicator = garden.WalksAfterwards
             ? Show(root.AddChild("Marker"), VectorDrawing.Load("art/kit/star"), start, garden.TileSize * 0.6f)
             : animal;
-        var sparkles = Sparkles.Template.Instantiate(goal.WithZ(), root).Require<ParticleEmitter>();
+        var sparkles = SparkleBurst.Template.Instantiate(goal.WithZ(), root).Require<ParticleEmitter>();
         sparkles.PlayOnEnable = false;
 
         var manager = root.Add(

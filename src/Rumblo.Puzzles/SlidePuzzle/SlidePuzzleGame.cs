@@ -30,7 +30,7 @@ public static class SlidePuzzleGame
         var shadow = row.AddChild("Shadow")
             .Add(new SpriteRenderer { Color = new Color(0.4f, 0.35f, 0.55f), SortingOrder = -2 });
         var finalImage = row.AddChild("Final Image").Add(new SpriteRenderer { SortingOrder = 1 }).Object;
-        var sparkles = Sparkles.Template.Instantiate(
+        var sparkles = SparkleBurst.Template.Instantiate(
             row,
             burst => (burst.Active, burst.Transform.Scale) = (false, new Vector3(2.5f))
         );

@@ -53,7 +53,7 @@ public static class PaintableScreenshot
         }
     }
 
-    /// <summary>Captures, rescales and saves before it returns. <see cref="Capture"/> with <see cref="SaveAsync"/> stalls less.</summary>
+    /// <summary>Captures, rescales and saves before it returns. <see cref="Capture(Color, LayerSet, int, int, float)"/> with <see cref="SaveAsync"/> stalls less.</summary>
     public static Picture? Save_new(
         string folderName,
         string fileName,

@@ -11,23 +11,7 @@ public sealed partial class SubSelectionScreenHandler
     /// <summary>A page was opened in this run.</summary>
     public static bool FirstGamePlayed { get; private set; }
 
-    public static GameScenes SceneOf(Category category) =>
-        category switch
-        {
-            Category.ColoringLab => GameScenes.GameScene_ColoringLab,
-            Category.StampColoring => GameScenes.StampColoring,
-            Category.DoodlePage or Category.HalfAndHalf => GameScenes.DoodlePage,
-            Category.TraceColoring => GameScenes.TraceColoring,
-            Category.Mirror => GameScenes.Mirror,
-            Category.GroupOfCharacters => GameScenes.GroupOfCharacters,
-            Category.Wiggle => GameScenes.Wiggle,
-            Category.Mandala or Category.SpinMandala => GameScenes.Mandala,
-            Category.Pottery => GameScenes.Pottery,
-            Category.PatternColoring => GameScenes.PatternColoring,
-            Category.DressUpAndColor => GameScenes.DressUpAndColor,
-            Category.BlankPage => GameScenes.BlankPage,
-            _ => GameScenes.GameScene,
-        };
+    public static GameScenes SceneOf(Category category) => PageScenes.SceneOf(category);
 
     public static bool HasScene(Category category) => Scene.Numbered.ContainsKey((int)SceneOf(category));
 
@@ -44,51 +28,40 @@ public sealed partial class SubSelectionScreenHandler
     /// <returns>False, with a line in the log, when the page can't be opened; the child then stays put.</returns>
     public static bool LoadSceneForCategory(Category category, int index, string templateName)
     {
-        var scene = SceneOf(category);
-        var isMisc =
-            category
-            is Category.DoodlePage
-                or Category.HalfAndHalf
-                or Category.TraceColoring
-                or Category.ColoringLab
-                or Category.Pottery;
+        var (entry, scene) = (PageScenes.Of(category), SceneOf(category));
+        var byNumberInName = entry?.Handover == PageScene.Handovers.NumberInName;
+        var liftsOwnCurtain = entry?.LiftsOwnCurtain ?? true;
         if (!HasScene(category))
             return Refuse(templateName, $"there is no scene {scene}");
-        if (isMisc && NumberIn(templateName) is null)
+        if (byNumberInName && NumberIn(templateName) is null)
             return Refuse(templateName, "its name holds no page number");
 
         FirstGamePlayed = true;
-        if (category == Category.ColoringLab)
-            (DataManager.LevelToLoad, DataManager.current_category) = (index, DrawingLabModeTable.ModeOf(index));
-        else if (category == Category.StampColoring)
-            StampLevelManager.StampCategory = index;
-
-        if (isMisc)
-            LoadMiscScene(templateName, scene);
+        entry?.OnOpen?.Invoke(category, index);
+        if (byNumberInName)
+            LoadMiscScene(templateName, scene, liftsOwnCurtain);
         else if (category.IsNumbered())
-            LoadBlankColoringScene(category.ToString(), index + 1, scene);
+            LoadBlankColoringScene(category.ToString(), index + 1, scene, liftsOwnCurtain);
         else
-            LoadColoringScene(templateName, scene);
+            LoadColoringScene(templateName, scene, liftsOwnCurtain);
         PluginManager.Instance.CanShowDragEffect(false);
         return true;
     }
 
-    private static void LoadMiscScene(string gameName, GameScenes scene)
+    private static void LoadMiscScene(string gameName, GameScenes scene, bool sceneLiftsCurtain)
     {
         SubSelectionManager.pageIndex = NumberIn(gameName) ?? 0;
-        HandOver(gameName, scene, isBlankPage: false, sceneLiftsCurtain: false);
-        if (scene == GameScenes.Pottery)
-            PluginManager.Instance.CanShowTapEffect(false);
+        HandOver(gameName, scene, isBlankPage: false, sceneLiftsCurtain);
     }
 
-    private static void LoadBlankColoringScene(string gameName, int index, GameScenes scene)
+    private static void LoadBlankColoringScene(string gameName, int index, GameScenes scene, bool sceneLiftsCurtain)
     {
         SubSelectionManager.blankPageIndex = SubSelectionManager.pageIndex = index;
-        HandOver(gameName, scene, isBlankPage: true, sceneLiftsCurtain: scene == GameScenes.Mandala);
+        HandOver(gameName, scene, isBlankPage: true, sceneLiftsCurtain);
     }
 
-    private static void LoadColoringScene(string gameName, GameScenes scene) =>
-        HandOver(gameName, scene, isBlankPage: false, sceneLiftsCurtain: true);
+    private static void LoadColoringScene(string gameName, GameScenes scene, bool sceneLiftsCurtain) =>
+        HandOver(gameName, scene, isBlankPage: false, sceneLiftsCurtain);
 
     private static void HandOver(string gameName, GameScenes scene, bool isBlankPage, bool sceneLiftsCurtain)
     {

@@ -94,8 +94,8 @@ public static class ShellShowroom
         canvas.Add(
             new TouchFeedbackHandler
             {
-                TapEffects = [Sparkles.StarBurst, Sparkles.DotBurst],
-                DragEffect = Sparkles.Trail.Instantiate(canvas),
+                TapEffects = [TouchSparkles.StarBurst, TouchSparkles.DotBurst],
+                DragEffect = TouchSparkles.Trail.Instantiate(canvas),
             }
         );
     }

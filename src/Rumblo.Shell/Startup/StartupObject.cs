@@ -23,7 +23,11 @@ public static class StartupObject
         var shell = root.AddChild("Startup");
         var touchEffects = AddOverlay(shell, "TouchEffects", TouchEffectsOrder)
             .Add(
-                new TouchScreenEffects { tapEffectTemplate = Sparkles.StarBurst, dragEffectTemplate = Sparkles.Trail }
+                new TouchScreenEffects
+                {
+                    tapEffectTemplate = TouchSparkles.StarBurst,
+                    dragEffectTemplate = TouchSparkles.Trail,
+                }
             );
         shell.Add(new PluginManager { TouchScreenEffects = touchEffects });
         shell.Add(new PackedAssetsInitHandler());

@@ -5,11 +5,11 @@ public sealed class AudioSourceTests : IDisposable
     private readonly Sound _second = new("second", "loop\ntempo 60\ntrack whistle\nA4");
     private readonly AudioSource _source = new();
     private readonly Mixdown _speaker = new();
-    private readonly TestApp _app;
+    private readonly EngineRun _app;
 
     public AudioSourceTests()
     {
-        _app = TestApp.Run(root => root.Add(_source));
+        _app = EngineRun.Of(root => root.Add(_source));
         _source.Clip = _second;
         _second.Synthesize().Wait();
         Mixer.Output = _speaker;

@@ -11,7 +11,7 @@ public sealed class InputTests
     public void A_double_click_within_one_frame_is_spread_over_four_and_clicks_twice()
     {
         var clicks = 0;
-        using var app = TestApp.Run(root =>
+        using var app = EngineRun.Of(root =>
             root.AddCanvas().AddBox("Button").Add(new Button()).OnClicked.Add(() => clicks++)
         );
         for (var i = 0; i < 2; i++)
@@ -27,7 +27,7 @@ public sealed class InputTests
     [Fact]
     public void A_flick_within_one_frame_moves_before_it_ends()
     {
-        using var app = TestApp.Run(_ => { });
+        using var app = EngineRun.Of(_ => { });
         InputFeed.Press(0, Middle);
         InputFeed.Release(0, Aside);
 
@@ -38,7 +38,7 @@ public sealed class InputTests
     [Fact]
     public void Drag_and_release_go_to_the_pressed_object_and_enter_exit_and_drop_to_what_is_under_the_pointer()
     {
-        using var app = TestApp.Run(root =>
+        using var app = EngineRun.Of(root =>
         {
             var canvas = root.AddCanvas();
             canvas.AddChild("a").Add(new Listener(_log)).Object.AddImage("face", null).TakesTouches = true;
@@ -53,7 +53,7 @@ public sealed class InputTests
     [Fact]
     public void The_ui_comes_first_and_then_the_collider_that_is_drawn_on_top()
     {
-        using var app = TestApp.Run(root =>
+        using var app = EngineRun.Of(root =>
         {
             root.AddMainCamera();
             foreach (var order in new[] { 1, 5, 3 })
@@ -73,7 +73,7 @@ public sealed class InputTests
     [InlineData("focus")]
     public void An_interruption_ends_the_touch_without_a_click(string cause)
     {
-        using var app = TestApp.Run(root => root.AddCanvas().AddBox("a").Add(new Listener(_log)));
+        using var app = EngineRun.Of(root => root.AddCanvas().AddBox("a").Add(new Listener(_log)));
         app.Press(Middle);
 
         if (cause == "dialog")
@@ -89,7 +89,7 @@ public sealed class InputTests
     [Fact]
     public void A_touch_that_began_on_a_dialog_reaches_its_buttons_but_never_the_game()
     {
-        using var app = TestApp.Run(root => root.AddCanvas().AddBox("a").Add(new Listener(_log)));
+        using var app = EngineRun.Of(root => root.AddCanvas().AddBox("a").Add(new Listener(_log)));
         Touches.Hide(this, true);
         InputFeed.Press(0, Middle);
         Assert.Equal("none", Phases(app, 1));
@@ -105,12 +105,12 @@ public sealed class InputTests
     [InlineData(false, 1)]
     public void A_second_finger_counts_only_with_multi_touch(bool multiTouch, int count)
     {
-        using var app = TestApp.Run(_ => Touches.MultiTouch = multiTouch);
+        using var app = EngineRun.Of(_ => Touches.MultiTouch = multiTouch);
         app.Press(Middle).Press(Aside, finger: 1).Step();
         Assert.Equal((count, Middle), (Touches.Count, Touches.Position));
     }
 
-    private static string Phases(TestApp app, int frames) =>
+    private static string Phases(EngineRun app, int frames) =>
         string.Join(
             ' ',
             Enumerable.Range(0, frames).Select(_ => app.Step()).Select(_ => Touches.First?.Phase.ToString() ?? "none")

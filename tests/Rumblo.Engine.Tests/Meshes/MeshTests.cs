@@ -8,7 +8,7 @@ public sealed class MeshTests
     [Fact]
     public void Solids_hide_what_is_behind_them_whatever_the_order_and_stand_before_the_background()
     {
-        using var app = TestApp.Run(root =>
+        using var app = EngineRun.Of(root =>
         {
             root.AddMainCamera().FieldOfView = 40;
             root.AddMesh("Near", Solids.Sphere(1), Red).SortingOrder = -1;
@@ -33,7 +33,7 @@ public sealed class MeshTests
     [Fact]
     public void A_ball_is_lit_from_one_side_and_has_a_smooth_edge()
     {
-        using var app = TestApp.Run(root =>
+        using var app = EngineRun.Of(root =>
         {
             root.AddMainCamera(Color.Clear);
             root.AddMesh("Ball", Solids.Sphere(5), Red);
@@ -50,7 +50,7 @@ public sealed class MeshTests
     [InlineData(true, 255)]
     public void The_inside_of_a_shell_is_drawn_only_when_it_is_two_sided(bool twoSided, byte alpha)
     {
-        using var app = TestApp.Run(root =>
+        using var app = EngineRun.Of(root =>
         {
             root.AddMainCamera(Color.Clear).FieldOfView = 40;
             root.AddMesh("Dome", Solids.Sphere(30), Red).TwoSided = twoSided;
@@ -62,7 +62,7 @@ public sealed class MeshTests
     [Fact]
     public void A_ray_finds_the_nearest_running_collider_through_turns_and_scales()
     {
-        using var app = TestApp.Run(root =>
+        using var app = EngineRun.Of(root =>
         {
             var wall = root.AddChild("Wall", 0, 0, 5).Add(new BoxCollider3D { Size = new Vector3(1, 4, 4) });
             (wall.Transform.Angles, wall.Transform.Scale) = (new Vector3(0, 90, 0), new Vector3(2));

@@ -107,7 +107,7 @@ public sealed class PaintingTests
     [Fact]
     public void A_finger_and_a_second_pointer_paint_one_step_that_is_shown_at_once()
     {
-        using var app = TestApp.Run(root =>
+        using var app = EngineRun.Of(root =>
         {
             root.AddMainCamera();
             root.AddSprite("Sheet", new Sprite(new Picture(800, 800, Color32.White)))

@@ -9,7 +9,7 @@ public sealed class RenderingTests
     [Fact]
     public void Sprites_sort_by_layer_then_order_then_depth_and_a_group_sorts_as_one()
     {
-        using var app = TestApp.Run(root =>
+        using var app = EngineRun.Of(root =>
         {
             root.AddMainCamera();
             Square(root, Red, x: -4, order: -9).SortingLayer = SortingLayer.Foreground;
@@ -28,7 +28,7 @@ public sealed class RenderingTests
     [Fact]
     public void Sprite_masks_cut_inside_and_outside_and_only_within_their_group()
     {
-        using var app = TestApp.Run(root =>
+        using var app = EngineRun.Of(root =>
         {
             root.AddMainCamera();
             var group = root.AddChild("group").Add(new SortingGroup()).Object;
@@ -44,7 +44,7 @@ public sealed class RenderingTests
     [Fact]
     public void A_shaped_mask_cuts_the_ui_under_it_and_nothing_after_it()
     {
-        using var app = TestApp.Run(root =>
+        using var app = EngineRun.Of(root =>
         {
             root.AddMainCamera();
             var canvas = root.AddCanvas();
@@ -66,7 +66,7 @@ public sealed class RenderingTests
     {
         var picture = new Picture(2, 2, [Red, Green, Blue, new Color32(255, 255, 0, 128)]);
         var texture = new Texture(picture) { Blocky = true };
-        using var app = TestApp.Run(root =>
+        using var app = EngineRun.Of(root =>
         {
             var camera = root.AddMainCamera(Color.Clear);
             (camera.HalfHeight, camera.Layers) = (1, Layer.Paintable);
@@ -86,7 +86,7 @@ public sealed class RenderingTests
     public void A_turned_camera_draws_a_point_where_it_says_and_its_ray_goes_back_through_it(float? fieldOfView)
     {
         var point = new Vector3(3, -2, 0);
-        using var app = TestApp.Run(root =>
+        using var app = EngineRun.Of(root =>
         {
             var camera = root.AddMainCamera();
             (camera.FieldOfView, camera.Transform.Position) = (fieldOfView, new Vector3(2, 4, -12));
@@ -114,6 +114,6 @@ public sealed class RenderingTests
         return square;
     }
 
-    private static IEnumerable<Color32> ColorsAt(TestApp app, params float[] xs) =>
+    private static IEnumerable<Color32> ColorsAt(EngineRun app, params float[] xs) =>
         xs.Select(x => app.ColorAt(Camera.Main.WorldToScreen(new Vector3(x, 0, 0))));
 }

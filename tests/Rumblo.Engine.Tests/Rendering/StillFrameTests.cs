@@ -9,13 +9,13 @@ public sealed class StillFrameTests : IDisposable
     private static readonly Color Blue = new(0, 0, 1);
     private static readonly Vector2 ButtonPoint = new(1500, 540);
 
-    private readonly TestApp _app;
+    private readonly EngineRun _app;
     private SpriteRenderer _square = null!;
     private Image _button = null!;
 
     public StillFrameTests()
     {
-        _app = TestApp.Run(root =>
+        _app = EngineRun.Of(root =>
         {
             root.AddMainCamera();
             _square = root.AddSprite("Square", Shapes.Square);

@@ -2,7 +2,7 @@ namespace Rumblo.Engine.Tests.Routines;
 
 public sealed class RoutineTests : IDisposable
 {
-    private readonly TestApp _app = TestApp.Run(root => root.AddChild("owner").Add(new Probe([])));
+    private readonly EngineRun _app = EngineRun.Of(root => root.AddChild("owner").Add(new Probe([])));
     private int _count;
 
     private static Probe Owner => Scene.Find<Probe>(includeInactive: true)!;

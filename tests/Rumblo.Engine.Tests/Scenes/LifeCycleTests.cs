@@ -7,7 +7,7 @@ public sealed class LifeCycleTests
     [Fact]
     public void A_scene_wakes_in_tree_order_once_its_template_has_returned()
     {
-        using var app = TestApp.Run(root =>
+        using var app = EngineRun.Of(root =>
         {
             var (a, b) = (root.AddChild("a"), root.AddChild("b"));
             b.Add(new Probe(_log));
@@ -24,7 +24,7 @@ public sealed class LifeCycleTests
     [Fact]
     public void An_instance_is_created_inside_the_call_and_has_its_first_frame_only_once_it_is_active()
     {
-        using var app = TestApp.Run(_ => { });
+        using var app = EngineRun.Of(_ => { });
         var template = new Template("t", o => o.Add(new Probe(_log)).Object.Active = false);
 
         var instance = template.Instantiate(new Vector3(1, 2, 3));
@@ -41,7 +41,7 @@ public sealed class LifeCycleTests
     [Fact]
     public void Destruction_waits_for_the_end_of_the_frame_and_then_the_object_is_absent_everywhere()
     {
-        using var app = TestApp.Run(root => root.AddChild("a").AddChild("b").Add(new Probe(_log)));
+        using var app = EngineRun.Of(root => root.AddChild("a").AddChild("b").Add(new Probe(_log)));
         var probe = Scene.Find<Probe>()!;
         probe.EachUpdate = () =>
         {
@@ -62,7 +62,7 @@ public sealed class LifeCycleTests
     [Fact]
     public void Delayed_destruction_counts_game_time()
     {
-        using var app = TestApp.Run(root => root.AddChild("a").DestroyAfter(1));
+        using var app = EngineRun.Of(root => root.AddChild("a").DestroyAfter(1));
         Time.Scale = 0;
         Assert.True(app.Wait(2).Shows("a"));
 
@@ -74,7 +74,7 @@ public sealed class LifeCycleTests
     [Fact]
     public void The_old_scene_is_gone_before_the_new_one_is_created_except_what_is_kept()
     {
-        using var app = TestApp.Run(root =>
+        using var app = EngineRun.Of(root =>
         {
             root.AddChild("old").Add(new Probe(_log));
             root.AddChild("kept").KeepAcrossScenes();
@@ -94,7 +94,7 @@ public sealed class LifeCycleTests
     [Fact]
     public void A_failing_callback_is_logged_and_fails_the_test_while_the_frame_goes_on()
     {
-        using var app = TestApp.Run(root =>
+        using var app = EngineRun.Of(root =>
         {
             root.AddChild("a").Add(new Probe(_log));
             root.AddChild("b").Add(new Probe(_log));
@@ -111,7 +111,7 @@ public sealed class LifeCycleTests
     [Fact]
     public void Poses_follow_their_parents_and_survive_a_flat_scale_and_a_change_of_parent()
     {
-        using var app = TestApp.Run(_ => { });
+        using var app = EngineRun.Of(_ => { });
         var parent = Scene.Root!.AddChild("parent", 10, 0).Transform;
         var child = parent.Object.AddChild("child", 1, 0).Transform;
         Assert.Equal(new Vector3(11, 0, 0), child.Position);

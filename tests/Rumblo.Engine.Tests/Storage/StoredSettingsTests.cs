@@ -2,7 +2,7 @@ namespace Rumblo.Engine.Tests.Storage;
 
 public sealed class StoredSettingsTests : IDisposable
 {
-    private readonly TestApp _app = TestApp.Run(_ => { });
+    private readonly EngineRun _app = EngineRun.Of(_ => { });
 
     private static string FilePath => DataFolder.PathOf("settings.json");
 

@@ -7,7 +7,7 @@ public sealed class UiTests
     [Fact]
     public void Boxes_follow_their_anchors_when_the_parent_changes_and_a_canvas_scales_from_its_reference()
     {
-        using var app = TestApp.Run(root =>
+        using var app = EngineRun.Of(root =>
         {
             var panel = root.AddCanvas(referenceHeight: 540)
                 .AddBox("panel")
@@ -25,7 +25,7 @@ public sealed class UiTests
     [Fact]
     public void A_grid_closes_up_when_a_child_goes_and_leaves_a_moved_child_alone_until_then()
     {
-        using var app = TestApp.Run(root =>
+        using var app = EngineRun.Of(root =>
         {
             var grid = root.AddCanvas().AddBox("grid");
             grid.Add(new GridLayout { Rows = 2, FitsWidth = true });
@@ -46,7 +46,7 @@ public sealed class UiTests
     public void A_toggle_raises_its_event_on_real_changes_only_and_its_group_keeps_one_on()
     {
         List<string> log = [];
-        using var app = TestApp.Run(root =>
+        using var app = EngineRun.Of(root =>
         {
             var (row, group) = (root.AddCanvas().Add(new StackLayout()).Object, new ToggleGroup());
             foreach (var name in new[] { "a", "b" })
@@ -68,7 +68,7 @@ public sealed class UiTests
     public void A_scroll_view_takes_a_swipe_from_its_buttons_glides_on_and_springs_back_at_its_end()
     {
         var clicks = 0;
-        using var app = TestApp.Run(root =>
+        using var app = EngineRun.Of(root =>
         {
             var view = root.AddCanvas().AddBox("view");
             var content = view.AddBox("content").Place(Anchor.Left, 2500, 0, 5000, 500);
@@ -96,7 +96,7 @@ public sealed class UiTests
     public void A_strip_says_centred_after_a_swipe_the_wheel_and_a_move_made_by_code(bool endless, int beforeFirst)
     {
         List<int> centred = [];
-        using var app = TestApp.Run(root =>
+        using var app = EngineRun.Of(root =>
         {
             var strip = root.AddCanvas().AddBox("strip");
             strip.Add(new SnapStrip { PanelSize = new Vector2(200), Endless = endless }).OnCentered.Add(centred.Add);
@@ -118,7 +118,7 @@ public sealed class UiTests
     [Fact]
     public void A_long_text_wraps_and_shrinks_into_its_box()
     {
-        using var app = TestApp.Run(root =>
+        using var app = EngineRun.Of(root =>
             root.AddCanvas()
                 .AddLabel("text", "A rather long sentence for a small box", 80, Color.Black)
                 .Place(Anchor.Center, 0, 0, 300, 120)

@@ -9,7 +9,7 @@ public sealed class FfmpegTests
     [FactWithFfmpeg]
     public void A_common_video_plays_upright_from_its_first_picture_to_its_last()
     {
-        using var app = TestApp.Run(root => root.AddCanvas().AddBox("Video").Add(new VideoPlayer()));
+        using var app = EngineRun.Of(root => root.AddCanvas().AddBox("Video").Add(new VideoPlayer()));
         var player = app.Find("Video").Require<VideoPlayer>();
         player.Url = app.PathOf("clip.mp4");
         const string RedThenBlueUnderWhite =

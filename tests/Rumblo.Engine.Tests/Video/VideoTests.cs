@@ -44,10 +44,10 @@ public sealed class VideoTests
         Assert.Equal((1, false, false), (failures, player.IsPlaying, player.IsPrepared));
     }
 
-    private static TestApp Play(string file, out VideoPlayer player)
+    private static EngineRun Play(string file, out VideoPlayer player)
     {
         var made = player = new VideoPlayer();
-        var app = TestApp.Run(root => root.AddCanvas().AddBox("Video").Add(made));
+        var app = EngineRun.Of(root => root.AddCanvas().AddBox("Video").Add(made));
         File.WriteAllText(app.PathOf("video"), file);
         player.Url = "file://" + app.PathOf("video");
         player.Play();

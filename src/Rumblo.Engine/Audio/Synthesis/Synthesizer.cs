@@ -10,7 +10,7 @@ internal static class Synthesizer
     public static short[] Render(Score score)
     {
         var signal = new float[Count(score.End)];
-        var random = new Random(1);
+        var random = Rng.Seeded(1);
         foreach (var note in score.Notes)
             AddNote(signal.AsSpan(Count(note.Start)..Count(note.End)), note, random);
         if (score.Echo > 0)

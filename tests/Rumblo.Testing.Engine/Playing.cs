@@ -11,7 +11,8 @@ public static class Playing
         return Camera.Main.WorldToScreen(target.Get<Collider2D>()?.Bounds.Center ?? target.Transform.Position);
     }
 
-    extension(TestApp app)
+    extension<TRun>(TRun app)
+        where TRun : TestRun<TRun>
     {
         /// <summary>The active objects whose name, or the end of whose path, is <paramref name="name"/>.</summary>
         public List<SceneObject> FindAll(string name) =>
@@ -30,37 +31,37 @@ public static class Playing
         public bool Shows(string name) => app.FindAll(name).Count > 0;
 
         /// <summary>Taps the object of that name which a finger can reach; fails if each is covered or off the screen.</summary>
-        public TestApp Tap(string name) => app.Tap(app.FindAll(name).Find(IsReachable) ?? app.Find(name));
+        public TRun Tap(string name) => app.Tap(app.FindAll(name).Find(IsReachable) ?? app.Find(name));
 
-        public TestApp Tap(SceneObject target) =>
+        public TRun Tap(SceneObject target) =>
             IsReachable(target)
                 ? app.Tap(target.ScreenPoint())
                 : throw new InvalidOperationException(
                     $"{target} can't be reached at {target.ScreenPoint()}; a finger there hits {HitTest.At(target.ScreenPoint())?.Path ?? "nothing"}."
                 );
 
-        public TestApp Tap(Vector2 point) => app.Press(point).Step().Release(point);
+        public TRun Tap(Vector2 point) => app.Press(point).Step().Release(point);
 
-        public TestApp Press(Vector2 point, int finger = 0)
+        public TRun Press(Vector2 point, int finger = 0)
         {
             InputFeed.Press(finger, point);
             return app.Step();
         }
 
-        public TestApp Move(Vector2 point, int finger = 0)
+        public TRun Move(Vector2 point, int finger = 0)
         {
             InputFeed.Move(finger, point);
             return app.Step();
         }
 
-        public TestApp Release(Vector2 point, int finger = 0)
+        public TRun Release(Vector2 point, int finger = 0)
         {
             InputFeed.Release(finger, point);
             return app.Step(2);
         }
 
         /// <summary>Moves a finger that is down along a straight line.</summary>
-        public TestApp Slide(Vector2 from, Vector2 to, int frames = 12)
+        public TRun Slide(Vector2 from, Vector2 to, int frames = 12)
         {
             for (var i = 1; i <= frames; i++)
                 app.Move(Vector2.Lerp(from, to, (float)i / frames));
@@ -68,11 +69,11 @@ public static class Playing
         }
 
         /// <param name="rest">Seconds to hold still before letting go; with none, a strip is thrown.</param>
-        public TestApp Drag(Vector2 from, Vector2 to, int frames = 12, float rest = 0) =>
+        public TRun Drag(Vector2 from, Vector2 to, int frames = 12, float rest = 0) =>
             app.Press(from).Slide(from, to, frames).Wait(rest).Release(to);
 
         /// <summary>Draws through the points without lifting the finger.</summary>
-        public TestApp Stroke(IReadOnlyList<Vector2> points, int framesPerLeg = 1)
+        public TRun Stroke(IReadOnlyList<Vector2> points, int framesPerLeg = 1)
         {
             app.Press(points[0]);
             for (var i = 1; i < points.Count; i++)
@@ -80,21 +81,21 @@ public static class Playing
             return app.Release(points[^1]);
         }
 
-        public TestApp TurnWheel(Vector2 point, float notches)
+        public TRun TurnWheel(Vector2 point, float notches)
         {
             InputFeed.TurnWheel(notches, point);
             return app.Step();
         }
 
         /// <summary>Presses the back key.</summary>
-        public TestApp Back()
+        public TRun Back()
         {
             InputFeed.Back();
             return app.Step(2);
         }
 
         /// <summary>Switches to another window and, a moment later, back again.</summary>
-        public TestApp LoseFocus(float seconds = 0.2f)
+        public TRun LoseFocus(float seconds = 0.2f)
         {
             App.SetPaused(true);
             app.Wait(seconds);

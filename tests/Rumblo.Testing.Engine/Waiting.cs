@@ -2,37 +2,38 @@ namespace Rumblo.Testing;
 
 /// <summary>
 /// Waits for a state rather than for seconds, so that a test neither breaks nor slows when an animation's length is
-/// tuned. <see cref="TestApp.Wait"/> stays for where the time itself is what is tested, and says so.
+/// tuned. <see cref="TestRun{TSelf}.Wait"/> stays for where the time itself is what is tested, and says so.
 /// </summary>
 public static class Waiting
 {
-    extension(TestApp app)
+    extension<TRun>(TRun app)
+        where TRun : TestRun<TRun>
     {
         /// <summary>Until no tween with an end is playing, two frames running; endless idle loops don't count.</summary>
-        public TestApp UntilStill(float seconds = 20)
+        public TRun UntilStill(float seconds = 20)
         {
             var calm = 0;
             return app.Until(() => (calm = Tweens.AreAtRest ? calm + 1 : 0) >= 2, seconds, "the screen to be still");
         }
 
         /// <summary>Until nothing tweens this object, its delayed calls included.</summary>
-        public TestApp UntilNoTween(IDestructible target, float seconds = 20) =>
+        public TRun UntilNoTween(IDestructible target, float seconds = 20) =>
             app.Until(() => !target.IsTweening, seconds, $"{target} to stop tweening");
 
         /// <summary>Until the object is destroyed or switched off.</summary>
-        public TestApp UntilGone(SceneObject target, float seconds = 20) =>
+        public TRun UntilGone(SceneObject target, float seconds = 20) =>
             app.Until(() => target.IsDestroyed || !target.IsActiveInScene, seconds, $"{target} to go");
 
         /// <summary>Until no active object has that name.</summary>
-        public TestApp UntilGone(string name, float seconds = 20) =>
+        public TRun UntilGone(string name, float seconds = 20) =>
             app.Until(() => !app.Shows(name), seconds, $"{name} to go");
 
         /// <summary>Until an active object of that name is there.</summary>
-        public TestApp UntilShows(string name, float seconds = 20) =>
+        public TRun UntilShows(string name, float seconds = 20) =>
             app.Until(() => app.Shows(name), seconds, $"{name} to show");
 
         /// <summary>Until a sound of that name, such as "kit/Star", has begun since the run began.</summary>
-        public TestApp UntilHeard(string sound, float seconds = 20) =>
+        public TRun UntilHeard(string sound, float seconds = 20) =>
             app.Until(() => app.Heard.Exists(heard => heard.Name == sound), seconds, $"the sound {sound}");
     }
 }

@@ -1,7 +1,7 @@
 namespace Rumblo.Coloring.Trail;
 
 /// <summary>The little stars of the painting screens. They are on the UI's layer, which pictures of a page leave out.</summary>
-public static class Sparkles
+public static class PaintingSparkles
 {
     public static Template Trail { get; } = new("Trail", BuildTrail);
 

@@ -1,7 +1,7 @@
 namespace Rumblo.Kit.Effects;
 
 /// <summary>The little burst of stars that answers a right move.</summary>
-public static class Sparkles
+public static class SparkleBurst
 {
     public static Template Template { get; } = new("Sparkles", root => root.Add(Burst()));
 

@@ -22,16 +22,14 @@ internal static class Statics
 
     private static IEnumerable<Type> AppTypes()
     {
-        var app = typeof(Catalogue).Assembly;
         var libraries = Directory
-            .EnumerateFiles(AppContext.BaseDirectory, "Rumblo.*.dll")
+            .EnumerateFiles(AppContext.BaseDirectory, "Rumblo*.dll")
             .Select(path => Path.GetFileNameWithoutExtension(path))
             .Where(name => !name.Contains("Test", StringComparison.Ordinal) && name != "Rumblo.Workbench")
             .Select(Assembly.Load);
 
         // A generic base such as a singleton's has its statics once for each class that derives from it.
         return libraries
-            .Append(app)
             .SelectMany(assembly => assembly.GetTypes())
             .SelectMany(SelfAndBases)
             .Where(type =>

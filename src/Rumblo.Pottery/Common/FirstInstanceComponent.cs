@@ -1,8 +1,11 @@
 namespace Rumblo.Pottery.Common;
 
-/// <summary>A manager of the pottery scene. The first one created is the instance; a later copy destroys its own object.</summary>
-public abstract class SoleComponent<T> : Component
-    where T : SoleComponent<T>
+/// <summary>
+/// A manager of the pottery scene. The first one created is the instance, and a later copy destroys its own object;
+/// with the engine's <see cref="SingletonComponent{T}"/> the one created last is the instance instead.
+/// </summary>
+public abstract class FirstInstanceComponent<T> : Component
+    where T : FirstInstanceComponent<T>
 {
     /// <summary>Null while the scene has no such manager.</summary>
     public static T? Instance => Sole<T>.Instance;

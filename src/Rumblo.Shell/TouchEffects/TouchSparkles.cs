@@ -3,7 +3,7 @@ using Rumblo.Shell.Look;
 namespace Rumblo.Shell.TouchEffects;
 
 /// <summary>What appears under the finger, in the pixels of an overlay canvas.</summary>
-public static class Sparkles
+public static class TouchSparkles
 {
     public static Template StarBurst { get; } = new("StarBurst", root => root.Add(Burst(HouseArt.Icon("star"))));
     public static Template DotBurst { get; } = new("DotBurst", root => root.Add(Burst(Shapes.Circle(48))));
