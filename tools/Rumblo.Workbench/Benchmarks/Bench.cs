@@ -127,7 +127,7 @@ internal sealed class Bench
         });
 
         // A frame like the last is not drawn, so the picture changes all but invisibly in every frame.
-        _floorMilliseconds = TimeFrames(app, frame => picture!.Color = new Color(1, 1, 1, 1 - frame % 2 / 255f))[
+        _floorMilliseconds = TimeFrames(app, frame => picture!.Color = new Color(1, 1, 1, 1 - frame % 2 * 0.02f))[
             TimedFrames / 2
         ];
         Report("floor.frame_ms", _floorMilliseconds);

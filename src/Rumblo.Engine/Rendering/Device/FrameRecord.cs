@@ -40,6 +40,7 @@ internal sealed class FrameRecord
         _triangles.Clear();
     }
 
+    /// <summary>Notes the bytes of a value, which must have no padding.</summary>
     public void Add<T>(T value)
         where T : unmanaged => Add(MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in value)));
 

@@ -302,7 +302,8 @@ internal sealed unsafe class Gpu
         return program;
     }
 
-    private enum Kind : byte
+    // As wide as the numbers noted after it, so that no padding, which holds anything at all, goes in a record.
+    private enum Kind
     {
         Aim,
         Clip,
