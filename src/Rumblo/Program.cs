@@ -1,3 +1,5 @@
+using Rumblo.Shell.Startup;
+
 namespace Rumblo;
 
 public static class Program
@@ -34,6 +36,8 @@ public static class Program
             VectorDrawing.WarmUp();
             App.Begin(options, Catalogue.Scenes);
             var window = Window.Open("Rumblo Coloring", options.Size.Width, options.Size.Height, options.FullScreen);
+            if (SplashPicture.Load() is { } splash)
+                window.ShowPicture(splash);
             new SceneObject(nameof(WindowIcon)).Add(new WindowIcon(window));
             onBegun?.Invoke();
             DesktopHost.Run(window);

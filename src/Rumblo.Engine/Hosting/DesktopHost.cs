@@ -18,9 +18,7 @@ public static class DesktopHost
         var (last, due) = (0.0, 0.0);
 
         ShowFrame(window, 0);
-        EngineLog.Info(
-            $"First frame after {(Time.Calendar.GetLocalNow() - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms"
-        );
+        EngineLog.Info($"First frame after {FrameProbe.SinceProcessStart:0} ms");
         Mixer.OpenDevice();
 
         while (!App.HasFinished)

@@ -98,10 +98,10 @@ public sealed unsafe class Window
         return _unseen;
     }
 
-    /// <summary>Draws the scene, and returns when it has really been drawn.</summary>
+    /// <summary>Draws the scene if it has changed, as a shown frame would, and returns when it has really been drawn.</summary>
     public void DrawAndFinish()
     {
-        View.Draw(null, ViewArea);
+        DrawIfChanged(ViewArea);
         Gpu.Current.Finish();
     }
 
@@ -126,10 +126,33 @@ public sealed unsafe class Window
         }
     }
 
+    /// <summary>Shows a picture over the whole view at once, before there is any scene to draw.</summary>
+    public void ShowPicture(Picture picture)
+    {
+        var area = ViewArea;
+        View.DrawPicture(new Texture(picture), area);
+        if (FrameProbe.IsOn)
+            FrameProbe.Note(area);
+        SDL_GL_SwapWindow(_window);
+        View.Invalidate();
+    }
+
     internal void Present()
     {
-        View.Draw(null, ViewArea);
+        var area = ViewArea;
+        if (!DrawIfChanged(area))
+            return;
+        if (FrameProbe.IsOn)
+            FrameProbe.Note(area);
         SDL_GL_SwapWindow(_window);
+    }
+
+    private bool DrawIfChanged(PixelRect area)
+    {
+        int width,
+            height;
+        SDL_GetWindowSizeInPixels(_window, &width, &height);
+        return View.DrawIfChanged(width, height, area);
     }
 
     internal void ToggleFullScreen() =>

@@ -29,6 +29,12 @@ internal sealed class WindowEvents(Window window)
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
                 App.SetPaused(false);
                 break;
+            // The window may have lost what it showed, and an unchanged scene is otherwise not drawn again.
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED
+            or SDL_EventType.SDL_EVENT_WINDOW_RESTORED
+            or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                View.Invalidate();
+                break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.button == SDL_BUTTON_LEFT:
                 InputFeed.Press(0, window.ToView(e.button.x, e.button.y));
                 break;

@@ -18,6 +18,20 @@ public static class View
         1e5f
     );
     private static readonly List<Camera> Cameras = [];
+    private static FrameRecord _shown = new();
+    private static FrameRecord _next = new();
+    private static readonly List<PixelRect> Parts = [];
+    private static Surface? _canvas;
+
+    /// <summary>
+    /// Whether the last frame offered to the window would have drawn the very picture that it already shows, and so
+    /// wasn't drawn. A screen at rest is still from its second frame on; anything that moves, changes or tweens in
+    /// sight makes it unstill. It costs nothing to ask.
+    /// </summary>
+    public static bool IsStill { get; private set; }
+
+    /// <summary>How many frames have really been drawn in the window since the process began.</summary>
+    public static long DrawnFrames { get; private set; }
 
     public static Vector2 Size => new(Width, Height);
     public static Vector2 Center => Size / 2;
@@ -40,14 +54,96 @@ public static class View
         return new PixelRect((windowWidth - width) / 2, (windowHeight - height) / 2, width, height);
     }
 
+    /// <summary>
+    /// Draws the window's frame, unless it would show the same picture as the last one; and when only some things
+    /// have moved, only the part of the view where they were and are. Frames are drawn on a canvas that keeps them,
+    /// and copied into the window.
+    /// </summary>
+    /// <returns>Whether it drew; if not, the window needn't be shown again.</returns>
+    internal static bool DrawIfChanged(int windowWidth, int windowHeight, PixelRect area)
+    {
+        // Finding out costs a pass over the scene with nothing drawn: geometry is cheap, and filling pixels isn't.
+        var gpu = Gpu.Current;
+        _next.Clear();
+        gpu.Recording = _next;
+        try
+        {
+            DrawPasses(null, area);
+        }
+        finally
+        {
+            gpu.Recording = null;
+        }
+        if (IsStill = _next.DrawsTheSameAs(_shown))
+            return false;
+
+        var whole = new PixelRect(0, 0, windowWidth, windowHeight);
+        Parts.Clear();
+        var inParts = _next.FindChangedParts(_shown, Parts, whole);
+        if (_canvas is null || _canvas.Width != windowWidth || _canvas.Height != windowHeight || _canvas.Handle == 0)
+        {
+            _canvas?.Dispose();
+            (_canvas, inParts) = (new Surface(windowWidth, windowHeight), false);
+        }
+        try
+        {
+            if (inParts)
+                foreach (var part in Parts)
+                {
+                    gpu.FrameClip = part;
+                    DrawPasses(_canvas, area);
+                }
+            else
+                DrawPasses(_canvas, area);
+        }
+        finally
+        {
+            gpu.FrameClip = null;
+        }
+        gpu.Textures.EndFrame();
+        gpu.ShowInWindow(_canvas);
+
+        if (inParts)
+            foreach (var part in Parts)
+                _shown.TakeCornersWithin(_next, part);
+        else
+            (_shown, _next) = (_next, _shown);
+        DrawnFrames++;
+        return true;
+    }
+
+    internal static void DrawPicture(Texture picture, PixelRect area)
+    {
+        var gpu = Gpu.Current;
+        gpu.Aim(null, area);
+        Clear(Color.Black, area);
+        gpu.Batch.Begin(null, area, OverlayProjection, null);
+        gpu.Batch.Quad(picture, Rect, new Rect(0, 0, 1, 1), Matrix4x4.Identity, Color.White);
+        gpu.Batch.End();
+        gpu.Textures.Release(picture);
+    }
+
+    /// <summary>Makes the next frame be drawn whatever it shows, as when the window has lost what it showed.</summary>
+    internal static void Invalidate() => _shown.Clear(uncertain: true);
+
     /// <param name="target">Null for the window.</param>
     internal static void Draw(Surface? target, PixelRect area)
+    {
+        DrawPasses(target, area);
+        Gpu.Current.Textures.EndFrame();
+    }
+
+    private static void DrawPasses(Surface? target, PixelRect area)
     {
         var gpu = Gpu.Current;
         SortCameras();
         foreach (var camera in Cameras)
             if (camera.Target is { } surface)
+            {
+                // What it draws is seen only through its surface, which a record can't look into.
+                gpu.Recording?.MarkUncertain();
                 camera.DrawInto(surface);
+            }
 
         Cameras.RemoveAll(static camera => camera.Target is not null);
         gpu.Aim(target, area);
@@ -64,7 +160,6 @@ public static class View
             if (canvas.IsOverlay)
                 EngineLog.Guard((canvas, gpu.Batch), static it => it.canvas.Draw(it.Batch));
         gpu.Batch.End();
-        gpu.Textures.EndFrame();
     }
 
     // Clearing a part of the target costs about as much as drawing on it, and clearing all of it next to nothing.

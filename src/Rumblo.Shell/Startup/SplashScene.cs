@@ -10,12 +10,24 @@ public static class SplashScene
     {
         root.AddStartupObject();
 
-        // The first frame is this colour alone: the logo's drawings are made while the window is already up.
+        // The logo's drawings are made while the window is already up. Until then it shows them as they were kept at
+        // an earlier start, or else this colour alone.
         root.AddMainCamera(Palette.Sky);
+        var canvas = root.AddCanvas();
+        if (SplashPicture.Load() is { } kept)
+            canvas.AddImage("Kept Splash", new Sprite(new Texture(kept))).Fill();
+        var logo = canvas.AddBox("Logo").Add(new VideoPlayer());
+        logo.OnPrepared.Add(() =>
+        {
+            if (canvas.Find("Kept Splash") is { } shown)
+                shown.Destroy();
+            SplashPicture.Forget();
+            SplashPicture.KeepIfNew();
+        });
         var splash = root.Add(
             new SplashSceneHandler
             {
-                VideoPlayer = root.AddCanvas().AddBox("Logo").Add(new VideoPlayer()),
+                VideoPlayer = logo,
                 VideoName = "Splash.reel",
                 OpenType = AppConfig.Switch("OpenMoreAppsAtStart")
                     ? SplashSceneHandler.AppOpenType.MoreApps

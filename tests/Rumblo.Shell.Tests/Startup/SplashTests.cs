@@ -4,6 +4,26 @@ namespace Rumblo.Shell.Tests.Startup;
 
 public sealed class SplashTests
 {
+    [Fact]
+    public void The_first_start_keeps_the_splash_and_the_next_shows_it_from_its_first_frame()
+    {
+        using var app = TestApp.Launch();
+        Assert.Null(app.FindAll("Kept Splash").FirstOrDefault());
+        var logo = app.Find("Logo").Require<VideoPlayer>();
+        app.Until(() => logo.IsPrepared);
+        var splash = app.Capture();
+        app.Step();
+        Assert.Single(Directory.GetFiles(app.PathOf("Cache"), "splash-*"));
+
+        app.Relaunch();
+        Assert.True(app.Shows("Kept Splash"));
+        Assert.False(app.Find("Logo").Require<VideoPlayer>().IsPrepared);
+        var first = app.Capture();
+        Assert.InRange(first.Pixels.Zip(splash.Pixels).Average(pair => Math.Abs(pair.First.G - pair.Second.G)), 0, 2);
+        app.UntilHome();
+        Assert.Single(Directory.GetFiles(app.PathOf("Cache"), "splash-*"));
+    }
+
     [Theory]
     [InlineData("Splash.reel", true, 1, 2)]
     [InlineData("Splash.reel", false, 1, SplashSceneHandler.LongestModuleWait + 2)]

@@ -28,10 +28,13 @@ internal sealed class Bench
                 $"There is no group {unknown}. The groups: {string.Join(' ', all.Keys.Order())}"
             );
 
+        // The machine is shared and its load drifts, so each group is measured against a floor taken just before it.
         var bench = new Bench();
-        bench.MeasureFloor();
         foreach (var group in groups.Length > 0 ? groups : [.. all.Keys.Order()])
+        {
+            bench.MeasureFloor();
             ((IBenchmark)Activator.CreateInstance(all[group])!).Run(bench);
+        }
         return bench._overBudget ? 1 : 0;
     }
 
@@ -74,12 +77,14 @@ internal sealed class Bench
     }
 
     /// <summary>Reports the cost of updating and drawing a frame, over the floor's.</summary>
+    /// <param name="name">A kind of screen, or with a dot the figure's whole name but for its end.</param>
     /// <param name="play">Feeds the input of each frame, through <see cref="InputFeed"/>; it gets the frame's number.</param>
     public void Frames(string name, TestApp app, (float Median, float P99) budget, Action<int>? play = null)
     {
         var times = TimeFrames(app, play);
-        Report($"frame.{name}.median_x", times[times.Count / 2] / _floorMilliseconds, budget.Median);
-        Report($"frame.{name}.p99_x", times[times.Count * 99 / 100] / _floorMilliseconds, budget.P99);
+        name = name.Contains('.') ? name : "frame." + name;
+        Report($"{name}.median_x", times[times.Count / 2] / _floorMilliseconds, budget.Median);
+        Report($"{name}.p99_x", times[times.Count * 99 / 100] / _floorMilliseconds, budget.P99);
     }
 
     /// <summary>Reports what a screen allocates in a frame while nobody touches it.</summary>
@@ -111,10 +116,20 @@ internal sealed class Bench
         return times;
     }
 
-    private void MeasureFloor()
+    /// <summary>Measures the floor again, for a group that runs long. No app of the group may be running.</summary>
+    public void MeasureFloor()
     {
-        using var app = TestApp.Run(root => root.AddCanvas().AddImage("Picture", Art.Sprite("places/meadow")).Fill());
-        _floorMilliseconds = TimeFrames(app, null)[TimedFrames / 2];
+        Image? picture = null;
+        using var app = TestApp.Run(root =>
+        {
+            picture = root.AddCanvas().AddImage("Picture", Art.Sprite("places/meadow"));
+            picture.Fill();
+        });
+
+        // A frame like the last is not drawn, so the picture changes all but invisibly in every frame.
+        _floorMilliseconds = TimeFrames(app, frame => picture!.Color = new Color(1, 1, 1, 1 - frame % 2 * 0.02f))[
+            TimedFrames / 2
+        ];
         Report("floor.frame_ms", _floorMilliseconds);
     }
 }

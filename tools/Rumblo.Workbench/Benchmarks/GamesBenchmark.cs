@@ -15,8 +15,13 @@ internal sealed class GamesBenchmark : IBenchmark
 
         // GAME=Name measures that one alone.
         var only = Environment.GetEnvironmentVariable("GAME");
-        foreach (var game in GameCatalogue.Menu.Games.Where(game => only is null || game.Name == only))
+        foreach (var (i, game) in GameCatalogue.Menu.Games.Where(game => only is null || game.Name == only).Index())
+        {
+            // The group runs for minutes, and the machine's load drifts meanwhile.
+            if (i % 8 == 7)
+                bench.MeasureFloor();
             Measure(bench, game);
+        }
     }
 
     private static void Measure(Bench bench, Game game)

@@ -2,10 +2,10 @@ using Rumblo.Shell.Pages;
 
 namespace Rumblo.Workbench.Benchmarks;
 
-/// <summary>Fifty visits to pages from all over the library, each painted, saved and seen in the picker.</summary>
+/// <summary>Two hundred visits to pages from all over the library, each painted, saved and seen in the picker.</summary>
 internal sealed class MemoryBenchmark : IBenchmark
 {
-    private const int Visits = 50;
+    private const int Visits = 200;
     private const int SettledAfter = 10;
 
     public void Run(Bench bench)
@@ -33,8 +33,8 @@ internal sealed class MemoryBenchmark : IBenchmark
             resting[(SettledAfter - 3)..][..5].Order().ElementAt(2),
             resting[^5..].Order().ElementAt(2)
         );
-        bench.Report("memory.peak_mb", Math.Max(peak, resting.Max()), 350);
-        bench.Report("memory.growth_percent", 100 * (late - early) / early, 10);
+        bench.Report("memory.peak_mb", Math.Max(peak, resting.Max()), 320);
+        bench.Report("memory.growth_percent", 100 * (late - early) / early, 5);
     }
 
     private static double Megabytes() => Environment.WorkingSet / (double)(1 << 20);

@@ -1,4 +1,5 @@
 using Rumblo.Shell.Files;
+using Rumblo.Shell.Navigation;
 using Rumblo.Shell.Pages;
 
 namespace Rumblo.Workbench.Benchmarks;
@@ -22,5 +23,20 @@ internal sealed class PickerBenchmark : IBenchmark
 
         // Each swipe is followed by a rest, in which its pages load and grow.
         bench.Frames("picker", app, Bench.Flat, frame => swipe(frame / 120 * 60 + Math.Min(frame % 120, 59)));
+        app.Release(View.Center).Wait(2);
+        bench.Report("change.page_ms", TimeChange(app, app.Find("Page_1").ScreenPoint()), 1500);
+    }
+
+    /// <summary>From the tap on a page in the picker to the curtain fully open on the page.</summary>
+    private static double TimeChange(TestApp app, Vector2 page)
+    {
+        var (picker, curtain) = (Scene.Index, LoadingSceneHandler.Instance);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        InputFeed.Press(0, page);
+        app.Tick();
+        app.Draw();
+        InputFeed.Release(0, page);
+        Bench.TimeUntil(app, () => Scene.Index != picker && curtain.IsAlive() && !curtain.IsShowing);
+        return clock.Elapsed.TotalMilliseconds;
     }
 }

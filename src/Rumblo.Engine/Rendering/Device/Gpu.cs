@@ -13,6 +13,8 @@ internal sealed unsafe class Gpu
     private readonly uint _vertexArray;
     private readonly uint _vertexBuffer;
     private (Shader Shader, GpuProgram Program)? _lastProgram;
+    private (Shader? Shader, bool UsesTime) _timedShader;
+    private PixelRect _recordedArea;
 
     private Gpu(GL gl)
     {
@@ -35,6 +37,12 @@ internal sealed unsafe class Gpu
 
     public static Gpu Current => _current ?? throw new InvalidOperationException("No window is open.");
 
+    /// <summary>While set, what is asked of the device is only noted in it, and nothing is drawn.</summary>
+    public FrameRecord? Recording { get; set; }
+
+    /// <summary>While set, only this part of the target is drawn on, cleared included.</summary>
+    public PixelRect? FrameClip { get; set; }
+
     public GpuTextures Textures { get; }
     public GpuMeshes Meshes { get; }
     public Batch Batch { get; }
@@ -44,20 +52,42 @@ internal sealed unsafe class Gpu
     /// <param name="target">Null for the window.</param>
     public void Aim(Surface? target, PixelRect area)
     {
+        if (Recording is { } record)
+        {
+            record.Add((Kind.Aim, area));
+            record.AddThing(target);
+            _recordedArea = area;
+            return;
+        }
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, target is null ? 0 : Textures.FramebufferOf(target));
         _gl.Viewport(area.X, area.Y, (uint)area.Width, (uint)area.Height);
     }
 
     public void ClipTo(PixelRect area)
     {
+        if (Recording is { } record)
+        {
+            record.Add((Kind.Clip, area));
+            return;
+        }
+        if (FrameClip is { } frame)
+            area = area.Intersection(frame);
         _gl.Enable(EnableCap.ScissorTest);
-        _gl.Scissor(area.X, area.Y, (uint)area.Width, (uint)area.Height);
+        _gl.Scissor(area.X, area.Y, (uint)Math.Max(0, area.Width), (uint)Math.Max(0, area.Height));
     }
 
     /// <summary>Clears the whole target's depth and masks, and its colour when one is given.</summary>
     public void ClearAll(Color? color)
     {
-        _gl.Disable(EnableCap.ScissorTest);
+        if (Recording is { } record)
+        {
+            record.Add((Kind.ClearAll, color ?? new Color(-1, -1, -1, -1)));
+            return;
+        }
+        if (FrameClip is { } frame)
+            ClipTo(frame);
+        else
+            _gl.Disable(EnableCap.ScissorTest);
         _gl.StencilMask(0xFF);
         _gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
         if (color is { } given)
@@ -66,18 +96,33 @@ internal sealed unsafe class Gpu
 
     public void ClearColor(Color color)
     {
+        if (Recording is { } record)
+        {
+            record.Add((Kind.ClearColor, color));
+            return;
+        }
         _gl.ClearColor(color.R * color.A, color.G * color.A, color.B * color.A, color.A);
         _gl.Clear(ClearBufferMask.ColorBufferBit);
     }
 
     public void ClearSpriteMasks()
     {
+        if (Recording is { } record)
+        {
+            record.Add(Kind.ClearSpriteMasks);
+            return;
+        }
         _gl.StencilMask(Stencil.SpriteMaskBit);
         _gl.Clear(ClearBufferMask.StencilBufferBit);
     }
 
     public void Use(Stencil stencil)
     {
+        if (Recording is { } record)
+        {
+            record.Add((Kind.Stencil, stencil));
+            return;
+        }
         if (stencil == default)
         {
             _gl.Disable(EnableCap.StencilTest);
@@ -115,6 +160,12 @@ internal sealed unsafe class Gpu
         in Matrix4x4 viewProjection
     )
     {
+        if (Recording is { } record)
+        {
+            Note(record, vertices, indices, texture, material, viewProjection);
+            return;
+        }
+
         var program = ProgramOf(material.Shader);
         program.Use();
         program.Set("uViewProjection", viewProjection);
@@ -162,6 +213,81 @@ internal sealed unsafe class Gpu
         return picture;
     }
 
+    private void Note(
+        FrameRecord record,
+        ReadOnlySpan<Vertex> vertices,
+        ReadOnlySpan<int> indices,
+        Texture texture,
+        Material material,
+        in Matrix4x4 viewProjection
+    )
+    {
+        record.Add((Kind.Draw, vertices.Length, indices.Length));
+        record.AddCorners(vertices, indices, viewProjection, _recordedArea);
+        record.Add(indices);
+        record.AddThing(material);
+        record.AddThing(material.Shader);
+        Textures.Note(record, texture);
+        foreach (var (name, value) in material.Values)
+        {
+            record.AddThing(name);
+            record.Add(value);
+        }
+        foreach (var (name, extra) in material.Textures)
+        {
+            record.AddThing(name);
+            Textures.Note(record, extra);
+        }
+        if (UsesTime(material.Shader))
+            record.Add(Time.Now);
+    }
+
+    private bool UsesTime(Shader shader)
+    {
+        if (!ReferenceEquals(_timedShader.Shader, shader))
+            _timedShader = (shader, shader.Fragment.Contains("uTime") || shader.Vertex.Contains("uTime"));
+        return _timedShader.UsesTime;
+    }
+
+    /// <summary>Copies a surface as large as the window into the window's frame.</summary>
+    public void ShowInWindow(Surface canvas)
+    {
+        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, Textures.FramebufferOf(canvas));
+        _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
+        _gl.Disable(EnableCap.ScissorTest);
+        var (width, height) = (canvas.Width, canvas.Height);
+        _gl.BlitFramebuffer(
+            0,
+            0,
+            width,
+            height,
+            0,
+            0,
+            width,
+            height,
+            ClearBufferMask.ColorBufferBit,
+            BlitFramebufferFilter.Nearest
+        );
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+    }
+
+    /// <summary>Reads an area of the window's frame that is being drawn, before it is shown.</summary>
+    public Picture ReadWindow(PixelRect area)
+    {
+        var picture = new Picture(area.Width, area.Height);
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        _gl.ReadPixels(
+            area.X,
+            area.Y,
+            (uint)area.Width,
+            (uint)area.Height,
+            PixelFormat.Rgba,
+            PixelType.UnsignedByte,
+            picture.Pixels.AsSpan()
+        );
+        return picture;
+    }
+
     /// <summary>Returns when everything asked for has really been drawn.</summary>
     public void Finish() => _gl.Finish();
 
@@ -174,5 +300,17 @@ internal sealed unsafe class Gpu
             _programs[shader] = program = new GpuProgram(_gl, shader.VertexSource, shader.FragmentSource);
         _lastProgram = (shader, program);
         return program;
+    }
+
+    // As wide as the numbers noted after it, so that no padding, which holds anything at all, goes in a record.
+    private enum Kind
+    {
+        Aim,
+        Clip,
+        ClearAll,
+        ClearColor,
+        ClearSpriteMasks,
+        Stencil,
+        Draw,
     }
 }

@@ -37,12 +37,24 @@ internal sealed unsafe class GpuMeshes
     /// <summary>While on, whatever is drawn is hidden by the solids in front of it.</summary>
     public void TestDepth(bool test)
     {
+        // Solids are drawn as they are, and a frame with them is always drawn.
+        if (Gpu.Current.Recording is { } record)
+        {
+            if (test)
+                record.MarkUncertain();
+            return;
+        }
         Switch(EnableCap.DepthTest, test);
         _gl.DepthMask(!test);
     }
 
     public void Draw(MeshRenderer renderer, Mesh mesh, Batch batch)
     {
+        if (Gpu.Current.Recording is { } record)
+        {
+            record.MarkUncertain();
+            return;
+        }
         CollectionsMarshal.SetCount(_vertices, mesh.Positions.Length);
         var vertices = CollectionsMarshal.AsSpan(_vertices);
         for (var i = 0; i < vertices.Length; i++)
@@ -61,6 +73,8 @@ internal sealed unsafe class GpuMeshes
 
     public void Draw(MeshRenderer renderer, Fringe fringe, Batch batch)
     {
+        if (Gpu.Current.Recording is not null)
+            return;
         Use(renderer, batch, FringeLift);
         Send(fringe.Vertices, fringe.Indices);
     }

@@ -27,6 +27,14 @@ internal sealed unsafe class GpuTextures(GL gl)
         texture.LastDrawn = _frame;
     }
 
+    /// <summary>Notes a texture that a frame draws with, and whether its look may differ from the last frame's.</summary>
+    public void Note(FrameRecord record, Texture texture)
+    {
+        record.AddThing(texture);
+        if (texture.Handle == 0 || !texture.ChangedArea.IsEmpty || texture is Surface)
+            record.MarkUncertain();
+    }
+
     public uint FramebufferOf(Surface surface)
     {
         Bind(surface, 0);

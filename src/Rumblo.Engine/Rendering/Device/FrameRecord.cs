@@ -1,0 +1,229 @@
+using System.Runtime.InteropServices;
+
+namespace Rumblo.Engine.Rendering.Device;
+
+/// <summary>
+/// All that one frame asks of the device, in order: its geometry, states and the things it draws with. When two
+/// records draw the same, up to a change that the eye can't see, the second frame need not be drawn.
+/// </summary>
+/// <remarks>
+/// A change smaller than <see cref="UnseenMove"/> of a pixel, or <see cref="UnseenShade"/> of a colour, doesn't
+/// count; but it is always measured against the frame on the screen, so that a slow drift still moves, as often as
+/// it has moved by about a pixel, and the picture is never further than that from the scene.
+/// </remarks>
+internal sealed class FrameRecord
+{
+    private const float UnseenMove = 0.75f;
+    private const float UnseenUv = 1e-4f;
+    private const int UnseenShade = 2;
+    private const int Margin = 2;
+    private const int Slack = 16;
+
+    // Each part costs a pass over the scene; past this share of the view, one whole frame costs less.
+    private const int MostParts = 4;
+    private const float WorthDrawingInParts = 0.6f;
+
+    private readonly List<object?> _things = [];
+    private readonly List<Corner> _corners = [];
+    private readonly List<int> _triangles = [];
+    private byte[] _bytes = new byte[1 << 16];
+    private int _length;
+
+    /// <summary>The frame draws something whose look can change unseen, such as a surface, and can't be compared.</summary>
+    public bool IsUncertain { get; private set; }
+
+    public void Clear(bool uncertain = false)
+    {
+        (_length, IsUncertain) = (0, uncertain);
+        _things.Clear();
+        _corners.Clear();
+        _triangles.Clear();
+    }
+
+    /// <summary>Notes the bytes of a value, which must have no padding.</summary>
+    public void Add<T>(T value)
+        where T : unmanaged => Add(MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in value)));
+
+    public void Add<T>(ReadOnlySpan<T> values)
+        where T : unmanaged
+    {
+        var bytes = MemoryMarshal.AsBytes(values);
+        if (_length + bytes.Length > _bytes.Length)
+            Array.Resize(ref _bytes, Math.Max(2 * _bytes.Length, _length + bytes.Length));
+        bytes.CopyTo(_bytes.AsSpan(_length));
+        _length += bytes.Length;
+    }
+
+    /// <summary>Notes the corners of triangles, where they fall in the target's pixels.</summary>
+    public void AddCorners(
+        ReadOnlySpan<Vertex> vertices,
+        ReadOnlySpan<int> indices,
+        in Matrix4x4 viewProjection,
+        PixelRect area
+    )
+    {
+        var first = _corners.Count;
+        foreach (var index in indices)
+            _triangles.Add(first + index);
+        var (half, origin) = (new Vector2(area.Width, area.Height) / 2, new Vector2(area.X, area.Y));
+        foreach (ref readonly var vertex in vertices)
+        {
+            var clip = Vector4.Transform(vertex.Position, viewProjection);
+            var pixel = clip.W > 0 ? (clip.AsVector2() / clip.W + Vector2.One) * half + origin : new Vector2(float.NaN);
+            _corners.Add(new Corner(pixel, clip.Z / clip.W, vertex.Uv, vertex.Color));
+        }
+    }
+
+    /// <summary>A thing that is drawn with, told apart by its identity.</summary>
+    public void AddThing(object? thing) => _things.Add(thing);
+
+    public void MarkUncertain() => IsUncertain = true;
+
+    public bool DrawsTheSameAs(FrameRecord other)
+    {
+        if (IsUncertain || other.IsUncertain || !SameThings(other))
+            return false;
+        if (
+            _corners.Count != other._corners.Count
+            || !_bytes.AsSpan(0, _length).SequenceEqual(other._bytes.AsSpan(0, other._length))
+        )
+            return false;
+
+        var mine = CollectionsMarshal.AsSpan(_corners);
+        var theirs = CollectionsMarshal.AsSpan(other._corners);
+        for (var i = 0; i < mine.Length; i++)
+            if (!mine[i].LooksLike(theirs[i]))
+                return false;
+        return true;
+    }
+
+    /// <summary>
+    /// Finds the parts of the target that must be drawn again to show this frame over the one on the screen: around
+    /// every triangle that has visibly changed, where it was and where it is.
+    /// </summary>
+    /// <param name="parts">Given empty; gets a few rectangles that don't overlap.</param>
+    /// <returns>False when the frames differ in more than their corners, or in so much that all is drawn.</returns>
+    public bool FindChangedParts(FrameRecord shown, List<PixelRect> parts, PixelRect whole)
+    {
+        if (
+            IsUncertain
+            || shown.IsUncertain
+            || _corners.Count != shown._corners.Count
+            || _triangles.Count != shown._triangles.Count
+            || !SameThings(shown)
+            || !_bytes.AsSpan(0, _length).SequenceEqual(shown._bytes.AsSpan(0, shown._length))
+        )
+            return false;
+
+        var mine = CollectionsMarshal.AsSpan(_corners);
+        var theirs = CollectionsMarshal.AsSpan(shown._corners);
+        var triangles = CollectionsMarshal.AsSpan(_triangles);
+        for (var t = 0; t + 2 < triangles.Length; t += 3)
+        {
+            var (a, b, c) = (triangles[t], triangles[t + 1], triangles[t + 2]);
+            if (mine[a].LooksLike(theirs[a]) && mine[b].LooksLike(theirs[b]) && mine[c].LooksLike(theirs[c]))
+                continue;
+
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            foreach (var corner in (ReadOnlySpan<int>)[a, b, c])
+            {
+                (min, max) = (Vector2.Min(min, mine[corner].Pixel), Vector2.Max(max, mine[corner].Pixel));
+                (min, max) = (Vector2.Min(min, theirs[corner].Pixel), Vector2.Max(max, theirs[corner].Pixel));
+            }
+            if (float.IsNaN(min.X + min.Y + max.X + max.Y))
+                return false;
+
+            // Filtering and smoothed edges reach a little beyond the corners.
+            var part = PixelRect
+                .Between(
+                    Scalar.Floor(min.X) - Margin,
+                    Scalar.Floor(min.Y) - Margin,
+                    Scalar.Ceiling(max.X) + Margin,
+                    Scalar.Ceiling(max.Y) + Margin
+                )
+                .Intersection(whole);
+            if (!part.IsEmpty)
+                Join(parts, part);
+        }
+
+        while (parts.Count > MostParts)
+            JoinClosest(parts);
+        var area = 0L;
+        foreach (var part in parts)
+            area += (long)part.Width * part.Height;
+        return area < WorthDrawingInParts * whole.Width * whole.Height;
+    }
+
+    // A part joins any that it overlaps or nearly touches, and then any that the join has come to overlap.
+    private static void Join(List<PixelRect> parts, PixelRect part)
+    {
+        for (var i = parts.Count - 1; i >= 0; i--)
+        {
+            var other = parts[i];
+            if (
+                other.X > part.Right + Slack
+                || part.X > other.Right + Slack
+                || other.Y > part.Top + Slack
+                || part.Y > other.Top + Slack
+            )
+                continue;
+            parts.RemoveAt(i);
+            part = part.Union(other);
+            i = parts.Count;
+        }
+        parts.Add(part);
+    }
+
+    private static void JoinClosest(List<PixelRect> parts)
+    {
+        var (best, bestGrowth) = ((0, 1), long.MaxValue);
+        for (var i = 0; i < parts.Count; i++)
+        for (var j = i + 1; j < parts.Count; j++)
+        {
+            var union = parts[i].Union(parts[j]);
+            var growth = Area(union) - Area(parts[i]) - Area(parts[j]);
+            if (growth < bestGrowth)
+                (best, bestGrowth) = ((i, j), growth);
+        }
+        var joined = parts[best.Item1].Union(parts[best.Item2]);
+        parts.RemoveAt(best.Item2);
+        parts.RemoveAt(best.Item1);
+        Join(parts, joined);
+    }
+
+    private static long Area(PixelRect rect) => (long)rect.Width * rect.Height;
+
+    /// <summary>Takes the corners of a frame drawn over this one in part, where that part has shown them.</summary>
+    public void TakeCornersWithin(FrameRecord drawn, PixelRect area)
+    {
+        var mine = CollectionsMarshal.AsSpan(_corners);
+        var theirs = CollectionsMarshal.AsSpan(drawn._corners);
+        var inside = new Rect(area.X + Margin, area.Y + Margin, area.Width - 2 * Margin, area.Height - 2 * Margin);
+        for (var i = 0; i < mine.Length; i++)
+            if (inside.Contains(mine[i].Pixel) && inside.Contains(theirs[i].Pixel))
+                mine[i] = theirs[i];
+    }
+
+    private bool SameThings(FrameRecord other)
+    {
+        if (_things.Count != other._things.Count)
+            return false;
+        for (var i = 0; i < _things.Count; i++)
+            if (!ReferenceEquals(_things[i], other._things[i]))
+                return false;
+        return true;
+    }
+
+    private readonly record struct Corner(Vector2 Pixel, float Depth, Vector2 Uv, Color32 Color)
+    {
+        public bool LooksLike(in Corner other) =>
+            Vector2.DistanceSquared(Pixel, other.Pixel) <= UnseenMove * UnseenMove
+            && MathF.Abs(Depth - other.Depth) < 1e-4f
+            && MathF.Abs(Uv.X - other.Uv.X) <= UnseenUv
+            && MathF.Abs(Uv.Y - other.Uv.Y) <= UnseenUv
+            && Math.Abs(Color.R - other.Color.R) <= UnseenShade
+            && Math.Abs(Color.G - other.Color.G) <= UnseenShade
+            && Math.Abs(Color.B - other.Color.B) <= UnseenShade
+            && Math.Abs(Color.A - other.Color.A) <= UnseenShade;
+    }
+}

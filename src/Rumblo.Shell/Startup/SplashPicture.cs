@@ -1,0 +1,77 @@
+using System.Runtime.InteropServices;
+using System.Text.RegularExpressions;
+
+namespace Rumblo.Shell.Startup;
+
+/// <summary>
+/// The splash as it looks before its logo moves, kept in the data folder from the first start on. The window shows
+/// it as its very first frame, before anything has started, and the splash scene shows it until the logo's drawings
+/// are made; so a child sees the splash at once, and never a blank window.
+/// </summary>
+public static partial class SplashPicture
+{
+    public const int Width = 1280;
+    public const int Height = 720;
+
+    private const string Reel = "videos/Splash.reel";
+
+    private static Picture? _loaded;
+
+    /// <summary>The kept picture, or null before the first start has made it or when the splash has changed since.</summary>
+    public static Picture? Load() =>
+        _loaded ??= SafeFile.Read(
+            PathOfCurrent(),
+            static bytes =>
+                bytes.Length == Width * Height * 4
+                    ? new Picture(Width, Height, MemoryMarshal.Cast<byte, Color32>(bytes).ToArray())
+                    : null
+        );
+
+    /// <summary>Keeps the splash as it is drawn now, unless it is already kept. Writing it takes another thread.</summary>
+    public static void KeepIfNew()
+    {
+        var path = PathOfCurrent();
+        if (File.Exists(path))
+            return;
+
+        var picture = View.Capture(Width, Height);
+        Worker.Run(() =>
+        {
+            var folder = Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            foreach (var old in folder.EnumerateFiles("splash-*"))
+                old.Delete();
+            if (!SafeFile.TryWrite(path, MemoryMarshal.AsBytes(picture.Pixels.AsSpan())))
+                EngineLog.Error($"The splash could not be kept in {path}.");
+        });
+    }
+
+    /// <summary>Forgets the picture loaded for the window's first frame, once the splash has been drawn.</summary>
+    public static void Forget() => _loaded = null;
+
+    // A file for each look of the splash: a change to the reel or to any of its drawings makes a new one.
+    private static string PathOfCurrent()
+    {
+        var reel = File.ReadAllBytes(Content.PathOf(Reel));
+        var fingerprint = new HashCode64();
+        fingerprint.Add(reel);
+        foreach (Match art in ArtNamed().Matches(System.Text.Encoding.UTF8.GetString(reel)))
+            if (Content.Exists($"art/{art.Groups[1].Value}.svg"))
+                fingerprint.Add(File.ReadAllBytes(Content.PathOf($"art/{art.Groups[1].Value}.svg")));
+        return DataFolder.PathOf("Cache", $"splash-{fingerprint.Value:x16}-{Width}x{Height}.pixels");
+    }
+
+    [GeneratedRegex("art=\"([^\"]+)\"")]
+    private static partial Regex ArtNamed();
+
+    /// <summary>The same number for the same bytes in every run, unlike the runtime's own hashes.</summary>
+    private struct HashCode64()
+    {
+        public ulong Value { get; private set; } = 14695981039346656037;
+
+        public void Add(ReadOnlySpan<byte> bytes)
+        {
+            foreach (var b in bytes)
+                Value = (Value ^ b) * 1099511628211;
+        }
+    }
+}

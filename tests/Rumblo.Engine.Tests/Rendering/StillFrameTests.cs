@@ -1,0 +1,132 @@
+using Rumblo.Engine.Rendering.Device;
+
+namespace Rumblo.Engine.Tests.Rendering;
+
+/// <summary>A frame that would show the picture already on the screen is not drawn, and no change is ever missed.</summary>
+public sealed class StillFrameTests : IDisposable
+{
+    private static readonly Color Red = new(1, 0, 0);
+    private static readonly Color Blue = new(0, 0, 1);
+    private static readonly Vector2 ButtonPoint = new(1500, 540);
+
+    private readonly EngineRun _app;
+    private SpriteRenderer _square = null!;
+    private Image _button = null!;
+
+    public StillFrameTests()
+    {
+        _app = EngineRun.Of(root =>
+        {
+            root.AddMainCamera();
+            _square = root.AddSprite("Square", Shapes.Square);
+            (_square.Color, _square.Size) = (Red, new Vector2(2));
+            _button = root.AddCanvas().AddImage("Button", null, Red).Place(Anchor.Center, 540, 0, 200, 200);
+            _button.Object.Add(new TurnsBlue());
+        });
+        Frames(3);
+    }
+
+    public void Dispose() => _app.Dispose();
+
+    [Fact]
+    public void A_screen_at_rest_draws_nothing_and_a_tap_on_it_is_drawn_in_the_next_frame()
+    {
+        var drawn = View.DrawnFrames;
+        Frames(60);
+        Assert.True(View.IsStill);
+        Assert.Equal(drawn, View.DrawnFrames);
+
+        InputFeed.Press(0, ButtonPoint);
+        Frames(1);
+        Assert.False(View.IsStill);
+        Assert.Equal(drawn + 1, View.DrawnFrames);
+        Assert.Equal(new Color32(0, 0, 255), _app.ColorAt(ButtonPoint));
+
+        InputFeed.Release(0, ButtonPoint);
+        Frames(3);
+        Assert.True(View.IsStill);
+    }
+
+    public static TheoryData<string> Changes => ["move", "recolour", "paint", "hide", "background", "tween"];
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void Every_kind_of_change_is_drawn_and_then_the_screen_rests_again(string change)
+    {
+        var picture = new Picture(4, 4, Color32.White);
+        _square.Sprite = new Sprite(new Texture(picture), pixelsPerUnit: 2);
+        Frames(3);
+
+        var drawn = View.DrawnFrames;
+        Action make = change switch
+        {
+            "move" => () => _square.Transform.Position = new Vector3(1, 0, 0),
+            "recolour" => () => _square.Color = Blue,
+            "paint" => () =>
+            {
+                picture[1, 1] = Color32.Black;
+                _square.Sprite!.Texture.Changed(new PixelRect(1, 1, 1, 1));
+            },
+            "hide" => () => _button.Object.Active = false,
+            "background" => () => Camera.Main.Background = Blue,
+            _ => () => _square.Transform.MoveTo(new Vector2(3, 0), 0.05f),
+        };
+        make();
+        Frames(1);
+        Assert.Equal(drawn + 1, View.DrawnFrames);
+
+        Frames(10);
+        Assert.True(View.IsStill);
+        Frames(5);
+        Assert.True(View.DrawnFrames - drawn is > 0 and <= 5, $"{View.DrawnFrames - drawn} frames were drawn");
+    }
+
+    [Fact]
+    public void A_moving_decoration_is_drawn_in_every_frame_and_keeps_moving()
+    {
+        _square.Transform.MoveTo(new Vector2(5, 0), 2).Forever(LoopStyle.YoYo);
+        var (drawn, before) = (View.DrawnFrames, _app.Capture());
+        Frames(30);
+
+        Assert.Equal(drawn + 30, View.DrawnFrames);
+        Assert.False(View.IsStill);
+        Assert.NotEqual(before.Pixels, _app.Capture().Pixels);
+    }
+
+    [Fact]
+    public void A_window_drawn_in_parts_shows_what_a_whole_frame_would()
+    {
+        var drifter = Scene.Root!.AddSprite("Drifter", Shapes.Square, -6, 2);
+        (drifter.Color, drifter.Size) = (Blue, new Vector2(1.5f));
+        _square.Transform.MoveTo(new Vector2(4, -2), 0.7f).Forever(LoopStyle.YoYo);
+        drifter.Transform.MoveTo(new Vector2(-5.9f, 2.3f), 3);
+        _button.Transform.RotateTo(90, 2).Forever(LoopStyle.YoYo);
+
+        var drawn = View.DrawnFrames;
+        Frames(100);
+        var shown = Gpu.Current.ReadWindow(new PixelRect(0, 0, 1280, 720));
+        var whole = _app.Capture();
+
+        Assert.Equal(drawn + 100, View.DrawnFrames);
+        var differences = shown.Pixels.Zip(whole.Pixels).Count(pair => !Near(pair.First, pair.Second));
+        Assert.True(differences < 400, $"{differences} pixels differ");
+    }
+
+    private static bool Near(Color32 a, Color32 b) =>
+        Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) < 24;
+
+    // Each frame is drawn, as the window draws it.
+    private void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            _app.Tick();
+            _app.Draw();
+        }
+    }
+
+    private sealed class TurnsBlue : Component, IPointerDown
+    {
+        public void OnPointerDown(Pointer pointer) => Object.Require<Image>().Color = Blue;
+    }
+}
