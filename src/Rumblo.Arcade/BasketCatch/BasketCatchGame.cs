@@ -41,7 +41,7 @@ public static class BasketCatchGame
     private static Basket AddBasket(SceneObject root)
     {
         var holder = root.AddChild("Basket", 0, BasketHeight);
-        holder.AddSprite("Back", Art.Sprite("basket/basket-back"), 0, 0, order: -1);
+        holder.AddSprite("Basket Back", Art.Sprite("basket/basket-back"), 0, 0, order: -1);
         holder.AddSprite("Front", Art.Sprite("basket/basket-front"), 0, 0, order: 10_000);
         holder.Add(new BoxCollider2D { Size = new(2.9f, 1.6f), Offset = new(0, -0.3f) });
 

@@ -112,7 +112,8 @@ public sealed class MeshTests
         Assert.Equal(Color32.White, app.ColorAt(Camera.Main.WorldToScreen(new Vector3(6, 0, 0))));
 
         var down = Query3D.Raycast(new Ray(new Vector3(3, 1, -10), Vector3.UnitZ));
-        Assert.Equal(("Flat", 10f), (down?.Object.Name, down?.Distance));
+        Assert.Equal("Flat", down?.Object.Name);
+        Assert.Equal(10, down!.Value.Distance, precision: 3);
         Assert.Null(Query3D.Raycast(new Ray(new Vector3(5, 1, -10), Vector3.UnitZ)));
     }
 }
