@@ -27,6 +27,7 @@ public static class GameCatalogue
                 Puzzles.DressUpStages.DressUpStagesGame.Game,
                 Puzzles.VialPouring.VialPouringGame.Game,
                 Puzzles.ShopOrders.ShopOrdersGame.Game,
+                Puzzles.ScrollMatcher.ScrollMatcherGame.Game,
             ]
         );
 

@@ -13,7 +13,7 @@ public sealed class CardPaymentTests
                 var game = UntilKeypad(app);
                 var expected = game.Expected;
                 app.Tap(Keys().First(key => CardPaymentHandler.SymbolOf(key) != expected)).Wait(0.3f);
-                Assert.Equal((0, expected), (game.Counter, game.Expected));
+                Assert.Equal((0, expected), (game.SlotsDone, game.Expected));
 
                 while (game.Expected is { } symbol)
                     app.Tap(KeyOf(symbol)).Wait(0.3f);
@@ -42,7 +42,7 @@ public sealed class CardPaymentTests
 
         Assert.Single(endings);
         Assert.Equal(2, endings[0] - lastTap, tolerance: Time.FrameSeconds);
-        Assert.Equal(3, game.Counter);
+        Assert.Equal(3, game.SlotsDone);
     }
 
     [Fact]
@@ -55,7 +55,7 @@ public sealed class CardPaymentTests
 
         app.Press(key.ScreenPoint()).Wait(0.3f).Release(key.ScreenPoint()).Wait(0.3f);
 
-        Assert.Equal(0, game.Counter);
+        Assert.Equal(0, game.SlotsDone);
         Assert.Equal(Vector3.One, key.Transform.Scale);
         Assert.Equal(heard, app.Heard.Count);
     }

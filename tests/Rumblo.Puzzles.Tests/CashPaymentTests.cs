@@ -45,6 +45,31 @@ public sealed class CashPaymentTests
     }
 
     [Fact]
+    public void A_drawer_brings_out_nothing_past_its_last_thing_and_refuses_other_tags()
+    {
+        using var app = TestApp.Run(root =>
+        {
+            var treat = root.AddChild("Treat");
+            root.AddZone(
+                "Drawer",
+                Rect.Around(Vector2.Zero, Vector2.One),
+                new CashContainer { tagToCompare = "Cash", innerObjectList = [treat] }
+            );
+            foreach (var tag in new[] { "Cash", "Cash", "Button" })
+                root.AddChild("Note")
+                    .Add(new SpriteRenderer { Sprite = Shapes.Square })
+                    .MakeEntity(new Draggable { tagToCompare = tag });
+        });
+        var drawer = Scene.Find<CashContainer>()!;
+
+        var taken = Scene.FindAll<Draggable>().Select(drawer.OnHandlingObject).ToList();
+
+        Assert.Equal([true, true, false], taken);
+        Assert.Equal(1, drawer.Revealed);
+        Assert.True(drawer.innerObjectList[0].Active);
+    }
+
+    [Fact]
     public void It_survives_the_monkey() => Monkey.Visit("CashPayment", seed: 1, seconds: 20);
 
     private static (CashPaymentHandler, CashContainer) UntilNotes(TestApp app)

@@ -77,6 +77,38 @@ public sealed class VialPouringTests
         Assert.Contains("Not enough space for adding fluid", app.Log);
     }
 
+    [Theory]
+    [InlineData(1, 0, 0, 0.5f, true)]
+    [InlineData(1, 0.0009f, 0, 1, true)]
+    [InlineData(1, 0.002f, 0, 1, false)]
+    public void Colours_merge_by_red_green_and_blue_alone(float r, float g, float b, float a, bool merges) =>
+        Assert.Equal(merges, Vial.AreColorsEqual(new Color(1, 0, 0, 1), new Color(r, g, b, a)));
+
+    [Fact]
+    public void A_single_layer_pours_out_whole_at_a_right_angle_and_its_stream_stops_when_it_is_gone()
+    {
+        using var app = TestApp.Open("VialPouring_1");
+        var vials = UntilShelf(app);
+        var (source, target) = (vials[0], vials[^1]);
+        while (source.VialData.Count > 1)
+            source.VialData.RemoveAt(0);
+        source.InitializeFluidLevels();
+        var amount = source.Level;
+        var steepest = 0f;
+
+        app.DragOnto(source.Object, target.Object);
+        app.Until(() =>
+        {
+            steepest = MathF.Max(steepest, MathF.Abs(source.Rotation));
+            return !source.IsBusy;
+        });
+
+        Assert.Equal(90, steepest, tolerance: 0.01f);
+        Assert.Empty(source.VialData);
+        Assert.Equal(amount, target.Level, tolerance: 0.001f);
+        Assert.Equal(0, target._fluidDrip.Size!.Value.Y);
+    }
+
     [Fact]
     public void It_survives_the_monkey() => Monkey.Visit("VialPouring", seed: 1, seconds: 20);
 
@@ -95,7 +127,7 @@ public sealed class VialPouringTests
         && state.Where(vial => vial.Count == 1).Select(vial => vial[0].Color).Distinct().Count()
             == state.Count(vial => vial.Count == 1);
 
-    /// <summary>The shortest row of pours that reaches a state, found as the child would look for it.</summary>
+    /// <summary>A row of pours that reaches a state, looking first where the colours are least mixed.</summary>
     private static List<(int From, int To)> Solve(List<Vial> vials, Func<List<Layer>[], bool> goal)
     {
         var start = vials
@@ -105,18 +137,27 @@ public sealed class VialPouringTests
             )
             .ToArray();
         var seen = new HashSet<string> { Key(start) };
-        var queue = new Queue<(List<Layer>[] State, List<(int, int)> Path)>([(start, [])]);
-        while (queue.TryDequeue(out var next))
+        var queue = new PriorityQueue<(List<Layer>[] State, List<(int, int)> Path), int>();
+        queue.Enqueue((start, []), Mixed(start));
+        while (queue.TryDequeue(out var next, out _))
         {
             if (goal(next.State))
                 return next.Path;
             for (var from = 0; from < next.State.Length; from++)
             for (var to = 0; to < next.State.Length; to++)
                 if (from != to && Poured(next.State, from, to) is { } after && seen.Add(Key(after)))
-                    queue.Enqueue((after, [.. next.Path, (from, to)]));
+                    queue.Enqueue((after, [.. next.Path, (from, to)]), Mixed(after) + next.Path.Count + 1);
         }
         throw new InvalidOperationException("The shelf can't be sorted.");
     }
+
+    /// <summary>How far from sorted: layers beyond one a vial, and colours found in more than one vial.</summary>
+    private static int Mixed(List<Layer>[] state) =>
+        state.Sum(vial => Math.Max(0, vial.Count - 1))
+        + state
+            .SelectMany(vial => vial.Select(layer => layer.Color).Distinct())
+            .GroupBy(color => color)
+            .Sum(vials => vials.Count() - 1);
 
     private static List<Layer>[]? Poured(List<Layer>[] state, int from, int to)
     {

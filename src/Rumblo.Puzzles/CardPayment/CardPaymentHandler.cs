@@ -26,7 +26,7 @@ public sealed class CardPaymentHandler : Component
     private static CardPaymentHandler? _instance;
 
     /// <summary>Slots done.</summary>
-    public int Counter => _counter;
+    public int SlotsDone => _counter;
 
     /// <summary>Every slot is done, and the game is about to end.</summary>
     public bool IsDone => _counter >= patternSequenceList.Count;
