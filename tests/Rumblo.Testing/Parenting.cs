@@ -1,4 +1,5 @@
 using System.Globalization;
+using Rumblo.Shell.Navigation;
 
 namespace Rumblo.Testing;
 
@@ -19,5 +20,9 @@ public static class Parenting
         /// <summary>Answers the gate as someone of that age, and waits until what follows has come to rest.</summary>
         public TestApp AnswerGate(int age = 35) =>
             app.TypeAtGate((Time.LocalNow.Year - age).ToString("0000", CultureInfo.InvariantCulture)).Wait(2.7f);
+
+        /// <summary>Answers the gate as a grown-up if it is asking.</summary>
+        public TestApp AnswerGateIfAsked() =>
+            SystemBackHandler.CurrentPopUp == SystemBackHandler.PopUps.ParentalGate ? app.AnswerGate() : app;
     }
 }

@@ -38,6 +38,8 @@ public sealed class RatingTests
             .Tap("Star 5")
             .Tap("Rate")
             .Settle();
+        Assert.Empty(app.OpenedLinks);
+        app.AnswerGate();
         Assert.Equal([Review], app.OpenedLinks);
 
         app.Restart();
@@ -60,7 +62,7 @@ public sealed class RatingTests
             Assert.Single(app.OpenedLinks)
         );
 
-        app.Tap("One tap").Settle().Back().Settle().Tap("One tap").Settle().Tap("Star 4");
+        app.Tap("One tap").Settle().Back().Settle().Tap("One tap").Settle().Tap("Star 4").AnswerGate();
         Assert.Equal((Store, 1), (app.OpenedLinks[^1], StoredSettings.GetInt("Rated")));
         Assert.Equal(
             ["3_star_clicked", "4_star_clicked"],
@@ -95,7 +97,7 @@ public sealed class RatingTests
         PluginManager.Instance.cameraClickRateUsCounter = pages;
 
         PluginManager.Instance.ShowRateUsDialogOnCamera();
-        app.Step(2);
+        app.Step(2).AnswerGateIfAsked();
 
         Assert.Equal((reviews, pagesAfter), (app.OpenedLinks.Count, PluginManager.Instance.cameraClickRateUsCounter));
     }
