@@ -4,12 +4,8 @@ namespace Rumblo.Shell.Rating;
 
 public static class NativeRateUsHandler
 {
-    /// <summary>
-    /// Whether anything is seen is the store's decision. Errors are only logged. A desktop's store is a web page, so
-    /// this leaves the app, for a grown-up only.
-    /// </summary>
-    public static void ShowNativeRateUs() =>
-        PluginManager.Instance.LeaveApp(() => PluginManager.Instance.StartRoutine(Review()));
+    /// <summary>Whether anything is seen is the store's decision. Errors are only logged.</summary>
+    public static void ShowNativeRateUs() => PluginManager.Instance.StartRoutine(Review());
 
     private static IEnumerator<Wait> Review()
     {

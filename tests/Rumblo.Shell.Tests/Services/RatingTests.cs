@@ -38,8 +38,6 @@ public sealed class RatingTests
             .Tap("Star 5")
             .Tap("Rate")
             .Settle();
-        Assert.Empty(app.OpenedLinks);
-        app.AnswerGate();
         Assert.Equal([Review], app.OpenedLinks);
 
         app.Restart();
@@ -97,7 +95,7 @@ public sealed class RatingTests
         PluginManager.Instance.cameraClickRateUsCounter = pages;
 
         PluginManager.Instance.ShowRateUsDialogOnCamera();
-        app.Step(2).AnswerGateIfAsked();
+        app.Step(2);
 
         Assert.Equal((reviews, pagesAfter), (app.OpenedLinks.Count, PluginManager.Instance.cameraClickRateUsCounter));
     }
