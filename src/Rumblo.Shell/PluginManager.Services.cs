@@ -27,7 +27,7 @@ public sealed partial class PluginManager
     /// <summary>0 while ads are off or have not started.</summary>
     public float GetAdHeightInPixels() => AdsHandler.Instance.BannerSize.Y;
 
-    public void OpenRateUsInStore() => Device.Store.OpenAppPage();
+    public void OpenRateUsInStore() => LeaveApp(Device.Store.OpenAppPage);
 
     public void ShowRateUsDialog()
     {

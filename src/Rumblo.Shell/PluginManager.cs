@@ -170,6 +170,18 @@ public sealed partial class PluginManager : Component
     /// <summary>The action runs only after a passing answer.</summary>
     public void ShowParentalGate(Action? onAccessGranted) => Gate.ShowParentalGate(onAccessGranted);
 
+    /// <summary>
+    /// Leaves the app, for a browser, a store or mail, only for a grown-up: after the parental gate, unless the
+    /// settings panel that the gate let in is the one in front.
+    /// </summary>
+    public void LeaveApp(Action leave)
+    {
+        if (Settings.HoldsGate)
+            leave();
+        else
+            ShowParentalGate(leave);
+    }
+
     public void OpenPrivacyPolicy(bool showParentalGate = true, bool playButtonClickSound = true) =>
         OpenLink(PrivacyPolicyUrl, showParentalGate, playButtonClickSound);
 
@@ -193,7 +205,7 @@ public sealed partial class PluginManager : Component
         if (playButtonClickSound)
             PlaySound(CommonSound.ButtonClick);
         if (showParentalGate)
-            ShowParentalGate(() => Device.Links.Open(address));
+            LeaveApp(() => Device.Links.Open(address));
         else
             Device.Links.Open(address);
     }

@@ -36,7 +36,14 @@ public sealed class SheetTests
         Assert.Single(app.Events("subcategory_data"));
         Assert.True(painted.SameAs(app.Sheet.ActiveLayer.Picture));
         app.Tap(Left).Restart().GoTo(page);
-        Assert.Equal([FirstColor, FirstColor], [app.PaintAt(Left), app.PaintAt(Right)]);
+        var ink = ColoringSingleSprite.InkOf(app.Sheet.Layers[0].Picture);
+        Assert.Equal(
+            [.. new[] { Left, Right }.Select(point => InkAt(point).Over(FirstColor))],
+            [app.PaintAt(Left), app.PaintAt(Right)]
+        );
+
+        Color32 InkAt(Vector2 point) =>
+            app.Sheet.ScreenToPixel(point) is var pixel ? ink[(int)pixel.X, (int)pixel.Y] : default;
     }
 
     [Fact]
@@ -53,6 +60,45 @@ public sealed class SheetTests
         Assert.True(app.Sheet.Flattened().SameAs(app.Sheet.Layers[0].Picture));
         Assert.Equal(Doodles.PaletteController.Palette.Color, Scene.Find<Doodles.PaletteController>()!.CurrentPalette);
     }
+
+    [Fact]
+    public void The_page_s_lines_stay_above_a_bucket_s_flood_on_screen_in_the_saved_picture_and_on_return()
+    {
+        const string page = "DoodlePage_2";
+        using var app = TestApp.Open(page).Pick("Bucket").Tap(Left).Wait(1.2f);
+        var lines = app.Sheet.Layers[0].Picture;
+        var onLine = (
+            from x in Enumerable.Range(300, 1300)
+            from y in Enumerable.Range(100, 800)
+            where x % 5 == 0 && y % 5 == 0
+            let at = app.Sheet.ScreenToPixel(new Vector2(x, y))
+            where at.X >= 3 && at.Y >= 3 && at.X < lines.Width - 3 && at.Y < lines.Height - 3
+            let ink = lines[(int)at.X, (int)at.Y]
+            // Well inside a line, where the screen's own smoothing leaves its colour as it is.
+            where
+                new[] { -3, 3 }.All(d =>
+                    IsNear(lines[(int)at.X + d, (int)at.Y], ink) && IsNear(lines[(int)at.X, (int)at.Y + d], ink)
+                )
+            where ink is { A: 255, R: < 80, G: < 80, B: < 90 }
+            select (Screen: new Vector2(x, y), Ink: ink)
+        ).First();
+        Assert.Equal(FirstColor, app.PaintAt(onLine.Screen));
+
+        AssertInk(Seen(), "on screen");
+        app.LeavePage();
+        var saved = app.ReadPicture(page, page + "_thumbnail.png");
+        var pixel = app.GoTo(page).Sheet.ScreenToPixel(onLine.Screen);
+        AssertInk(saved[(int)pixel.X, (int)pixel.Y], "in the saved picture");
+        AssertInk(Seen(), "on return");
+
+        Color32 Seen() => app.Capture(View.Width, View.Height)[(int)onLine.Screen.X, (int)onLine.Screen.Y];
+
+        void AssertInk(Color32 seen, string where) =>
+            Assert.True(IsNear(seen, onLine.Ink), $"The line is {seen} and not {onLine.Ink} {where}.");
+    }
+
+    private static bool IsNear(Color32 a, Color32 b) =>
+        Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) < 40;
 
     [Fact]
     public void Paint_beside_the_shape_of_a_page_is_not_saved()

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Rumblo.Shell.Dialogs;
+using Rumblo.Shell.Navigation;
 
 namespace Rumblo.Testing;
 
@@ -22,5 +23,9 @@ public static class Parenting
             app.TypeAtGate((Time.LocalNow.Year - age).ToString("0000", CultureInfo.InvariantCulture))
                 .Until(() => Scene.Find<ParentalGateHandler>() is not { IsAnswering: true })
                 .UntilStill();
+
+        /// <summary>Answers the gate as a grown-up if it is asking.</summary>
+        public TestApp AnswerGateIfAsked() =>
+            SystemBackHandler.CurrentPopUp == SystemBackHandler.PopUps.ParentalGate ? app.AnswerGate() : app;
     }
 }

@@ -54,7 +54,8 @@ public sealed class LabControls
             .Place(Anchor.BottomRight, -105, 80);
         var carButtons = AddCarButtons();
         var mixerButton = AddMixer();
-        _safeArea.AddBackButton(_tools.onclickbackbutton).Place(Anchor.TopLeft, 116, -90);
+        // Where it is on every screen, and not in the safe area, which moves down under a banner.
+        canvas.AddBackButton(_tools.onclickbackbutton);
 
         canvas.Add(
             new GameSceneManager

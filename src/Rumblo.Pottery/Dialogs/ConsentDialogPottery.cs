@@ -17,9 +17,11 @@ public sealed class ConsentDialogPottery : Component
 
     public static bool IsConsentAgreed() => StoredSettings.Has(CONSENT_AGREEMENT);
 
-    public static void OpenPrivacyPolicyLink() => Device.Links.Open(PRIVACY_POLICY_URL);
+    public static void OpenPrivacyPolicyLink() =>
+        PluginManager.Instance.LeaveApp(() => Device.Links.Open(PRIVACY_POLICY_URL));
 
-    public static void OpenTermsLink() => Device.Links.Open(TERMS_OF_SERVICE_URL);
+    public static void OpenTermsLink() =>
+        PluginManager.Instance.LeaveApp(() => Device.Links.Open(TERMS_OF_SERVICE_URL));
 
     /// <summary>Only that the setting exists counts, so it holds no real date.</summary>
     public void AcceptedTermsAndConditions()

@@ -36,7 +36,7 @@ public sealed class QuitUIManager : BasicScreenControls
         Resume();
     }
 
-    public void Redirect() => Device.Store.OpenAppPage();
+    public void Redirect() => PluginManager.Instance.LeaveApp(Device.Store.OpenAppPage);
 
     protected override void OnCreated()
     {

@@ -44,7 +44,21 @@ public sealed class ParentalGateHandler : ShellDialog
 
     public override void Dismiss() => HideParentalGate();
 
-    public void OnCorrectAns() => _onAccessGranted?.Invoke();
+    /// <summary>While the action of a passing answer runs.</summary>
+    public bool IsGranting { get; private set; }
+
+    public void OnCorrectAns()
+    {
+        IsGranting = true;
+        try
+        {
+            _onAccessGranted?.Invoke();
+        }
+        finally
+        {
+            IsGranting = false;
+        }
+    }
 
     protected override void Build(SceneObject panel)
     {

@@ -23,10 +23,16 @@ public sealed class SettingsHandler : ShellDialog
     public bool IsBgmEnabled => GetStatus(PrefsAttribute.MusicStatus);
     public bool IsSfxEnabled => GetStatus(PrefsAttribute.SoundsStatus);
 
+    private bool _openedByGate;
+
+    /// <summary>It was opened by a passing answer at the parental gate, and is in front: a grown-up is here.</summary>
+    public bool HoldsGate => _openedByGate && SystemBackHandler.CurrentPopUp == Kind;
+
     private static PluginManager Shell => PluginManager.Instance;
 
     public void ShowSettings()
     {
+        _openedByGate = Object.Require<ParentalGateHandler>().IsGranting;
         Part("Version").Require<Label>().Text = GetLocalizedText("version", "Version: ")
             .Replace(VersionPlaceholder, VersionName);
         RefreshSettings();
@@ -67,7 +73,7 @@ public sealed class SettingsHandler : ShellDialog
     public void OnSupportClicked()
     {
         Shell.PlaySound(CommonSound.ButtonClick);
-        EmailHandler.SendEmail();
+        Shell.LeaveApp(() => EmailHandler.SendEmail());
     }
 
     public void OnRateUsClicked()

@@ -5,7 +5,10 @@ namespace Rumblo.Shell.Promotion;
 /// <summary>Links to the maker's other apps.</summary>
 public static class PromotedLinks
 {
-    /// <summary>Opens http, https and "StoreScheme" only: with another scheme a feed could start any program.</summary>
+    /// <summary>
+    /// Opens http, https and "StoreScheme" only, for with another scheme a feed could start any program; and only
+    /// for a grown-up, as every way out of the app.
+    /// </summary>
     public static void Open(string address)
     {
         if (
@@ -15,7 +18,7 @@ public static class PromotedLinks
                 || link.Scheme.Equals(AppConfig.Text("StoreScheme"), StringComparison.OrdinalIgnoreCase)
             )
         )
-            Device.Links.Open(address);
+            PluginManager.Instance.LeaveApp(() => Device.Links.Open(address));
         else
             EngineLog.Warning($"\"{address}\" is neither a web link nor a store link, and is not opened.");
     }

@@ -59,11 +59,7 @@ public sealed class RateUsDialogHandler : ShellDialog
     public void OnClick_GiveFeedback()
     {
         OnClick_CloseButton();
-        this.Invoke(
-            () => PluginManager.Instance.ShowParentalGate(() => EmailHandler.SendEmail()),
-            0.5f,
-            realTime: true
-        );
+        this.Invoke(() => PluginManager.Instance.LeaveApp(() => EmailHandler.SendEmail()), 0.5f, realTime: true);
     }
 
     public void OnClick_ShowFeedbackButton()

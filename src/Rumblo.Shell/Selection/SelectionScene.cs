@@ -30,7 +30,7 @@ public static class SelectionScene
                 tweenData = new SelectionPageTweenData { useScroll = true },
             }
         );
-        canvas.AddBackButtonUnderBanner(grid.OnBackButtonClicked);
+        canvas.AddBackButton(grid.OnBackButtonClicked);
         root.Add(
             new SelectionScreenABTest
             {

@@ -40,9 +40,6 @@ public static class SelectionWidgets
 
     extension(SceneObject parent)
     {
-        public Button AddBackButtonUnderBanner(Action? onClick = null) =>
-            parent.AddBackButton(onClick).Place(Anchor.TopLeft, 112, -BannerStrip - 96);
-
         /// <summary>A badge on the top right corner.</summary>
         public SceneObject AddNewTag(float size)
         {

@@ -32,7 +32,7 @@ public static class SubSelectionScene
                 categoryBtns = [.. CategoryInfo.All.Select(category => AddCard(carousel.Object, category))],
                 pageStrip = AddPageStrip(canvas),
                 BottomBG = cloth,
-                BackBtn = canvas.AddBackButtonUnderBanner(),
+                BackBtn = canvas.AddBackButton(),
             }
         );
     }

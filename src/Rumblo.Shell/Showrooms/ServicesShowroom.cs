@@ -68,7 +68,12 @@ public static class ServicesShowroom
             () => shell.Object.Require<RateUsDialogHandler>().OpenRateUsDialog()
         );
         AddButton(board, "Review", Palette.Orange, shell.ShowNativeRateUs);
-        AddButton(board, "Store", Palette.Orange, () => Device.Links.Open(store.GetPlatformSpecificURL()));
+        AddButton(
+            board,
+            "Store",
+            Palette.Orange,
+            () => PluginManager.Instance.LeaveApp(() => Device.Links.Open(store.GetPlatformSpecificURL()))
+        );
     }
 
     private static void AddAdButtons(SceneObject board, SceneObject canvas, UIPositionUpdaterForAds room)

@@ -22,10 +22,16 @@ public sealed class PromotionScreenTests : IDisposable
 
         app.Relaunch(_server.Setup()).AtHomeWithFeeds().Screenshot("promotion-home");
         Assert.All(HomeParts, part => Assert.True(app.Shows(part), part));
-        app.Tap("FloatingApps/Content/App(Clone)").Wait(2.5f).Tap(app.Find("Banner").ScreenPoint());
+        app.Tap("FloatingApps/Content/App(Clone)").Wait(0.6f);
+        Assert.Equal(SystemBackHandler.PopUps.ParentalGate, SystemBackHandler.CurrentPopUp);
+        app.Back().Wait(0.6f);
+        Assert.Empty(app.OpenedLinks);
 
-        Assert.Equal([_server.LinkTo(HouseApp.All[0]), _server.LinkTo(HouseApp.Tintory)], app.OpenedLinks);
-        Assert.Equal(["more_apps game_name=tintory screen=home_screen_banner"], app.EventTexts("more_apps"));
+        app.Tap("FloatingApps/Content/App(Clone)").AnswerGate();
+        app.Tap(app.Find("Banner").ScreenPoint()).AnswerGate();
+        var shown = HouseApp.All.Append(HouseApp.Tintory).Single(house => app.OpenedLinks[^1] == _server.LinkTo(house));
+        Assert.Equal([_server.LinkTo(HouseApp.All[0]), _server.LinkTo(shown)], app.OpenedLinks);
+        Assert.Equal([$"more_apps game_name={shown.Name} screen=home_screen_banner"], app.EventTexts("more_apps"));
     }
 
     [Fact]
@@ -56,8 +62,8 @@ public sealed class PromotionScreenTests : IDisposable
         using var app = TestApp.Launch(_server.Setup()).AtHomeWithFeeds();
         WobbinStoreHandler.Current.testJson = new TextAsset(Json.Write(tiles));
 
-        app.GoTo("Home").Tap("OpenStore").FindAll("Tile 1x1(Clone)").ForEach(tile => app.Tap(tile));
-        app.GoTo("MoreApps").FindAll("App(Clone)").ForEach(icon => app.Tap(icon));
+        app.GoTo("Home").Tap("OpenStore").FindAll("Tile 1x1(Clone)").ForEach(tile => app.Tap(tile).AnswerGateIfAsked());
+        app.GoTo("MoreApps").FindAll("App(Clone)").ForEach(icon => app.Tap(icon).AnswerGateIfAsked());
 
         Assert.Equal([.. links[^2..], .. links[^2..]], app.OpenedLinks);
     }
@@ -79,7 +85,7 @@ public sealed class PromotionScreenTests : IDisposable
                 string.Join(' ', tile.Children.Skip(2).Where(badge => badge.Active).Select(badge => badge.Name))
             )
         );
-        app.Tap(tiles[1]).Back();
+        app.Tap(tiles[1]).AnswerGate().Back();
         Assert.Equal([_server.LinkTo(HouseApp.All[1])], app.OpenedLinks);
         Assert.True(Catalogue.IsAtHome);
 
@@ -141,8 +147,16 @@ public sealed class PromotionScreenTests : IDisposable
             .Settle()
             .Screenshot("more-apps-built-in")
             .Tap("parrots")
-            .Tap("saucers");
-        app.Tap("Play").UntilHome().Tap("Play").Settle().Screenshot("promotion-categories").Tap("wheels");
+            .AnswerGateIfAsked()
+            .Tap("saucers")
+            .AnswerGateIfAsked();
+        app.Tap("Play")
+            .UntilHome()
+            .Tap("Play")
+            .Settle()
+            .Screenshot("promotion-categories")
+            .Tap("wheels")
+            .AnswerGateIfAsked();
         Assert.Equal(["https://example.com/s?referrer=a", "https://example.com/w"], app.OpenedLinks);
 
         app.Relaunch(_server.Setup()).AtHomeWithFeeds().GoTo("MoreApps").Screenshot("more-apps");

@@ -60,7 +60,7 @@ public sealed class RatingTests
             Assert.Single(app.OpenedLinks)
         );
 
-        app.Tap("One tap").Settle().Back().Settle().Tap("One tap").Settle().Tap("Star 4");
+        app.Tap("One tap").Settle().Back().Settle().Tap("One tap").Settle().Tap("Star 4").AnswerGate();
         Assert.Equal((Store, 1), (app.OpenedLinks[^1], StoredSettings.GetInt("Rated")));
         Assert.Equal(
             ["3_star_clicked", "4_star_clicked"],

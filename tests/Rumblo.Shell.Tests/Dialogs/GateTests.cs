@@ -68,8 +68,13 @@ public sealed class GateTests
         Assert.Matches(@"^Version: \d+\.\d+\.\d+$", app.Find("Version").Require<Label>().Text);
 
         app.Tap("Terms").Wait(0.6f).Screenshot("gate-over-settings").Back().Wait(0.6f);
+        app.Tap("Support").Wait(0.6f).Back().Wait(0.6f);
         Assert.Empty(app.OpenedLinks);
-        app.Tap("PrivacyPolicy").AnswerGate().Tap("RateUs").Tap("Support").Back().Wait(0.6f);
+
+        // Reached through the gate, the panel needs no second answer.
+        app.GoTo("Gate").AnswerGate().Tap("PrivacyPolicy").Tap("RateUs").Tap("Support").Wait(0.6f);
+        Assert.False(app.Shows("Keypad"));
+        app.Back().Wait(0.6f);
 
         Assert.True(Catalogue.IsAtHome);
         Assert.Equal(

@@ -123,10 +123,12 @@ public sealed class TintoryPopUp : SingletonComponent<TintoryPopUp>
     private static void OpenStore(string campaignSetting)
     {
         PluginManager.Instance.PlaySound(CommonSound.PlayButtonClick);
-        NativeAppStoreHandler.OpenApp(
-            AppConfig.Text("PromotedAppStoreId"),
-            AppConfig.Text(campaignSetting),
-            AppConfig.Text("PromotedAppStoreLink")
+        PluginManager.Instance.LeaveApp(() =>
+            NativeAppStoreHandler.OpenApp(
+                AppConfig.Text("PromotedAppStoreId"),
+                AppConfig.Text(campaignSetting),
+                AppConfig.Text("PromotedAppStoreLink")
+            )
         );
     }
 

@@ -32,6 +32,7 @@ public sealed class WobbinStoreHandler()
     public TextAsset? testJson { get; set; }
 
     private WobbinStoreCanvas? _storeCanvas;
+    private bool _isShowing;
     private Routine? _loading;
 
     public void LoadStore()
@@ -85,6 +86,7 @@ public sealed class WobbinStoreHandler()
         AnalyticsHandler.LogEvent("wobbin_store", ("open_count", "count"));
         store.showButton.OnClicked.Remove(ShowWobbinStore);
         store.hideButton.OnClicked.Add(HideWobbinStore);
+        _isShowing = true;
         SystemBackHandler.SetCurrentPopUp(SystemBackHandler.PopUps.WobbinStore, store.hideButton.OnClicked.Raise);
     }
 
@@ -95,7 +97,15 @@ public sealed class WobbinStoreHandler()
 
         store.hideButton.OnClicked.Remove(HideWobbinStore);
         store.showButton.OnClicked.Add(ShowWobbinStore);
+        _isShowing = false;
         SystemBackHandler.SetCurrentPopUp(SystemBackHandler.PopUps.None);
+    }
+
+    // A dialog over the store, such as the gate before a tile's link, hands the back key to nobody when it closes.
+    protected override void LateUpdate()
+    {
+        if (_isShowing && _storeCanvas is { } store && SystemBackHandler.CurrentPopUp == SystemBackHandler.PopUps.None)
+            SystemBackHandler.SetCurrentPopUp(SystemBackHandler.PopUps.WobbinStore, store.hideButton.OnClicked.Raise);
     }
 
     protected override Task CheckVersion()

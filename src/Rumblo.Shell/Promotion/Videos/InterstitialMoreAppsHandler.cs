@@ -138,7 +138,7 @@ public sealed class InterstitialMoreAppsHandler()
     private static void OfferDownload(VideoMoreAppData.VideoMoreApp app)
     {
         PromotionWidgets.PlayClick();
-        PluginManager.Instance.ShowParentalGate(() =>
+        PluginManager.Instance.LeaveApp(() =>
             NativeAppStoreHandler.OpenApp(app.appleAppId, app.campaignParameter, app.storeLink)
         );
         AnalyticsHandler.LogEvent(
