@@ -34,6 +34,24 @@ internal static class LabPlay
 
         public TestApp DrawLine(float x, float y, float toX, float toY) => app.Drag(At(x, y), At(toX, toY));
 
+        /// <summary>Until nothing on the page falls, slides or spins any more, two frames running.</summary>
+        public TestApp UntilAtRest()
+        {
+            var calm = 0;
+            return app.Until(
+                () => (calm = OnPage.All(IsAtRest) ? calm + 1 : 0) >= 2,
+                what: "the things on the page to come to rest"
+            );
+
+            static bool IsAtRest(SceneObject thing) =>
+                thing
+                    .GetAllInChildren<Body2D>()
+                    .All(body =>
+                        body.Kind != Body2D.Kinds.Dynamic
+                        || body.Velocity.Length() < 0.05f && MathF.Abs(body.AngularVelocity) < 0.05f
+                    );
+        }
+
         public TestApp Hold(Vector2 point, float seconds) => app.Press(point).Wait(seconds).Release(point);
 
         public TestApp Leave() =>

@@ -66,7 +66,7 @@ public sealed class SavingTests
     public void Closing_the_window_saves_and_the_restored_car_drives()
     {
         using var app = TestApp.Open(Playroom);
-        app.Put("car", -2, -3.5f).Wait(1).Pick("wall").Press(At(-6, 0)).Slide(At(-6, 0), At(-3, 0));
+        app.Put("car", -2, -3.5f).UntilAtRest().Pick("wall").Press(At(-6, 0)).Slide(At(-6, 0), At(-3, 0));
         app.Restart().Enter(Playroom).Hold(app.Find("Drive RIGHT").ScreenPoint(), 1);
 
         Assert.True(The("car").Spot.X > -1);
@@ -131,7 +131,7 @@ public sealed class SavingTests
     {
         using var app = TestApp.Start();
         File.WriteAllText(app.PathOf(file), text);
-        app.Enter(Playroom).Put("box", 0, 0).Wait(2);
+        app.Enter(Playroom).Put("box", 0, 0).UntilAtRest();
         Assert.True(The("Box").Spot.Y < -4);
 
         app.Leave().Enter(Playroom);

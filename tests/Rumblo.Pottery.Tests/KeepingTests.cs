@@ -13,26 +13,26 @@ public sealed class KeepingTests
         using var app = TestApp.Open(Page);
         void PauseAndResume()
         {
-            app.LoseFocus().Wait(0.4f);
+            app.LoseFocus().UntilStill();
             Assert.Equal((0, 1), (Time.Scale, app.Find("PauseMenu(Clone)").Require<Fader>().Alpha));
-            app.Screenshot("pottery-paused").Tap("Resume").Wait(0.4f);
+            app.Screenshot("pottery-paused").Tap("Resume").UntilGone("Resume");
             Assert.Equal((1, false), (Time.Scale, app.Shows("Resume")));
         }
 
         PauseAndResume();
         app.Tap("Wall").Press(app.Find("Thickness").ScreenPoint());
         PauseAndResume();
-        app.Release(default).ThrowAVase().Tap("Finish").Wait(0.4f);
+        app.Release(default).ThrowAVase().Tap("Finish").UntilStill();
         Assert.True(Pot.meshData.radius.Max() > 0.6f);
         PauseAndResume();
-        app.Tap("Yes").Wait(1);
+        app.Tap("Yes").UntilStill();
         PauseAndResume();
         app.Until(() => Pot.IsBaked).Step();
 
         // Again while the last pause's menu is still closing.
-        app.LoseFocus().Wait(0.4f).Tap("Resume");
+        app.LoseFocus().UntilStill().Tap("Resume");
         PauseAndResume();
-        app.Tap("Finish").Wait(1);
+        app.Tap("Finish").UntilStill();
         PauseAndResume();
     }
 
@@ -41,7 +41,7 @@ public sealed class KeepingTests
     {
         using var app = TestApp.Open(Page).ThrowAVase();
 
-        app.LoseFocus().Wait(0.4f).Tap("MainMenu").UntilPicker();
+        app.LoseFocus().UntilStill().Tap("MainMenu").UntilPicker();
 
         Assert.True(SaveData.Load(app.PotFile(".json"))?.meshData?.radius.Max() > 0.6f);
     }
@@ -62,6 +62,7 @@ public sealed class KeepingTests
 
         app.Tap("Back").Back().LoseFocus(0.1f);
         Assert.Equal(1, Time.Scale);
+        // Focus is lost again partway through the way out.
         app.Wait(0.6f).LoseFocus();
         Assert.Equal(1, Time.Scale);
         app.UntilPicker();
@@ -127,7 +128,7 @@ public sealed class KeepingTests
         Assert.Equal(Page, SaveData.Load(app.PotFile(".json"))?.textureBasename);
 
         Json.TrySave(app.PotFile(".json"), record);
-        app.GoTo(Page).LoseFocus().Wait(0.4f).Tap("NewPot");
+        app.GoTo(Page).LoseFocus().UntilStill().Tap("NewPot");
         Assert.Empty(app.PotFiles());
         Assert.Equal([app.PathOf("other.png")], Directory.GetFiles(app.DataFolder, "other*"));
     }
@@ -155,7 +156,8 @@ public sealed class KeepingTests
     {
         using var app = TestApp.Open(Page).ThrowAVase().StartBaking();
 
-        app.LoseFocus().Wait(0.4f).Tap("NewPot").Wait(4);
+        // A window in which the bake that was cut short must not finish after all.
+        app.LoseFocus().UntilStill().Tap("NewPot").Wait(4);
         Assert.True(app.Shows("Back") && !app.Shows("Glow") && !Pot.IsBaked);
 
         app.Bake().Tap(At(0, 0.6f)).Tap("Finish").Wait(1).Tap("Restart").Wait(0.5f);
@@ -173,7 +175,7 @@ public sealed class KeepingTests
         Assert.True(Pot.IsBaked && app.Step().Shows("Edit") && !app.Shows("Finish"));
         Assert.Equal(3, app.PotFiles().Length);
 
-        app.Tap("Delete").Wait(0.4f).Tap("Yes").Wait(0.4f);
+        app.Tap("Delete").UntilStill().Tap("Yes").UntilStill();
         Assert.Equal("Saved pottery deleted", app.Find("Card/Text").Require<Label>().Text);
         Assert.Empty(app.PotFiles());
     }

@@ -16,24 +16,24 @@ public sealed class PlaythroughTests
         Assert.False(app.Shows("ShapeHand"));
         Assert.InRange(Pot.meshData.radius[11], 0.65f, 1);
 
-        app.Tap("Rose").Tap("Finish").Wait(0.4f).Screenshot("pottery-question").Tap("Yes").Wait(1.6f);
+        app.Tap("Rose").Tap("Finish").UntilStill().Screenshot("pottery-question").Tap("Yes").UntilStill();
         Assert.False(app.Shows("Back"));
-        app.Screenshot("pottery-baking").Until(() => Pot.IsBaked).Wait(1).Screenshot("pottery-baked");
+        app.Screenshot("pottery-baking").Until(() => Pot.IsBaked).UntilStill().Screenshot("pottery-baked");
 
         app.Drag(At(-0.3f, 0.5f), At(0.3f, 0.5f));
         Assert.Contains((Color32)CommonMethods.GetBasicPlusAdvanceColors()[0], PaintOnPot.Pixels);
         app.Dip(2).Drag(At(-0.4f, 0.2f), At(0.2f, 1.3f)).Dip(4).Drag(At(-0.3f, 1.25f), At(0.4f, 1.22f));
         var beforeErasing = PaintedPixels;
-        app.Tap("Rotate").Tap("Eraser").Drag(At(0.1f, 0.2f), At(0, 0.9f)).Wait(0.5f).Screenshot("pottery-painted");
+        app.Tap("Rotate").Tap("Eraser").Drag(At(0.1f, 0.2f), At(0, 0.9f)).UntilStill().Screenshot("pottery-painted");
         Assert.InRange(PaintedPixels, 1, beforeErasing - 1000);
         var (shape, paint) = (Pot.meshData.radius.ToArray(), PaintOnPot.Copy());
 
         app.Tap("Finish")
-            .Wait(1)
+            .UntilStill()
             .Screenshot("pottery-finished")
             .Tap("Back")
             .UntilPicker()
-            .Wait(1)
+            .UntilStill()
             .Screenshot("pottery-picker");
         Assert.Equal([Page + ".json", Page + ".png", Page + "_thumbnail.png"], app.PotFiles());
         using var record = JsonDocument.Parse(File.ReadAllText(app.PotFile(".json")));
@@ -53,6 +53,7 @@ public sealed class PlaythroughTests
         Assert.True(paint.SameAs(PaintOnPot));
         Assert.True(app.Shows("Back"));
 
+        // The eraser is held while the pot turns a while under it.
         app.Tap("Eraser").Drag(At(-0.4f, 0.5f), At(0.4f, 0.5f)).Press(At(0, 0.3f)).Wait(6).Release(At(0, 0.3f));
         Assert.True(PaintedPixels < paint.Pixels.Count(pixel => pixel.A > 0));
     }
@@ -62,6 +63,7 @@ public sealed class PlaythroughTests
     {
         using var app = TestApp.Open(Page).Bake();
 
+        // Long enough for the wheel to turn the pot right round under the finger.
         app.Press(At(0, 0.5f)).Wait(12.2f).Release(At(0, 0.5f));
 
         Assert.Contains(
@@ -77,8 +79,8 @@ public sealed class PlaythroughTests
         using var app = TestApp.Open(Page);
         app.Tap(At(0, 0.6f)).StartBaking().Tap(At(0, 0.6f)).Until(() => Pot.IsBaked).Step(2);
         app.Drag(app.Find("BrushSize").ScreenPoint(), At(0, 0.6f));
-        app.LoseFocus().Wait(0.4f).Tap("Resume").Wait(0.4f);
-        app.Tap("Finish").Wait(1).Tap(At(0, 0.6f));
+        app.LoseFocus().UntilStill().Tap("Resume").UntilStill();
+        app.Tap("Finish").UntilStill().Tap(At(0, 0.6f));
 
         Assert.Equal(0, PaintedPixels);
     }
@@ -93,9 +95,9 @@ public sealed class PlaythroughTests
         Assert.All(Pot.meshData.radius, radius => Assert.Equal(0.5f, radius));
 
         app.Pull(2.1f, 0.52f, 1.7f).Tap("Wall").Tap(app.Find("Thickness").ScreenPoint() + new Vector2(255, 0));
-        app.Wait(0.3f).Screenshot("pottery-tall");
+        app.UntilStill().Screenshot("pottery-tall");
         Assert.Equal(0.3f, Pot.PotteryInnerPotSide.meshDataInner!.Vertices[0, 3].position.X, 0.01f);
-        app.Tap("DoubleMesh").Wait(0.3f).Screenshot("pottery-thin");
+        app.Tap("DoubleMesh").UntilStill().Screenshot("pottery-thin");
         Assert.False(app.Shows("Inside") || app.Shows("Thickness"));
     }
 
@@ -151,7 +153,8 @@ public sealed class PlaythroughTests
     {
         using var app = TestApp.Open(Page).Bake();
         Assert.Equal(app.Find("Rotate").ScreenPoint(), app.Find("TapHand").ScreenPoint());
-        app.Tap("Rotate").Wait(2);
+        app.Tap("Rotate")
+            .Until(() => HitTest.At(app.Find("TapHand").ScreenPoint())?.IsUnder(Controls.colorsPanel) == true);
         Assert.True(HitTest.At(app.Find("TapHand").ScreenPoint())?.IsUnder(Controls.colorsPanel));
         Assert.False(app.Dip(1).Shows("TapHand"));
 

@@ -29,7 +29,7 @@ internal static class Potter
 
         public TestApp ThrowAVase() => app.Pull(0.55f, 0.52f, 1.2f).Pull(1.1f, 1.1f, 0.55f).Pull(1.36f, 0.52f, 1);
 
-        public TestApp StartBaking() => app.Tap("Finish").Wait(0.4f).Tap("Yes").Wait(0.5f);
+        public TestApp StartBaking() => app.Tap("Finish").UntilStill().Tap("Yes").UntilStill();
 
         public TestApp Bake() => app.StartBaking().Until(() => Pot.IsBaked).Step(2);
 

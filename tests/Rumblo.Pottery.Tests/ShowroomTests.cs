@@ -18,18 +18,18 @@ public sealed class ShowroomTests
         using var app = TestApp.Open("PotteryMenus").Screenshot("pottery-menu");
         Assert.False(app.Shows("LevelCreator"));
 
-        app.Tap("Settings").Wait(0.4f).Tap("Music").Tap("Sounds").Screenshot("pottery-settings");
+        app.Tap("Settings").UntilStill().Tap("Music").Tap("Sounds").Screenshot("pottery-settings");
         Assert.False(PluginManager.Instance.IsBgmEnabled || PluginManager.Instance.IsSfxEnabled);
         Assert.False(PotterySoundManager.Current.MusicSource_prop.IsPlaying);
-        app.Tap("Clear").Wait(0.4f).Tap("Yes").Wait(0.4f).Tap("Close").Step(2);
+        app.Tap("Clear").UntilStill().Tap("Yes").UntilStill().Tap("Close").Step(2);
         Assert.True(app.Shows("Music"), "The menu plays its closing first.");
-        Assert.True(app.Wait(0.3f).Shows("Creative") && !app.Shows("Music") && StoredSettings.Has("music"));
+        Assert.True(app.UntilStill().Shows("Creative") && !app.Shows("Music") && StoredSettings.Has("music"));
 
-        app.Tap("AskToQuit").Wait(0.4f).Screenshot("pottery-quit").Tap("No").Wait(0.4f);
+        app.Tap("AskToQuit").UntilStill().Screenshot("pottery-quit").Tap("No").UntilStill();
         Assert.Equal(UIState.MainMenu, Game.CurrentUI);
-        app.Tap("AskToDelete").Wait(0.4f).Screenshot("pottery-delete").Tap("Yes").Wait(0.4f);
-        app.Tap("AskWithPicture").Wait(0.4f).Tap("No").Wait(0.4f);
-        app.Tap("AskConsent").Wait(0.4f).Screenshot("pottery-consent").Tap("Accept");
+        app.Tap("AskToDelete").UntilStill().Screenshot("pottery-delete").Tap("Yes").UntilStill();
+        app.Tap("AskWithPicture").UntilStill().Tap("No").UntilStill();
+        app.Tap("AskConsent").UntilStill().Screenshot("pottery-consent").Tap("Accept");
         Assert.True(ConsentDialogPottery.IsConsentAgreed());
     }
 
@@ -41,7 +41,7 @@ public sealed class ShowroomTests
         app.Tap("EarnCoins")
             .Tap("EarnCoins")
             .Tap("Shop")
-            .Wait(0.6f)
+            .UntilStill()
             .Tap("ColorOnSale(Clone)")
             .Screenshot("pottery-shop");
         Assert.Equal(("$125", 0), (app.Find("Coins").Require<Label>().Text, ShopManager.PurchasedItemsCount));
@@ -84,13 +84,13 @@ public sealed class ShowroomTests
         app.Press(At(0, 0.6f)).Step(2);
         Assert.True(Controls.Cursor.Active);
         Assert.Equal(0.6f, PotPaint.Current.BrushMaterial?.Values["_BrushHardness"].X);
-        app.Release(At(0, 0.6f)).Tap("Finish").Wait(1).Screenshot("pottery-game-over").Tap("Keep");
+        app.Release(At(0, 0.6f)).Tap("Finish").UntilStill().Screenshot("pottery-game-over").Tap("Keep");
         Assert.True(File.Exists(app.PathOf("Pottery", "Showroom_1.json")));
 
         PaintMode ModeAfter(params string[] taps)
         {
             foreach (var name in taps)
-                app.Tap(name).Wait(0.4f);
+                app.Tap(name).UntilStill();
             return Controls.PaintMode;
         }
     }

@@ -29,7 +29,12 @@ public static class SheetPlaying
         /// <summary>Takes a photo, dismisses the message about it, and gives back what the gallery got.</summary>
         public Picture TakePhoto()
         {
-            app.Tap("Camera").Wait(3.5f).Back().Wait(1);
+            app.Tap("Camera")
+                .Until(() => SystemBackHandler.CurrentPopUp == SystemBackHandler.PopUps.ClassicPopUp)
+                .UntilStill()
+                .Back()
+                .Until(() => SystemBackHandler.CurrentPopUp != SystemBackHandler.PopUps.ClassicPopUp)
+                .UntilStill();
             return PictureFormats.Decode(
                 File.ReadAllBytes(
                     Directory.GetFiles(app.PathOf("Gallery"), "*.jpg", SearchOption.AllDirectories).Single()

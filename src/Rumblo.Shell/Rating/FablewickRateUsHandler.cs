@@ -16,6 +16,10 @@ public sealed class FablewickRateUsHandler : Component
     public required Button CloseButton { get; init; }
 
     private int _starValue;
+    private Routine? _entering;
+
+    /// <summary>The stars are still showing how they light up, and can't yet be chosen.</summary>
+    public bool IsEntering => _entering is { IsRunning: true };
 
     protected override void OnCreated()
     {
@@ -25,7 +29,7 @@ public sealed class FablewickRateUsHandler : Component
         LightUpTo(-1);
     }
 
-    protected override void OnEnabled() => StartRoutine(Enter());
+    protected override void OnEnabled() => _entering = StartRoutine(Enter());
 
     protected override void OnDisabled() => LightUpTo(-1);
 

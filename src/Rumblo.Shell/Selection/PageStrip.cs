@@ -34,6 +34,9 @@ public sealed class PageStrip : Component
 
     private Box Content => Grid.Transform.Box;
 
+    /// <summary>A category's pages are still being drawn, or growing into their buttons one after another.</summary>
+    public bool IsFilling => categoryLoadRoutine is { IsRunning: true } || _scaling is { IsRunning: true };
+
     /// <summary>Replaces the pages on show with a category's.</summary>
     public void Show(Category category)
     {

@@ -15,16 +15,24 @@ public sealed class DailyPopUpTests : IDisposable
     public void Each_pop_up_comes_once_a_day_never_on_the_first_and_the_video_only_after_a_game()
     {
         using var app = TestApp.Launch(On(day: 10, hour: 23.995));
+        // Past midnight, into a new day; each Wait(3) after going home is a window in which no pop-up may come.
         Assert.False(Visit(app).Wait(20).GoTo("Animal_1").GoTo("Home").Wait(3).Shows("Dark"));
         Assert.False(Visit(app.Relaunch(On(day: 10))).Shows("Dark"));
 
-        Visit(app.Relaunch(On(day: 11, hour: 0))).Wait(2).Screenshot("daily-animated");
+        Visit(app.Relaunch(On(day: 11, hour: 0))).UntilShows("AnimatedPopUp").UntilStill().Screenshot("daily-animated");
         Assert.True(app.Shows("AnimatedPopUp"));
-        Assert.False(app.Tap("ClosePopUp").Wait(0.6f).GoTo("Home").Wait(3).Shows("Dark"));
+        Assert.False(app.Tap("ClosePopUp").UntilStill().GoTo("Home").Wait(3).Shows("Dark"));
         Assert.Equal("2027-03-10", StoredSettings.GetString(TintoryPopUp.PopUpKeyVideo));
 
-        Assert.True(app.GoTo("Animal_1").GoTo("Home").Wait(2).Screenshot("daily-video").Shows("VideoPopUp"));
-        app.Back().Wait(0.6f);
+        Assert.True(
+            app.GoTo("Animal_1")
+                .GoTo("Home")
+                .UntilShows("VideoPopUp")
+                .UntilStill()
+                .Screenshot("daily-video")
+                .Shows("VideoPopUp")
+        );
+        app.Back().UntilStill();
         Assert.True(Catalogue.IsAtHome);
 
         Assert.False(Visit(app.Relaunch(On(day: 11))).GoTo("Animal_1").GoTo("Home").Wait(3).Shows("Dark"));
@@ -43,6 +51,7 @@ public sealed class DailyPopUpTests : IDisposable
         Assert.Equal("2027-01-01", StoredSettings.GetString(TintoryPopUp.PopUpKeyAnimated));
     }
 
+    // A window in which a pop-up that is due comes, and one that isn't must not.
     private static TestApp Visit(TestApp app) => app.UntilFeedsSettle().Until(() => app.Shows("Play")).Wait(3);
 
     private RunSetup On(int day, double hour = 12) =>

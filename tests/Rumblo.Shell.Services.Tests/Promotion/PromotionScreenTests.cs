@@ -17,14 +17,15 @@ public sealed class PromotionScreenTests : IDisposable
     [Fact]
     public void Apps_appear_at_home_only_with_their_feeds_and_open_their_links()
     {
+        // A window in which, without feeds, none may come.
         using var app = TestApp.Start().Wait(3);
         Assert.DoesNotContain(HomeParts, app.Shows);
 
         app.Relaunch(_server.Setup()).AtHomeWithFeeds().Screenshot("promotion-home");
         Assert.All(HomeParts, part => Assert.True(app.Shows(part), part));
-        app.Tap("FloatingApps/Content/App(Clone)").Wait(0.6f);
+        app.Tap("FloatingApps/Content/App(Clone)").UntilStill();
         Assert.Equal(SystemBackHandler.PopUps.ParentalGate, SystemBackHandler.CurrentPopUp);
-        app.Back().Wait(0.6f);
+        app.Back().UntilStill();
         Assert.Empty(app.OpenedLinks);
 
         app.Tap("FloatingApps/Content/App(Clone)").AnswerGate();
@@ -75,7 +76,7 @@ public sealed class PromotionScreenTests : IDisposable
             .Launch(_server.Setup())
             .AtHomeWithFeeds()
             .Tap("OpenStore")
-            .Wait(0.4f)
+            .UntilStill()
             .Screenshot("promotion-store");
         var tiles = app.Find("Tiles/Content").Children;
 
@@ -100,18 +101,20 @@ public sealed class PromotionScreenTests : IDisposable
             .Launch(_server.Setup())
             .AtHomeWithFeeds()
             .Tap("OpenVideo")
+            // The video's own clock is under test.
             .Wait(2.5f)
             .Screenshot("promotion-video");
         Assert.InRange(app.Find("Screen/Video").Require<VideoPlayer>().Seconds, 2, 3);
 
-        app.Tap("Download").Wait(0.6f);
+        app.Tap("Download").UntilStill();
         Assert.Equal(SystemBackHandler.PopUps.ParentalGate, SystemBackHandler.CurrentPopUp);
         Assert.Equal("interstitial_video_more_app", Assert.Single(app.Events("more_apps"))["location"]);
 
-        app.Back().Wait(0.6f).Back().Wait(0.6f);
+        app.Back().Until(() => SystemBackHandler.CurrentPopUp != SystemBackHandler.PopUps.ParentalGate).UntilStill();
+        app.Back().UntilHome();
         Assert.True(Catalogue.IsAtHome);
         Assert.False(app.Shows("VideoPanel") || app.Shows("OpenVideo"));
-        app.Wait(2.6f).Tap("OpenVideo").Wait(0.6f).Tap("Back").Wait(0.6f).Tap("Play");
+        app.UntilShows("OpenVideo").UntilStill().Tap("OpenVideo").UntilStill().Tap("Back").UntilStill().Tap("Play");
     }
 
     [Fact]
@@ -119,7 +122,8 @@ public sealed class PromotionScreenTests : IDisposable
     {
         _server.ServeFeeds(apps: [HouseApp.Tintory]).Answer("videos/tintory.reel", "not a video");
 
-        using var app = TestApp.Launch(_server.Setup()).AtHomeWithFeeds().Tap("OpenVideo").Wait(1);
+        using var app = TestApp.Launch(_server.Setup()).AtHomeWithFeeds().Tap("OpenVideo");
+        app.Until(() => app.Log.Contains("can't be played")).UntilStill();
 
         Assert.Equal(
             (Color32)HouseApp.Tintory.Color.Lighter(0.35f),

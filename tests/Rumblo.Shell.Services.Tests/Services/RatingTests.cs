@@ -1,4 +1,5 @@
 using Rumblo.Shell.Navigation;
+using Rumblo.Shell.Rating;
 
 namespace Rumblo.Shell.Services.Tests.Services;
 
@@ -22,22 +23,17 @@ public sealed class RatingTests
     {
         using var app = TestApp.Open("ServicesShowroom", Configured);
 
-        app.Tap("Five stars").Wait(0.8f).Tap("Star 5").Wait(3);
+        // A star tapped while the stars still show themselves does nothing.
+        app.Tap("Five stars").Wait(0.8f).Tap("Star 5");
+        UntilStarsCanBeChosen(app);
         Assert.False(app.Shows("Lit"));
         app.Tap("Star 4").Screenshot("rate-five-stars");
         Assert.Equal(4, app.FindAll("Lit").Count);
         app.Tap("Rate").Settle();
         Assert.Empty(app.OpenedLinks);
 
-        app.Tap("Five stars")
-            .Wait(3.5f)
-            .Tap("Close")
-            .Settle()
-            .Tap("Five stars")
-            .Wait(2)
-            .Tap("Star 5")
-            .Tap("Rate")
-            .Settle();
+        UntilStarsCanBeChosen(app.Tap("Five stars")).Tap("Close").Settle();
+        UntilStarsCanBeChosen(app.Tap("Five stars")).Tap("Star 5").Tap("Rate").Settle();
         Assert.Equal([Review], app.OpenedLinks);
 
         app.Restart();
@@ -50,7 +46,7 @@ public sealed class RatingTests
     {
         using var app = TestApp.Open("ServicesShowroom", Configured);
 
-        app.Tap("One tap").Settle().Screenshot("rate-one-tap").Tap("Star 3").Wait(1.2f);
+        app.Tap("One tap").Settle().Screenshot("rate-one-tap").Tap("Star 3").UntilShows("Key 1").UntilStill();
         Assert.Empty(app.OpenedLinks);
         app.PassGate().Settle();
         Assert.StartsWith(
@@ -76,7 +72,7 @@ public sealed class RatingTests
         var asked = Enumerable.Range(0, 3).Select(_ => app.GoTo("MemoryMatch").Back().Settle().Shows("FiveStarRating"));
 
         Assert.Equal([false, false, true], asked.ToList());
-        app.Wait(3).Tap("Close").Settle().Back().Settle();
+        UntilStarsCanBeChosen(app).Tap("Close").Settle().Back().Settle();
         Assert.Equal(SystemBackHandler.PopUps.None, SystemBackHandler.CurrentPopUp);
     }
 
@@ -99,4 +95,9 @@ public sealed class RatingTests
 
         Assert.Equal((reviews, pagesAfter), (app.OpenedLinks.Count, PluginManager.Instance.cameraClickRateUsCounter));
     }
+
+    private static TestApp UntilStarsCanBeChosen(TestApp app) =>
+        app.UntilShows("FiveStarRating")
+            .Until(() => Scene.Find<FablewickRateUsHandler>() is { IsEntering: false })
+            .UntilStill();
 }

@@ -13,9 +13,9 @@ public sealed class ServicesShowroomTests
 
         foreach (var button in app.Find("Board").Children)
         {
-            app.Tap(button).Wait(1);
+            app.Tap(button).UntilStill();
             if (SystemBackHandler.CurrentPopUp != SystemBackHandler.PopUps.None)
-                app.Back().Wait(1);
+                app.Back().UntilStill();
         }
 
         Assert.Contains("Button clicked!!!", app.Log);

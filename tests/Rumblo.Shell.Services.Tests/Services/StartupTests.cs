@@ -53,6 +53,7 @@ public sealed class StartupTests : IDisposable
     public void A_server_that_hangs_times_the_module_out_and_its_retry_shares_the_probe()
     {
         _server.Hang("probe").Hang("settings");
+        // Past the module's time-out.
         using var app = TestApp.Launch(Served).Wait(3.2f);
 
         app.UntilInRealTime(() => InternetConnectivityInitializer.IsReady).UntilHome();
@@ -73,6 +74,7 @@ public sealed class StartupTests : IDisposable
         app.Until(() => Time.RealNow > 31, 31);
         Assert.Contains("No internet found, delaying module initialization to next check.", app.Log);
         _server.Answer("probe");
+        // A window in which the parked modules must wait for the next check.
         app.Until(() => PluginManager.HasInternetConnection(), 31).Wait(1);
         Assert.False(GamingServicesInitializer.IsReady);
 

@@ -30,7 +30,8 @@ public sealed class GateTests
         SystemBackHandler.PopUps? registered = null;
         PluginManager.Instance.ShowParentalGate(() => registered = SystemBackHandler.CurrentPopUp);
 
-        app.TypeAtGate("1990").Wait(1.1f).Screenshot("gate-passed").Wait(1).Back();
+        app.TypeAtGate("1990").UntilShows("Tick").UntilNoTween(app.Find("Tick").Transform).Screenshot("gate-passed");
+        app.Until(() => registered is not null).UntilStill().Back();
 
         Assert.Equal(SystemBackHandler.PopUps.None, registered);
         Assert.Equal(SystemBackHandler.PopUps.ApplicationQuit, SystemBackHandler.CurrentPopUp);
@@ -42,12 +43,13 @@ public sealed class GateTests
         using var app = TestApp.Start();
         ShowGate();
 
-        app.Wait(0.6f).Tap("Backspace").TypeAtGate("197").Tap("Backspace").Screenshot("gate");
+        app.UntilStill().Tap("Backspace").TypeAtGate("197").Tap("Backspace").Screenshot("gate");
         Assert.Equal("19--", Entry(app));
         app.Back().UntilHome();
         ShowGate();
         Assert.Equal("----", Entry(app));
-        app.Wait(0.6f).Tap("Close").UntilHome().Wait(3);
+        // A window in which the dropped action must not run after all.
+        app.UntilStill().Tap("Close").UntilHome().Wait(3);
 
         Assert.Equal(0, _passes);
     }
@@ -67,14 +69,14 @@ public sealed class GateTests
         app.Restart(new RunSetup { Config = config }).GoTo("Settings").Screenshot("settings");
         Assert.Matches(@"^Version: \d+\.\d+\.\d+$", app.Find("Version").Require<Label>().Text);
 
-        app.Tap("Terms").Wait(0.6f).Screenshot("gate-over-settings").Back().Wait(0.6f);
-        app.Tap("Support").Wait(0.6f).Back().Wait(0.6f);
+        app.Tap("Terms").UntilStill().Screenshot("gate-over-settings").Back().UntilStill();
+        app.Tap("Support").UntilStill().Back().UntilStill();
         Assert.Empty(app.OpenedLinks);
 
         // Reached through the gate, the panel needs no second answer.
-        app.GoTo("Gate").AnswerGate().Tap("PrivacyPolicy").Tap("RateUs").Tap("Support").Wait(0.6f);
+        app.GoTo("Gate").AnswerGate().Tap("PrivacyPolicy").Tap("RateUs").Tap("Support").UntilStill();
         Assert.False(app.Shows("Keypad"));
-        app.Back().Wait(0.6f);
+        app.Back().UntilStill();
 
         Assert.True(Catalogue.IsAtHome);
         Assert.Equal(

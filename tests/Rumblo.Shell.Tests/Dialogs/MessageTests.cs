@@ -40,10 +40,10 @@ public sealed class MessageTests
                 "Cancel",
                 Do("no")
             );
-        app.Back().Wait(0.6f).Screenshot($"message-{buttons}");
+        app.Back().UntilStill().Screenshot($"message-{buttons}");
         Assert.Equal((true, true, buttons > 0), (Shell.IsTouchEnabled, Touches.AreHidden, app.Shows("Heading")));
 
-        (answer == "key" ? app.Back() : app.Tap(answer)).Wait(0.6f);
+        (answer == "key" ? app.Back() : app.Tap(answer)).UntilStill();
 
         Assert.Equal(expected, string.Join(' ', _done));
         Assert.False(app.Shows("Card") || app.Shows("Dimmer") || Touches.AreHidden);
@@ -57,9 +57,9 @@ public sealed class MessageTests
     {
         using var app = TestApp.Start();
         Shell.ShowPopUpWithSingleButton("First", "First", "OK", Shell.ShowInternalIssuePopUp);
-        app.Wait(0.6f);
+        app.UntilStill();
 
-        (byKey ? app.Back() : app.Tap("Positive")).Wait(1);
+        (byKey ? app.Back() : app.Tap("Positive")).UntilStill();
 
         Assert.StartsWith("Oops!", app.Find("Message").Require<Label>().Text);
         app.Tap("Positive").UntilHome();
@@ -70,7 +70,8 @@ public sealed class MessageTests
     {
         using var app = TestApp.Start();
         Shell.ShowNoInternetPopUp();
-        app.Wait(0.6f).Tap("Positive").Wait(0.2f);
+        // The next message comes while this one is still leaving.
+        app.UntilStill().Tap("Positive").Wait(0.2f);
 
         Shell.ShowPopUpWithSingleButton("Second", "Second", "OK", Do("yes"));
         Shell.SwitchScene(GameScenes.HomeScene);
@@ -88,7 +89,7 @@ public sealed class MessageTests
         foreach (var type in Enum.GetValues<ApplicationQuitMoreAppsType>())
         {
             quit.MoreAppsType = type;
-            app.Back().Wait(0.6f);
+            app.Back().UntilStill();
             Assert.Equal(type.ToString(), Assert.Single(Scene.FindAll<ApplicationQuitLayout>()).Name);
             app.Tap("No").UntilHome();
         }

@@ -44,11 +44,12 @@ public sealed class SceneChangeTests
         app.Step(framesApart);
         Shell.SwitchSceneAndWait(Waiting);
         Shell.RevealScene();
+        // Long enough for the first change's reveal to have lifted the curtain, had it been heard.
         app.Wait(3);
         Assert.Equal(((int)Waiting, true, false), (Scene.Index, CurtainIsDown, Shell.IsTouchEnabled));
 
         Shell.RevealScene();
-        app.Wait(0.6f);
+        app.Settle();
         Assert.True(Catalogue.IsReady && Shell.IsTouchEnabled);
     }
 
@@ -61,6 +62,7 @@ public sealed class SceneChangeTests
         Shell.ShowLoadingTransition();
         Shell.StopLoadingTransition(() => reveals++);
         Shell.StopLoadingTransition(() => Shell.ShowLoadingTransition(LoadingTransitionType.FadeTransition));
+        // A window in which no second reveal may come.
         app.Wait(3);
         Assert.True(reveals == 1 && app.Shows("Doodles") && !app.Shows("Drapes"));
 
@@ -68,6 +70,7 @@ public sealed class SceneChangeTests
         app.Settle();
         Shell.RevealScene();
         Shell.ShowLoadingTransition();
+        // A window in which the reveal too many must not lift it.
         app.Wait(2);
         Assert.True(CurtainIsDown && !Shell.IsTouchEnabled);
     }
@@ -96,10 +99,12 @@ public sealed class SceneChangeTests
         foreach (var type in Enum.GetValues<LoadingTransitionType>())
         {
             Shell.ShowLoadingTransition(type);
-            app.Wait(0.25f).Screenshot($"curtain-{type}-closing").Wait(0.3f).Screenshot($"curtain-{type}");
+            // Halfway down, as the child sees it closing.
+            app.Wait(0.25f).Screenshot($"curtain-{type}-closing");
+            app.Until(() => SceneTransitionEventHandler.IsLoadAnimationComplete).Screenshot($"curtain-{type}");
             Assert.False(app.Capture().Pixels.Contains((Color32)magenta), $"{type} has a hole.");
             Shell.StopLoadingTransition();
-            app.Wait(0.6f);
+            app.Until(() => !CurtainIsDown);
         }
     }
 

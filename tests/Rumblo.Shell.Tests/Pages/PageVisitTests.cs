@@ -12,6 +12,7 @@ public sealed class PageVisitTests
     [Fact]
     public void Going_back_saves_once_with_touch_blocked_then_reports_and_returns()
     {
+        // A minute and more of play, which the report's play time tells.
         using var app = OpenPage().Wait(61);
         Time.Scale = 0;
 
@@ -60,7 +61,7 @@ public sealed class PageVisitTests
         using var app = OpenPage();
         Visit.Save = Fail;
 
-        app.ExpectFault(() => app.Back().Wait(1));
+        app.ExpectFault(() => app.Back().Until(() => PlainPages.InPicker, 3));
 
         app.Until(() => PlainPages.InPicker, seconds: 3);
     }

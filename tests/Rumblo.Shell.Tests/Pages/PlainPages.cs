@@ -30,8 +30,15 @@ internal static class PlainPages
         public TestApp OpenPicker(Category category)
         {
             SelectionScreenManager.selectedCategory = category;
-            return app.GoTo("Picker").Wait(0.5f);
+            return app.GoTo("Picker").UntilPagesShow();
         }
+
+        /// <summary>Until the carousel is at rest and the pages of its category have grown into their buttons.</summary>
+        public TestApp UntilPagesShow() =>
+            app.Until(() =>
+                    Scene.Find<SnapStrip>() is { IsAtRest: true } && Scene.Find<PageStrip>() is { IsFilling: false }
+                )
+                .UntilStill();
     }
 
     private sealed class Starter(Action start) : Component

@@ -13,22 +13,23 @@ public sealed class CategoryGridTests
     {
         using var app = TestApp.Open("Categories");
         Assert.InRange(Shelves.Progress, 0.01f, 0.5f);
-        app.Wait(7).Screenshot("categories");
+        app.UntilStill().Screenshot("categories");
         Assert.Equal((0, 1), (Shelves.Progress, Intros()));
 
         for (var i = 0; i < 4; i++)
             app.Drag(new Vector2(1800, 600), new Vector2(400, 600), rest: 0.3f);
-        app.Wait(1).Screenshot("categories-end").Tap("Kawaii").Settle();
+        app.UntilStill().Screenshot("categories-end").Tap("Kawaii").Settle();
         Assert.Equal(Category.Kawaii, SubSelectionScreenHandler.currentCategory);
         Assert.Equal(["category_click category_name=Kawaii"], app.EventTexts("category_click"));
 
         app.Tap("Back").Settle();
         Assert.NotNull(app.Find("Kawaii").Get<ButtonEffects>());
+        // A window in which the intro must not play again.
         app.Wait(3);
         Assert.Equal(1, Shelves.Progress, 0.01f);
         Assert.Equal(1, Intros());
 
-        app.Tap("Back").UntilHome().GoTo("Categories").Wait(3);
+        app.Tap("Back").UntilHome().GoTo("Categories").UntilStill();
         Assert.Equal((0, 2), (Shelves.Progress, Intros()));
 
         int Intros() => app.Heard.Count(sound => sound.Name == "common/PencilPick");
@@ -39,7 +40,7 @@ public sealed class CategoryGridTests
     {
         using var app = TestApp.Open("Categories");
 
-        app.Drag(new Vector2(1800, 600), new Vector2(400, 600), rest: 0.3f).Wait(3);
+        app.Drag(new Vector2(1800, 600), new Vector2(400, 600), rest: 0.3f).UntilStill();
 
         Assert.True(Shelves.Progress > 0.3f);
         var books = Scene.FindAll<CategoryData>().ToDictionary(book => book.GetCategory());

@@ -19,9 +19,9 @@ public sealed class PagePickerTests
         using var app = TestApp.Start().WithPlainPages().OpenPicker(Category.Animal).Screenshot("picker");
         Assert.DoesNotContain(app.Heard, sound => sound.Name == "common/SelectionPanelTouch");
 
-        app.Drag(new Vector2(1300, 760), new Vector2(900, 760), rest: 0.3f).Wait(2).Tap("Page_3").Settle();
+        app.Drag(new Vector2(1300, 760), new Vector2(900, 760), rest: 0.3f).UntilPagesShow().Tap("Page_3").Settle();
         Assert.Equal("Vehicle_3", SubSelectionManager.GameName);
-        app.Back().Settle().Wait(0.5f).Tap("Page_4").Settle();
+        app.Back().Settle().UntilPagesShow().Tap("Page_4").Settle();
 
         var events = app.Events("sub_category_click", "category_data");
         Assert.Equal(
@@ -44,7 +44,7 @@ public sealed class PagePickerTests
             carousel.GoTo((int)category);
             app.Step(3);
         }
-        app.Wait(1.5f);
+        app.UntilPagesShow();
 
         Assert.Equal(
             Enumerable.Range(1, 10).Select(n => $"Toy_{n}"),
@@ -75,6 +75,7 @@ public sealed class PagePickerTests
         {
             var store = new CountingStore();
             Device.Store = store;
+            // Long enough, each time, for a review to have been asked for if it were.
             app.WithPlainPages().OpenPicker(Category.Toy).Wait(4);
             Assert.Equal(0, store.Reviews);
 
@@ -148,7 +149,7 @@ public sealed class PagePickerTests
 
         foreach (var category in CategoryInfo.All)
         {
-            app.Tap($"{category}/Card").Wait(1.8f);
+            app.Tap($"{category}/Card").UntilPagesShow();
             Assert.Equal(
                 PageLibrary.PagesOf(category).Select(page => page.prefabName),
                 Pages.Select(page => page.templateName)

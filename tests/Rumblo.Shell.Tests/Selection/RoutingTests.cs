@@ -25,6 +25,7 @@ public sealed class RoutingTests
         using var app = TestApp.Start().WithPlainPages(_ => { });
 
         Catalogue.Find(page).Open();
+        // Long enough for the curtain to lift where the page lifts it, and a window where it must stay down.
         app.Wait(3);
 
         Assert.Equal(scene, (GameScenes)Scene.Index);
@@ -54,6 +55,7 @@ public sealed class RoutingTests
         Scene.Numbered = Scene.Numbered.Where(scene => scene.Key != (int)GameScenes.Mirror).ToDictionary();
 
         Assert.False(SubSelectionScreenHandler.LoadSceneForCategory(Category.DoodlePage, 0, "Doodle"));
+        // A window in which the picker must not be left.
         app.Tap("Page_1").Wait(2);
         Assert.True(PlainPages.InPicker);
 

@@ -13,6 +13,7 @@ public sealed class MotionShowroomTests
             .FindAll(each => each is FloatingEffect or BalloonEffect or LateFloatingEffect);
         var before = Poses();
 
+        // The floating is measured over game time.
         app.Wait(0.9f);
         Assert.All(before.Zip(Poses()), pair => Assert.NotEqual(pair.First, pair.Second));
 
@@ -30,18 +31,23 @@ public sealed class MotionShowroomTests
         using var app = TestApp.Open("MotionShowroom");
         var (scale, turn) = (app.Find("Scale Slider"), app.Find("Rotate Slider"));
 
-        app.Tap("Toy").Wait(1).Tap(scale.ScreenPoint() + new Vector2(150, 0)).Wait(0.6f);
-        app.Tap("Vehicle").Wait(1).Tap(scale.ScreenPoint() - new Vector2(150, 0)).Wait(0.6f).Tap("Toy").Wait(1);
+        app.Tap("Toy").UntilStill().Tap(scale.ScreenPoint() + new Vector2(150, 0)).UntilStill();
+        app.Tap("Vehicle")
+            .UntilStill()
+            .Tap(scale.ScreenPoint() - new Vector2(150, 0))
+            .UntilStill()
+            .Tap("Toy")
+            .UntilStill();
         Assert.Equal(1.25f, app.Find("Toy").Transform.Scale.X, 0.01f);
         Assert.Equal(0.75f, app.Find("Vehicle").Transform.Scale.X, 0.01f);
         Assert.Equal(0.75f, scale.Require<Slider>().Value, 0.01f);
 
-        app.Tap("Mandala").Wait(1);
+        app.Tap("Mandala").UntilStill();
         Assert.Equal((0, 0), (turn.Require<Slider>().Value, app.Find("Mandala").Transform.LocalAngle));
-        app.Tap(turn).Wait(0.6f).Screenshot("motion-showroom");
+        app.Tap(turn).UntilStill().Screenshot("motion-showroom");
         Assert.Equal(175, app.Find("Mandala").Transform.LocalAngle, 0.5f);
 
-        app.Tap("Done").Wait(1);
+        app.Tap("Done").UntilStill();
         Assert.True(scale.ScreenPoint().Y < 0 && turn.ScreenPoint().Y < 0);
     }
 }

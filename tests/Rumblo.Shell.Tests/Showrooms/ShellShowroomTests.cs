@@ -10,12 +10,12 @@ public sealed class ShellShowroomTests
         using var app = TestApp.Open("ShellShowroom");
         var (kitten, crayon) = (app.Find("Kitten").ScreenPoint(), app.Find("Crayon"));
 
-        app.Tap(kitten).Tap(kitten).Wait(0.7f).Tap(kitten);
+        app.Tap(kitten).Tap(kitten).UntilStill().Tap(kitten);
         Assert.Equal(2, app.Heard.Count(sound => sound.Name == "shell/Hop"));
 
         app.Press(crayon.ScreenPoint()).Slide(crayon.ScreenPoint(), View.Center);
         Assert.Equal(0, crayon.Transform.Position2D.Length(), 0.01f);
-        app.Release(View.Center).Wait(0.6f);
+        app.Release(View.Center).UntilStill();
         Assert.Equal(6, crayon.Transform.Position.X, 0.01f);
         Assert.Contains(app.Find("Feedback"), Scene.Find<CanvasIgnoreList>()!.Canvases);
     }
@@ -27,6 +27,7 @@ public sealed class ShellShowroomTests
 
         for (var i = 0; i < 3; i++)
         {
+            // The video's own clock is under test: a second in, and then past its end.
             app.Tap("Watch").Wait(1).Screenshot("video-pop-up");
             var player = Scene.Find<VideoPlayer>()!;
             Assert.InRange(player.Seconds, 0.9f, 1.1f);

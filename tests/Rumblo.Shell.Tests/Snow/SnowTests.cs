@@ -8,12 +8,13 @@ public sealed class SnowTests
         using var app = TestApp.Open("Settings").Screenshot("settings-snow-off");
         Assert.False(app.Shows("Snowfall"));
 
-        app.Tap("Snow").Wait(0.5f);
+        app.Tap("Snow").UntilStill();
         Assert.Equal("snow/switch-on", app.Find("Snow").Require<Image>().Sprite?.Name);
         Assert.True(app.Shows("Snowfall"));
+        // Snow falls for a while, so that the picture shows it lying.
         Assert.True(app.Restart().Wait(5).Screenshot("home-snow").Shows("Snowfall"));
 
-        app.GoTo("Home").GoTo("Settings").Tap("Snow").Wait(0.5f);
+        app.GoTo("Home").GoTo("Settings").Tap("Snow").UntilStill();
         Assert.Equal("snow/switch-off", app.Find("Snow").Require<Image>().Sprite?.Name);
         Assert.False(app.Shows("Snowfall"));
     }

@@ -30,15 +30,17 @@ public sealed class AudioTests
         var tune = Sound.Named("common/InGameBGMusic");
 
         Shell.PlaySound(tune, fadeInDuration: 1);
+        // Partway into the fade.
         app.Wait(0.3f);
         Assert.InRange(Effects.Volume, 0.1f, 0.9f);
         Shell.StopSound(fadeDuration: 0.5f);
-        app.Wait(0.6f);
+        app.Until(() => !Effects.IsPlaying);
         Assert.Equal((false, 1), (Effects.IsPlaying, Effects.Volume));
 
         Shell.PlaySoundWithVariation(tune);
         Shell.StopSound(fadeDuration: 0.5f);
         Shell.PlaySound(tune);
+        // Longer than the fade that must not reach the later sound.
         app.Wait(1);
         Assert.Equal((true, 1, 1), (Effects.IsPlaying, Effects.Volume, Effects.Pitch));
     }

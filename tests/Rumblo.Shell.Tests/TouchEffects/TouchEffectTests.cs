@@ -24,6 +24,7 @@ public sealed class TouchEffectTests
         Assert.InRange(Vector2.Distance(drag ? To : From, effects[^1].Transform.Position2D), 0, 0.1f);
         Assert.All(effects, effect => Assert.True(effect.Require<ParticleEmitter>().Count > 0));
 
+        // The second is the effects' lifetime.
         app.Release(To).Wait(1.1f);
         Assert.Empty(effects);
     }
@@ -39,7 +40,7 @@ public sealed class TouchEffectTests
             for (var i = 0; i < 10; i++)
                 app.Tap(From);
             Assert.Equal(10, feedback.Object.Children.Count(child => child.Active && child != feedback.DragEffect));
-            app.Wait(2.1f);
+            app.Until(() => !feedback.Object.Children.Any(child => child.Active && child != feedback.DragEffect));
         }
         Assert.Equal(11, feedback.Object.Children.Count);
 
