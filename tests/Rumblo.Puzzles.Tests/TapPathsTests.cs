@@ -107,6 +107,21 @@ public sealed class TapPathsTests
     }
 
     [Fact]
+    public void Left_alone_for_a_minute_the_only_travellers_about_are_those_in_sight()
+    {
+        using var app = TestApp.Open("TapPaths_1");
+
+        // A minute with nobody tapping: those that flew off must have gone for good, not piled up out of sight.
+        app.Wait(60);
+
+        var inSight = Rect.Around(Vector2.Zero, new Vector2(20.48f + 6, 11.52f + 6));
+        Assert.All(
+            Travellers().Where(traveller => !traveller.IsDestroyed),
+            traveller => Assert.True(inSight.Contains(traveller.Transform.Position.XY), $"{traveller} is out of sight.")
+        );
+    }
+
+    [Fact]
     public void Starting_twice_starts_one_spawner()
     {
         using var app = TestApp.Open("TapPaths_1");
