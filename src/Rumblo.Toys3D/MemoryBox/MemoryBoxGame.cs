@@ -48,7 +48,10 @@ public static class MemoryBoxGame
         foreach (var box in boxes)
             box.onTap.Add(() =>
             {
-                if (handler is null || box.CheckMemoryBox(bubble.MemoryObjectReference))
+                if (handler is null)
+                    return;
+                box.AnimateRevealMemoryObject();
+                if (box.CheckMemoryBox(bubble.MemoryObjectReference))
                     return;
                 // The box's own listener shows what the wrong box holds, and this puts it away again.
                 hm();
