@@ -115,11 +115,13 @@ public sealed class StillFrameTests : IDisposable
     private static bool Near(Color32 a, Color32 b) =>
         Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) < 24;
 
-    // Each frame is drawn, as the window draws it.
+    // Each frame is drawn, as the window draws it. Work on other threads finishes between frames, as it does in a
+    // step, so that a busy machine doesn't bring a picture in late.
     private void Frames(int count)
     {
         for (var i = 0; i < count; i++)
         {
+            Worker.Finish();
             _app.Tick();
             _app.Draw();
         }
