@@ -68,10 +68,10 @@ public static class MenuTemplates
     {
         menu.Fill().AddTitle("Title", "Levels", 110).Place(Anchor.Top, 0, -110, 900, 160);
         AddBack(menu, UIState.LoadLevelMenu);
-        var shelf = menu.AddPanel("Shelf", Palette.Paper, 56).Place(Anchor.Center, 0, 20, 1600, 520).Object;
-        var row = shelf.AddBox("Levels").Place(Anchor.Center, 0, 0, 1540, 460);
+        var shelf = menu.AddPanel("Shelf", Palette.Paper, 56).Place(Anchor.Center, 0, 120, 1600, 480).Object;
+        var row = shelf.AddBox("Levels").Place(Anchor.Center, 0, 0, 1540, 420);
         row.Add(new StackLayout { Spacing = 36 });
-        var bar = menu.AddBox("ButtonBar").Place(Anchor.Bottom, 0, 120, 700, 170);
+        var bar = menu.AddBox("ButtonBar").Place(Anchor.Bottom, 0, 335, 700, 170);
         bar.Add(new StackLayout { Spacing = 80 });
         menu.Add(
             new LevelMenuUIManager
@@ -114,13 +114,13 @@ public static class MenuTemplates
     {
         menu.Fill().AddTitle("Title", "My Pots", 110).Place(Anchor.Top, 0, -110, 900, 160);
         AddBack(menu, UIState.SavedPotsMenu);
-        var shelf = menu.AddPanel("Shelf", Palette.Paper, 56).Place(Anchor.Center, 0, 20, 1600, 520).Object;
-        var row = shelf.AddBox("Slots").Place(Anchor.Center, 0, 0, 1540, 460);
+        var shelf = menu.AddPanel("Shelf", Palette.Paper, 56).Place(Anchor.Center, 0, 120, 1600, 480).Object;
+        var row = shelf.AddBox("Slots").Place(Anchor.Center, 0, 0, 1540, 420);
         row.Add(new StackLayout { Spacing = 36 });
         var notice = shelf.AddBox("NoPots").Fill();
         notice.AddDrawing("clay").Place(Anchor.Center, 0, 40, 260, 260);
         notice.AddLabel("Text", "No pots yet", 44, Palette.Ink).Place(Anchor.Center, 0, -150, 700, 70);
-        var bar = menu.AddBox("ButtonBar").Place(Anchor.Bottom, 0, 120, 700, 170);
+        var bar = menu.AddBox("ButtonBar").Place(Anchor.Bottom, 0, 335, 700, 170);
         bar.Add(new StackLayout { Spacing = 80 });
         var pots = menu.Add(
             new SavedPotsUIManager
