@@ -4,6 +4,7 @@ using Rumblo.Pottery.Flow;
 using Rumblo.Pottery.Menus;
 using Rumblo.Pottery.Saves;
 using Rumblo.Pottery.Showrooms;
+using Rumblo.Pottery.Wheel;
 using static Rumblo.Pottery.Tests.Potter;
 
 namespace Rumblo.Pottery.Tests;
@@ -151,5 +152,27 @@ public sealed class LevelTests
             new[] { ".json", ".png", "_thumbnail.png" },
             end => Assert.False(File.Exists(app.PathOf("Pottery", page + end)))
         );
+    }
+
+    [Fact]
+    public void The_level_menu_lists_created_levels_by_number_and_a_tap_starts_one()
+    {
+        using var app = TestApp.Open("PotteryTools").Until(() => Store.IsLoaded).ThrowAVase();
+        foreach (var name in new[] { "9", "2", "5" })
+        {
+            Store.Save(name);
+            app.UntilStill().Tap("Yes").UntilStill();
+        }
+
+        app.GoTo("PotteryMenus").Tap("Levels").Until(() => LevelMenuUIManager.Instance is { LevelBtns.Count: 3 });
+        var menu = LevelMenuUIManager.Instance!;
+        app.UntilStill().Screenshot("pottery-levels");
+        Assert.Equal(["2 (created)", "5 (created)", "9 (created)"], menu.LevelBtns.Select(item => item.levelText.Text));
+        Assert.Equal(2, Store.SelectedLevelNo);
+        Assert.False(menu.LevelBtns[0].starsImageParent.Active);
+
+        app.Tap(menu.LevelBtns[1].Object);
+        Assert.Equal((LoadedFrom.LevelMode, 5), (Game.LoadedFrom, LevelSavesManager.CurrentLevel));
+        app.Until(() => PotGenerator.Instance is not null);
     }
 }

@@ -88,7 +88,7 @@ public static class MenuTemplates
     {
         var button = row.AddPanel("LevelButton", Color.White, 40).Place(Anchor.Center, 0, 0, 300, 400).Object;
         var border = button
-            .AddPanel("BorderImage", Palette.Yellow, 40)
+            .AddPanel("BorderImage", Color.White, 40)
             .Transform.Box.Fill(8, 8, 8, 8)
             .Object.Require<Image>();
         var thumb = button.AddImage("ThumbImage", LevelMenuUIManager.NoThumb).Place(Anchor.Top, 0, -135, 250, 250);
@@ -138,7 +138,7 @@ public static class MenuTemplates
     private static Button AddSlotButton(SceneObject row)
     {
         var button = row.AddPanel("Slot", Color.White, 40).Place(Anchor.Center, 0, 0, 300, 360).Object;
-        button.AddPanel("BorderImage", Palette.Yellow, 40).Transform.Box.Fill(8, 8, 8, 8).Object.Require<Image>();
+        button.AddPanel("BorderImage", Color.White, 40).Transform.Box.Fill(8, 8, 8, 8).Object.Require<Image>();
         var mask = button.AddBox("MaskImage").Place(Anchor.Top, 0, -135, 250, 250);
         mask.AddImage("ThumbImage", Drawn("vase")).Fill().Fit = Image.Fitting.Contain;
         button.AddLabel("Label", "", 44, Palette.Ink).Place(Anchor.Bottom, 0, 55, 280, 60);

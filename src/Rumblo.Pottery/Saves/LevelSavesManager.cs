@@ -139,7 +139,11 @@ public sealed class LevelSavesManager : FirstInstanceComponent<LevelSavesManager
         void Begin(Texture? thumb)
         {
             game.PotToMatchThumb = thumb;
-            game.ReStartGame();
+            // A scene of menus alone has no wheel: its screens lead to one.
+            if (PotGenerator.Instance is null)
+                game.ShowScreen(UIState.GameMode);
+            else
+                game.ReStartGame();
         }
     }
 
