@@ -107,6 +107,63 @@ public sealed class ObjectController : Component
     public void AddEvent(SceneObject target, Quaternion rotation, float speed, bool local, AvailableUpdateModes mode) =>
         Queue(new(target, speed, local) { targetRotation = rotation, ReachedRot = false }, mode);
 
+    public void AddEvent(
+        SceneObject target,
+        Vector3 position,
+        Vector3 scale,
+        float speed,
+        bool local,
+        AvailableUpdateModes mode
+    ) =>
+        Queue(
+            new(target, speed, local)
+            {
+                targetLocation = position,
+                targetScale = scale,
+                ReachedPos = false,
+                ReachedScale = false,
+            },
+            mode
+        );
+
+    public void AddEvent(
+        SceneObject target,
+        Quaternion rotation,
+        Vector3 scale,
+        float speed,
+        bool local,
+        AvailableUpdateModes mode
+    ) =>
+        Queue(
+            new(target, speed, local)
+            {
+                targetRotation = rotation,
+                targetScale = scale,
+                ReachedRot = false,
+                ReachedScale = false,
+            },
+            mode
+        );
+
+    public void AddEvent(
+        SceneObject target,
+        Vector3 position,
+        Quaternion rotation,
+        float speed,
+        bool local,
+        AvailableUpdateModes mode
+    ) =>
+        Queue(
+            new(target, speed, local)
+            {
+                targetLocation = position,
+                targetRotation = rotation,
+                ReachedPos = false,
+                ReachedRot = false,
+            },
+            mode
+        );
+
     public void RemoveUsedObejct(ActionHolder action, List<ActionHolder> list) => list.Remove(action);
 
     protected override void PhysicsStep() => Step(FixedActiveEvents, Time.PhysicsStep);
