@@ -9,6 +9,8 @@ public static class MenuTemplates
     public static Template GameOver { get; } = new("GameOverMenu", BuildGameOver);
     public static Template PlayModes { get; } = new("PlayModesMenu", BuildPlayModes);
     public static Template Settings { get; } = new("SettingsMenu", BuildSettings);
+    public static Template LoadLevel { get; } = new("LoadLevelMenu", BuildLoadLevel);
+    public static Template MyPots { get; } = new("MyPotsMenu", BuildMyPots);
 
     private static void BuildPause(SceneObject menu)
     {
@@ -61,6 +63,90 @@ public static class MenuTemplates
             }
         );
     }
+
+    private static void BuildLoadLevel(SceneObject menu)
+    {
+        menu.Fill().AddTitle("Title", "Levels", 110).Place(Anchor.Top, 0, -110, 900, 160);
+        AddBack(menu, UIState.LoadLevelMenu);
+        var shelf = menu.AddPanel("Shelf", Palette.Paper, 56).Place(Anchor.Center, 0, 120, 1600, 480).Object;
+        var row = shelf.AddBox("Levels").Place(Anchor.Center, 0, 0, 1540, 420);
+        row.Add(new StackLayout { Spacing = 36 });
+        var bar = menu.AddBox("ButtonBar").Place(Anchor.Bottom, 0, 335, 700, 170);
+        bar.Add(new StackLayout { Spacing = 80 });
+        menu.Add(
+            new LevelMenuUIManager
+            {
+                levelItemTemplate = AddLevelButton,
+                levelBtnsParent = row,
+                loadButton = bar.AddPotteryButton("Load", HouseArt.Icon("play"), Palette.Green, size: 150),
+                deleteButton = bar.AddPotteryButton("Delete", HouseArt.Icon("trash"), Palette.Red, size: 150),
+            }
+        );
+    }
+
+    private static LevelItem AddLevelButton(SceneObject row)
+    {
+        var button = row.AddPanel("LevelButton", Color.White, 40).Place(Anchor.Center, 0, 0, 300, 400).Object;
+        var border = button
+            .AddPanel("BorderImage", Color.White, 40)
+            .Transform.Box.Fill(8, 8, 8, 8)
+            .Object.Require<Image>();
+        var thumb = button.AddImage("ThumbImage", LevelMenuUIManager.NoThumb).Place(Anchor.Top, 0, -135, 250, 250);
+        thumb.Fit = Image.Fitting.Contain;
+        var label = button.AddLabel("Label", "", 34, Palette.Ink).Place(Anchor.Bottom, 0, 100, 280, 50);
+        var stars = button.AddBox("Stars").Place(Anchor.Bottom, 0, 40, 260, 70);
+        stars.Add(new StackLayout { Spacing = 6 });
+        for (var i = 0; i < 3; i++)
+            stars.AddImage("Star", HouseArt.Icon("star")).Place(Anchor.Center, 0, 0, 64, 64);
+        button.MakeButton();
+        return button.Add(
+            new LevelItem
+            {
+                levelText = label,
+                levelThumb = thumb,
+                borderImage = border,
+                starsImageParent = stars,
+            }
+        );
+    }
+
+    private static void BuildMyPots(SceneObject menu)
+    {
+        menu.Fill().AddTitle("Title", "My Pots", 110).Place(Anchor.Top, 0, -110, 900, 160);
+        AddBack(menu, UIState.SavedPotsMenu);
+        var shelf = menu.AddPanel("Shelf", Palette.Paper, 56).Place(Anchor.Center, 0, 120, 1600, 480).Object;
+        var row = shelf.AddBox("Slots").Place(Anchor.Center, 0, 0, 1540, 420);
+        row.Add(new StackLayout { Spacing = 36 });
+        var notice = shelf.AddBox("NoPots").Fill();
+        notice.AddDrawing("clay").Place(Anchor.Center, 0, 40, 260, 260);
+        notice.AddLabel("Text", "No pots yet", 44, Palette.Ink).Place(Anchor.Center, 0, -150, 700, 70);
+        var bar = menu.AddBox("ButtonBar").Place(Anchor.Bottom, 0, 335, 700, 170);
+        bar.Add(new StackLayout { Spacing = 80 });
+        var pots = menu.Add(
+            new SavedPotsUIManager
+            {
+                slotButtonTemplate = AddSlotButton,
+                slotsBtnsParent = row,
+                slotsBtnsScrollView = row,
+                noPotsText = notice,
+            }
+        );
+        bar.AddPotteryButton("Edit", Drawn("clay"), Palette.Green, pots.EditSaved, 150);
+        bar.AddPotteryButton("DeletePot", HouseArt.Icon("trash"), Palette.Red, pots.Delete, 150);
+    }
+
+    private static Button AddSlotButton(SceneObject row)
+    {
+        var button = row.AddPanel("Slot", Color.White, 40).Place(Anchor.Center, 0, 0, 300, 360).Object;
+        button.AddPanel("BorderImage", Color.White, 40).Transform.Box.Fill(8, 8, 8, 8).Object.Require<Image>();
+        var mask = button.AddBox("MaskImage").Place(Anchor.Top, 0, -135, 250, 250);
+        mask.AddImage("ThumbImage", Drawn("vase")).Fill().Fit = Image.Fitting.Contain;
+        button.AddLabel("Label", "", 44, Palette.Ink).Place(Anchor.Bottom, 0, 55, 280, 60);
+        return button.MakeButton();
+    }
+
+    private static void AddBack(SceneObject menu, UIState state) =>
+        menu.AddBox("BackHolder").AddBackButton(() => HomeScreenManager.Instance?.EscapedPressed(state));
 
     private static void BuildSettings(SceneObject menu)
     {

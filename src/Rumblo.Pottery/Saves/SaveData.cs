@@ -36,6 +36,18 @@ public sealed class SaveData
 
     public bool isBaked { get; set; }
 
+    /// <summary>The full path of a created level's file; empty for a built-in level or a page's pot.</summary>
+    [JsonIgnore]
+    public string path { get; set; } = "";
+
+    /// <summary>The name of a created level's file, with its extension.</summary>
+    [JsonIgnore]
+    public string filename { get; set; } = "";
+
+    /// <summary>A level that was made in the level creator, not one that ships with the game.</summary>
+    [JsonIgnore]
+    public bool isCreated { get; set; }
+
     /// <summary>The layered painter's colour layer, when a reopened pot has one.</summary>
     [JsonIgnore]
     public Picture? alreadyPaintedTextureBG { get; set; }

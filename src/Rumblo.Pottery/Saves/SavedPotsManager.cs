@@ -7,6 +7,7 @@ public sealed class SavedPotsManager : FirstInstanceComponent<SavedPotsManager>
 {
     private PotteryShaper? _potteryShaper;
     private Routine? _loading;
+    private bool _loadedOnce;
 
     public static string documentsPath => DataFolder.PathOf("Pottery");
 
@@ -17,6 +18,9 @@ public sealed class SavedPotsManager : FirstInstanceComponent<SavedPotsManager>
     public int SelectedElementNo { get; set; } = -1;
 
     public Texture? CurSelectedThumb { get; set; }
+
+    /// <summary>The page's record has been looked for.</summary>
+    public bool IsLoaded => _loading is not { IsRunning: true } && _loadedOnce;
 
     private static string Page => SubSelectionManager.GameName;
     private static GameManager Game => GameManager.Current;
@@ -166,12 +170,15 @@ public sealed class SavedPotsManager : FirstInstanceComponent<SavedPotsManager>
             // The paint stays with its damaged record, and is neither put on a new pot nor saved over.
             SafeFile.SetAside(GetTexturePath(Page));
         GameScreenManager.Instance?.savedStateLoaded = true;
+        _loadedOnce = true;
+        SavedPotsUIManager.Instance?.GenerateSlotsButtons();
     }
 
     private void DeleteSelected(DeletePotUI? dialog)
     {
         var error = DeleteFiles(GetRecordPath(Page), GetThumbPath(Page), GetTexturePath(Page));
         currentPotData = null;
+        SavedPotsUIManager.Instance?.DestroyButton(SelectedElementNo);
         LoadAllSaved(wait: false);
         Game.ShowScreen(UIState.SavedPotsMenu);
         dialog?.NoWithFadeArg(fade: false);

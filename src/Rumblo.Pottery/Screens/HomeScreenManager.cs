@@ -20,7 +20,7 @@ public sealed class HomeScreenManager : ScreenManager
     {
         HideAll();
         if (MenuOf(currentUI) is { } menu)
-            GetOrLoadMenu(menu, visible: true);
+            GetOrLoadMenu(menu, visible: true)?.Get<LevelMenuUIManager>()?.RefreshUI();
     }
 
     public void HideAll() => HideMenus();
@@ -71,6 +71,8 @@ public sealed class HomeScreenManager : ScreenManager
         {
             LoadUIMenu.MainMenuUI => MenuTemplates.PlayModes,
             LoadUIMenu.SettingsUI => MenuTemplates.Settings,
+            LoadUIMenu.LoadLevelUI => MenuTemplates.LoadLevel,
+            LoadUIMenu.MyPotsUI => MenuTemplates.MyPots,
             LoadUIMenu.QuitUI => DialogTemplates.Quit,
             _ => null,
         };

@@ -39,13 +39,6 @@ internal sealed class MenuGuide : Component, IProgressListener
             case UIState.GameMode:
                 Showroom.Open(PotteryShowrooms.Tools);
                 break;
-            case UIState.LoadLevelMenu or UIState.SavedPotsMenu:
-                MessageUIManager.Current.PopUpSingle(
-                    BuildConfigMethods.GetLocalizedText("you_have_nothing_to_load", "You have nothing to load"),
-                    "OK",
-                    () => Game.ShowMainMenu()
-                );
-                break;
         }
     }
 }

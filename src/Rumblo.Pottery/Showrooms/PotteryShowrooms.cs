@@ -5,6 +5,9 @@ namespace Rumblo.Pottery.Showrooms;
 /// <summary>What the pottery has and no page shows.</summary>
 public static class PotteryShowrooms
 {
+    /// <summary>The page whose pot both rooms keep.</summary>
+    public const string ShowroomPage = "Showroom_1";
+
     /// <summary>The main menu, the settings, the shop and the dialogs.</summary>
     public static Template Menus { get; } = new("PotteryMenus", BuildMenus);
 
@@ -13,8 +16,10 @@ public static class PotteryShowrooms
 
     private static void BuildMenus(SceneObject root)
     {
+        (SubSelectionManager.GameName, SubSelectionManager.pageIndex) = (ShowroomPage, 1);
         root.AddStudio();
         root.AddPotteryManagers(messageOrder: PotteryScene.MenuOrder + 1, illustration: "vase");
+        root.Find("Services")?.Add(new SavedPotsManager());
         var home = root.AddChild("HomeScreen").Add(new HomeScreenManager());
         var ui = root.Find("UI") ?? root;
         root.AddChild("Guide").Add(new MenuGuide { Shop = root.AddShop(ui) });
@@ -46,7 +51,7 @@ public static class PotteryShowrooms
 
     private static void BuildTools(SceneObject root)
     {
-        (SubSelectionManager.GameName, SubSelectionManager.pageIndex) = ("Showroom_1", 1);
+        (SubSelectionManager.GameName, SubSelectionManager.pageIndex) = (ShowroomPage, 1);
         PotteryScene.Build(root, withLayeredTools: true);
         root.AddChild("Guide").Add(new ToolGuide());
     }

@@ -97,6 +97,8 @@ public static class PotteryScene
                 TabHighlightColor = Palette.Yellow,
                 TabNormalTextColor = Palette.Ink.WithAlpha(0.7f),
                 TabHighlightTextColor = Palette.Ink,
+                PotBtnNormalColor = Palette.Violet.Lighter(0.6f),
+                PotBtnHighlightColor = Palette.Yellow,
             }
         );
 

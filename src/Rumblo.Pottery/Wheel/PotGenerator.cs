@@ -122,6 +122,7 @@ public sealed partial class PotGenerator : FirstInstanceComponent<PotGenerator>
         PotPaint.Instance?.MeshObject = pot?.Object;
         LivePotPainter.Current.paintableTexture = pot?.Object.Get<PaintableMesh>();
         SavedPotsManager.Current.SetPotteryShaper(pot);
+        LevelSavesManager.Instance?.SetPotteryShaper(pot);
     }
 
     private void ShowOff()

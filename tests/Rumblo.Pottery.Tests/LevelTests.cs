@@ -1,0 +1,178 @@
+using Rumblo.Pottery.Clay;
+using Rumblo.Pottery.Dialogs;
+using Rumblo.Pottery.Flow;
+using Rumblo.Pottery.Menus;
+using Rumblo.Pottery.Saves;
+using Rumblo.Pottery.Showrooms;
+using Rumblo.Pottery.Wheel;
+using static Rumblo.Pottery.Tests.Potter;
+
+namespace Rumblo.Pottery.Tests;
+
+public sealed class LevelTests
+{
+    private static LevelSavesManager Store => LevelSavesManager.Current;
+
+    private static string Said(TestApp app) => MessageUIManager.Current.Object.GetAllInChildren<Label>()[0].Text;
+
+    private static string[] LevelFiles(TestApp app) =>
+        Directory.Exists(app.PathOf("Levels"))
+            ? [.. Directory.GetFiles(app.PathOf("Levels")).Select(Path.GetFileName).Order(StringComparer.Ordinal)!]
+            : [];
+
+    [Fact]
+    public void Levels_list_by_number_whatever_the_numbers()
+    {
+        var pot = new SaveData { meshData = new MeshData { radius = [0.5f] } };
+        var table = new[] { 5, 2, 9, -3 }.ToDictionary(
+            n => n,
+            n => new SaveData { levelNo = n, meshData = pot.meshData }
+        );
+        Assert.Equal([-3, 2, 5, 9], LevelMenuUIManager.OrderedLevels(table).Select(level => level.levelNo));
+    }
+
+    [Fact]
+    public void A_first_run_starts_both_counters_at_0_and_a_load_raises_them()
+    {
+        using var app = TestApp.Open("PotteryTools").Until(() => Store.IsLoaded);
+        Assert.Equal((0, 0), (LevelSavesManager.CurrentLevel, LevelSavesManager.ReachedAtLevel));
+
+        app.ThrowAVase();
+        Assert.True(Store.Save("8"));
+        app.UntilStill().Tap("Yes").Until(() => Store.IsLoaded);
+        LevelSavesManager.ReachedAtLevel = 6;
+        Store.SelectedLevelNo = 8;
+        Store.LoadLevel();
+        Assert.Equal((8, 8), (StoredSettings.GetInt("currentLevel"), StoredSettings.GetInt("reachedAtLevel")));
+        Assert.Equal(LoadedFrom.LevelMode, Game.LoadedFrom);
+    }
+
+    [Fact]
+    public void Saving_writes_a_record_and_a_thumbnail_and_only_plain_names()
+    {
+        using var app = TestApp.Open("PotteryTools").Until(() => Store.IsLoaded).ThrowAVase();
+        Assert.True(Store.Save("7"));
+        app.UntilStill().Tap("Yes");
+        Assert.True(Store.Save("abc"));
+        app.UntilStill().Tap("Yes").Until(() => Store.IsLoaded);
+        Assert.Equal(["0_thumb.png", "7.json", "7_thumb.png", "abc.json"], LevelFiles(app));
+        Assert.True(Store.Bodies![7].isCreated);
+
+        foreach (var name in new[] { "../x", "..", "a/b", "/tmp/x", "", null })
+        {
+            Assert.False(Store.Save(name));
+            Assert.Equal("Please input level number", Said(app.UntilStill()));
+            app.Tap("Yes").UntilStill();
+        }
+        Assert.Equal(4, LevelFiles(app).Length);
+        Assert.False(File.Exists(app.PathOf("x.json")));
+    }
+
+    [Fact]
+    public void Deleting_removes_the_chosen_level_by_its_number()
+    {
+        using var app = TestApp.Open("PotteryTools").Until(() => Store.IsLoaded).ThrowAVase();
+        foreach (var name in new[] { "2", "5", "9" })
+        {
+            Store.Save(name);
+            app.UntilStill().Tap("Yes");
+        }
+        // A created file that names a painted texture outside the folder.
+        SafeFile.Write(app.PathOf("outside.png"), [1]);
+        var record = File.ReadAllText(app.PathOf("Levels", "5.json"))
+            .Replace("\"textureBasename\":\"5\"", "\"textureBasename\":\"../outside\"");
+        SafeFile.Write(app.PathOf("Levels", "5.json"), record);
+        Store.LoadAllLevels();
+        app.Until(() => Store.IsLoaded);
+
+        Store.SelectedLevelNo = 9;
+        Store.Delete();
+        Assert.Equal("Do you want to delete '9'?", Said(app.UntilStill()));
+        app.Tap("Yes").UntilStill();
+        Assert.Equal("Level 9 deleted.", Said(app));
+        app.Tap("Yes").UntilStill();
+        Assert.Equal([2, 5], Store.Bodies!.Keys);
+        Assert.Equal(["2.json", "2_thumb.png", "5.json", "5_thumb.png"], LevelFiles(app));
+
+        Store.SelectedLevelNo = 5;
+        Store.Delete();
+        app.UntilStill().Tap("Yes").UntilStill().Tap("Yes");
+        Assert.True(File.Exists(app.PathOf("outside.png")));
+        Assert.Equal(["2.json", "2_thumb.png"], LevelFiles(app));
+    }
+
+    [Fact]
+    public void The_stars_record_keeps_the_last_count_and_ignores_negatives()
+    {
+        var stars = new LevelSaveData();
+        stars.SetLevelData(3, 3);
+        stars.SetLevelData(3, 1);
+        stars.SetLevelData(-1, 2);
+        stars.SetLevelData(4, -2);
+        stars.SetLevelData(5, 0);
+        Assert.Equal(
+            """{"levelItemValues":[{"levelNo":3,"starsEarned":1},{"levelNo":5,"starsEarned":0}]}""",
+            stars.ToStored()
+        );
+        var read = LevelSaveData.FromStored(stars.ToStored())!;
+        Assert.Equal(
+            (1, -1, false, true),
+            (read.GetSavedLevelStars(3), read.GetSavedLevelStars(4), read.IsLevelCleared(5), read.IsLevelCleared(3))
+        );
+        Assert.Null(LevelSaveData.FromStored(""));
+    }
+
+    [Fact]
+    public void My_pots_shows_the_pages_pot_and_deletes_it()
+    {
+        using var app = TestApp.Open("PotteryMenus").Tap("MyPots").UntilStill();
+        var menu = SavedPotsUIManager.Instance!;
+        app.Until(() => menu.slotsBtns.Count == 0 && app.Shows("NoPots"));
+        Assert.Equal(-1, SavedPotsManager.Current.SelectedElementNo);
+        menu.DestroyButton(5);
+        SavedPotsManager.Current.Delete();
+        Assert.Empty(menu.slotsBtns);
+
+        app.GoTo("PotteryTools").ThrowAVase();
+        Assert.True(SavedPotsManager.Current.Save());
+        app.GoTo("PotteryMenus").Tap("MyPots").Until(() => SavedPotsUIManager.Instance is { slotsBtns.Count: 1 });
+        menu = SavedPotsUIManager.Instance!;
+        Assert.Equal("1", menu.slotsBtns[0].Object.Find("Label")!.Require<Label>().Text);
+        Assert.Equal(0, SavedPotsManager.Current.SelectedElementNo);
+        Assert.NotNull(SavedPotsManager.Current.CurSelectedThumb);
+        app.Screenshot("pottery-my-pots");
+
+        SavedPotsManager.Current.Delete();
+        app.UntilStill().Tap("Yes").UntilStill();
+        Assert.Equal("Saved pottery deleted", Said(app));
+        Assert.Empty(menu.slotsBtns);
+        Assert.True(app.Shows("NoPots"));
+        var page = PotteryShowrooms.ShowroomPage;
+        Assert.All(
+            new[] { ".json", ".png", "_thumbnail.png" },
+            end => Assert.False(File.Exists(app.PathOf("Pottery", page + end)))
+        );
+    }
+
+    [Fact]
+    public void The_level_menu_lists_created_levels_by_number_and_a_tap_starts_one()
+    {
+        using var app = TestApp.Open("PotteryTools").Until(() => Store.IsLoaded).ThrowAVase();
+        foreach (var name in new[] { "9", "2", "5" })
+        {
+            Store.Save(name);
+            app.UntilStill().Tap("Yes").UntilStill();
+        }
+
+        app.GoTo("PotteryMenus").Tap("Levels").Until(() => LevelMenuUIManager.Instance is { LevelBtns.Count: 3 });
+        var menu = LevelMenuUIManager.Instance!;
+        app.UntilStill().Screenshot("pottery-levels");
+        Assert.Equal(["2 (created)", "5 (created)", "9 (created)"], menu.LevelBtns.Select(item => item.levelText.Text));
+        Assert.Equal(2, Store.SelectedLevelNo);
+        Assert.False(menu.LevelBtns[0].starsImageParent.Active);
+
+        app.Tap(menu.LevelBtns[1].Object);
+        Assert.Equal((LoadedFrom.LevelMode, 5), (Game.LoadedFrom, LevelSavesManager.CurrentLevel));
+        app.Until(() => PotGenerator.Instance is not null);
+    }
+}
