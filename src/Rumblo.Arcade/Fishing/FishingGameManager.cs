@@ -58,6 +58,8 @@ public sealed class FishingGameManager : Component
     private float _timeElapsed;
     private bool _reelIn;
     private float _sinceTick;
+    private Vector3[] _shownPoints = [];
+    private float _shownHook = float.NaN;
 
     public void CatchFish(Transform fish)
     {
@@ -112,6 +114,8 @@ public sealed class FishingGameManager : Component
         if (_reelIn)
             Reel();
         RebuildSpline();
+        if (IsShown())
+            return;
         CutAtHook();
     }
 
@@ -207,8 +211,32 @@ public sealed class FishingGameManager : Component
 
     private void RebuildSpline()
     {
-        Spline.SetPoints([_firstPoint.Position, .. _splinePoints.Select(point => point.Position), _lastPoint.Position]);
+        var points = Spline.Points;
+        var count = _splinePoints.Count + 2;
+        var same = points.Count == count && points[0] == _firstPoint.Position && points[^1] == _lastPoint.Position;
+        for (var i = 0; same && i < _splinePoints.Count; i++)
+            same = points[i + 1] == _splinePoints[i].Position;
+        if (!same)
+            Spline.SetPoints([
+                _firstPoint.Position,
+                .. _splinePoints.Select(point => point.Position),
+                _lastPoint.Position,
+            ]);
         _hookController.Distance = _hookController.Distance;
+    }
+
+    /// <summary>Whether the line already shows the present points and hook, as it does while it hangs still.</summary>
+    private bool IsShown()
+    {
+        var points = Spline.Points;
+        var same = _shownPoints.Length == points.Count && _shownHook == _hookController.Distance;
+        for (var i = 0; same && i < points.Count; i++)
+            same = _shownPoints[i] == points[i];
+        if (same)
+            return true;
+        _shownPoints = [.. points];
+        _shownHook = _hookController.Distance;
+        return false;
     }
 
     /// <summary>Draws the line from the tip to the first of its points at or past the hook.</summary>
