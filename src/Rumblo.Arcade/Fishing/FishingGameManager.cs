@@ -61,6 +61,22 @@ public sealed class FishingGameManager : Component
     private Vector3[] _shownPoints = [];
     private float _shownHook = float.NaN;
 
+    protected override void OnFirstFrame()
+    {
+        _firstPointPosition = _firstPoint.Position;
+        RebuildSpline();
+        _hookController.Spline = Spline;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (_reelIn)
+            Reel();
+        RebuildSpline();
+        if (!IsShown())
+            CutAtHook();
+    }
+
     public void CatchFish(Transform fish)
     {
         if (IsCatching || fish.Object.IsDestroyed)
@@ -100,23 +116,6 @@ public sealed class FishingGameManager : Component
         var sign = index % 2 == 0 ? -1 : 1;
         var along = Along(_firstPointPosition, fish, share);
         return along with { X = along.X + sign * _sway };
-    }
-
-    protected override void OnFirstFrame()
-    {
-        _firstPointPosition = _firstPoint.Position;
-        RebuildSpline();
-        _hookController.Spline = Spline;
-    }
-
-    protected override void LateUpdate()
-    {
-        if (_reelIn)
-            Reel();
-        RebuildSpline();
-        if (IsShown())
-            return;
-        CutAtHook();
     }
 
     private IEnumerator<Wait> Catching(Transform fish)

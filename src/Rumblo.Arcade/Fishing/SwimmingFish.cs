@@ -19,8 +19,6 @@ public sealed class SwimmingFish : Component
     private float _depth;
     private float _phase;
 
-    public void StopSwimming() => IsSwimming = false;
-
     protected override void OnFirstFrame()
     {
         _depth = Transform.Position.Y;
@@ -43,6 +41,8 @@ public sealed class SwimmingFish : Component
         _phase += Time.Delta * 2.4f;
         Transform.Position = new Vector3(x, _depth + bob * MathF.Sin(_phase), position.Z);
     }
+
+    public void StopSwimming() => IsSwimming = false;
 
     private void Face()
     {
