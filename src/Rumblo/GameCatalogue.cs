@@ -73,6 +73,7 @@ public static class GameCatalogue
                 Arcade.SwipeShoot.SwipeShootGame.Game,
                 Arcade.PathRide.PathRideGame.Game,
                 Arcade.PathDodge.PathDodgeGame.Game,
+                Arcade.Fishing.FishingGame.Game,
             ]
         );
 
