@@ -36,7 +36,7 @@ public static class FishingGame
         manager.OnReelTick.Add(root.Playing("fishing/Tick"));
 
         var bucket = root.AddChild("Bucket", -8.7f, -0.12f);
-        bucket.AddSprite("Back", Art.Sprite("fishing/bucket-back"), 0, 0.5f, order: 1);
+        bucket.AddSprite("Bucket Back", Art.Sprite("fishing/bucket-back"), 0, 0.5f, order: 1);
         bucket.AddSprite("Front", Art.Sprite("fishing/bucket-front"), order: 20);
         var inside = bucket.AddChild("Inside", 0, 0.25f).Transform;
 
