@@ -58,6 +58,7 @@ public static class GameCatalogue
                 Toys3D.Washing.WashingGame.Game,
                 Toys3D.Builder.BuilderGame.Game,
                 Toys3D.Dance.DanceGame.Game,
+                Toys3D.StretchyArm.StretchyArmGame.Game,
             ]
         );
 

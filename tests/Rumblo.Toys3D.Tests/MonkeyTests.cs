@@ -13,6 +13,8 @@ public sealed class MonkeyTests
     [InlineData("Builder", 3)]
     [InlineData("Dance", 2)]
     [InlineData("Dance", 3)]
+    [InlineData("StretchyArm", 2)]
+    [InlineData("StretchyArm", 3)]
     public void Each_toy_survives_a_longer_monkey_on_other_seeds(string game, int seed) =>
         Monkey.Visit(game, seed, seconds: 30);
 }
