@@ -89,6 +89,28 @@ public sealed class RoadTests
     }
 
     [Fact]
+    public void A_long_scribble_stops_growing_at_twenty_one_points()
+    {
+        using var app = TestApp.Start().GoToGame(RoadGame.Game).UntilRound("Road_1");
+        app.Until(() => !Touches.AreHidden);
+        var slot = Slots().Single();
+
+        // Three times across the mat and back is about forty units of road.
+        var points = Enumerable
+            .Range(0, 7)
+            .Select(i => OnGround(new Vector3(i % 2 == 0 ? -4 : 4, 0, -2.2f + i * 0.7f)))
+            .ToList();
+        app.Press(points[0]);
+        for (var i = 1; i < points.Count; i++)
+            app.Slide(points[i - 1], points[i], 12);
+        var last = slot._spline.Points[^1];
+        Assert.Equal(21, slot._spline.Count);
+        Assert.True(last.X < 3, "the rest of the finger's way is left out");
+        app.Release(points[^1]).Step();
+        Assert.Equal(20, Scene.FindObject("Dashes")!.Children.Count);
+    }
+
+    [Fact]
     public void It_survives_the_monkey() => Monkey.Visit("Road", seed: 1, seconds: 20);
 
     private static IReadOnlyList<LineGenerator> Slots() =>
