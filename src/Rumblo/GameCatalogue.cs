@@ -88,6 +88,8 @@ public static class GameCatalogue
                 Toys3D.Builder.BuilderGame.Game,
                 Toys3D.Dance.DanceGame.Game,
                 Toys3D.MemoryBox.MemoryBoxGame.Game,
+                Toys3D.StretchyArm.StretchyArmGame.Game,
+                Toys3D.Road.RoadGame.Game,
             ]
         );
 

@@ -15,6 +15,10 @@ public sealed class MonkeyTests
     [InlineData("Dance", 3)]
     [InlineData("MemoryBox", 2)]
     [InlineData("MemoryBox", 3)]
+    [InlineData("StretchyArm", 2)]
+    [InlineData("StretchyArm", 3)]
+    [InlineData("Road", 2)]
+    [InlineData("Road", 3)]
     public void Each_toy_survives_a_longer_monkey_on_other_seeds(string game, int seed) =>
         Monkey.Visit(game, seed, seconds: 30);
 }
