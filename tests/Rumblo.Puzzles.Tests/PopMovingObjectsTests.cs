@@ -56,6 +56,27 @@ public sealed class PopMovingObjectsTests
     }
 
     [Fact]
+    public void A_speed_range_of_one_number_gives_exactly_that_speed()
+    {
+        using var app = TestApp.Open("PopMovingObjects_1");
+        var body = Scene.FindAll<PopMovingObject>()[0].Object.Require<Body2D>();
+
+        Scene
+            .Root!.AddChild("Steady Handler")
+            .Add(
+                new PopMovingObjectsHandler
+                {
+                    minMaxSpeed = new Vector2(2.5f, 2.5f),
+                    starProgressPanel = Scene.Find<StarProgressPanel>()!,
+                    movingObjects = [body.Transform],
+                }
+            );
+        app.Step();
+
+        Assert.Equal(2.5f, body.Velocity.Length(), precision: 3);
+    }
+
+    [Fact]
     public void It_survives_the_monkey() => Monkey.Visit("PopMovingObjects", seed: 1, seconds: 20);
 
     /// <summary>A point of the room with no bubble on it or near it.</summary>
