@@ -59,7 +59,10 @@ public static class FruitSliceGame
         );
 
         // The hand swipes through the air where the fruit flies.
-        var (from, to) = (root.AddChild("Swipe From", -4, 1.5f).Transform, root.AddChild("Swipe To", 4, 0.5f).Transform);
+        var (from, to) = (
+            root.AddChild("Swipe From", -4, 1.5f).Transform,
+            root.AddChild("Swipe To", 4, 0.5f).Transform
+        );
         root.AddHint(() => HandAnimation.Drag(from, to, 0.6f));
     }
 

@@ -61,12 +61,7 @@ public sealed class EvadeAndCollectTracingCharacterController : Component
         if (!isInitialized || isEndReached || _path is not { } path)
             return;
 
-        distanceTravelled += speed * Time.Delta;
-        Transform.Position = path.PointAt(distanceTravelled);
-        _lineRenderer?.Material?.Set(
-            PathRibbon.FillingValue,
-            totalDistance > 0 ? -distanceTravelled / totalDistance : -1
-        );
+        distanceTravelled = Riding.Advance(Transform, path, distanceTravelled, speed, _lineRenderer);
 
         if (distanceTravelled >= totalDistance)
         {

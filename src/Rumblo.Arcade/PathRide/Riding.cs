@@ -50,6 +50,18 @@ public static class Riding
         }
     }
 
+    /// <summary>
+    /// Moves a rider one frame further along its path at its speed, and shows on the line how much of it is ridden;
+    /// gives the distance it has come.
+    /// </summary>
+    public static float Advance(Transform rider, BezierPath path, float travelled, float speed, LineRenderer? line)
+    {
+        travelled += speed * Time.Delta;
+        rider.Position = path.PointAt(travelled);
+        line?.Material?.Set(PathRibbon.FillingValue, path.Length > 0 ? -travelled / path.Length : -1);
+        return travelled;
+    }
+
     /// <summary>The first scale again, in size, but each axis keeping the side it is mirrored to now.</summary>
     public static Vector3 ResetScale(Vector3 current, Vector3 initScale) =>
         new(Signed(initScale.X, current.X), Signed(initScale.Y, current.Y), Signed(initScale.Z, current.Z));

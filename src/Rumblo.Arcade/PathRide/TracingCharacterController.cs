@@ -52,12 +52,7 @@ public sealed class TracingCharacterController : Component
         if (!isInitialized || isEndReached || Path is not { } path)
             return;
 
-        distanceTravelled += speed * Time.Delta;
-        Transform.Position = path.PointAt(distanceTravelled);
-        _lineRenderer?.Material?.Set(
-            PathRibbon.FillingValue,
-            totalDistance > 0 ? -distanceTravelled / totalDistance : -1
-        );
+        distanceTravelled = Riding.Advance(Transform, path, distanceTravelled, speed, _lineRenderer);
 
         if (distanceTravelled >= totalDistance)
         {
