@@ -19,7 +19,8 @@ internal sealed class Fringe
     public ReadOnlySpan<MeshVertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
     public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(_indices);
 
-    public void Trace(Mesh mesh, bool twoSided, in Matrix4x4 toClip, Vector2 pixels)
+    /// <param name="part">The indices of the triangles whose outline it traces, as a start and a length.</param>
+    public void Trace(Mesh mesh, (int Start, int Length) part, bool twoSided, in Matrix4x4 toClip, Vector2 pixels)
     {
         _vertices.Clear();
         _indices.Clear();
@@ -27,7 +28,7 @@ internal sealed class Fringe
         var points = Project(mesh.Positions, toClip, pixels);
         var areas = Measure(triangles, points);
 
-        for (var edge = 0; edge < triangles.Length; edge++)
+        for (var edge = part.Start; edge < part.Start + part.Length; edge++)
         {
             var (area, neighbour) = (areas[edge / 3], neighbours[edge]);
             var isOutline = neighbour < 0 ? area > 0 || (twoSided && area < 0) : area > 0 && areas[neighbour] <= 0;

@@ -8,6 +8,7 @@ public sealed class Mesh
 {
     private Bounds? _bounds;
     private int[]? _neighbours;
+    private int[][] _submeshes = [];
 
     public string Name { get; init; } = "";
 
@@ -26,16 +27,49 @@ public sealed class Mesh
     /// <summary>Named ways to bend it, which a <see cref="MeshRenderer"/> mixes by weight.</summary>
     public IReadOnlyList<BlendShape> BlendShapes { get; init; } = [];
 
-    /// <summary>Three indices each.</summary>
+    /// <summary>Three indices each: those of all submeshes, one after the other, when it has them.</summary>
     public int[] Triangles
     {
         get;
         set
         {
             if (value != field)
-                (field, _neighbours) = (value, null);
+                (field, _neighbours, _submeshes) = (value, null, []);
         }
     } = [];
+
+    /// <summary>
+    /// Parts of it with a look of their own, three indices each, drawn in turn with a <see cref="MeshRenderer"/>'s
+    /// <see cref="MeshRenderer.Looks"/>. Setting them sets <see cref="Triangles"/> to all of them; setting the
+    /// triangles makes the mesh one part again.
+    /// </summary>
+    public IReadOnlyList<int[]> Submeshes
+    {
+        get => _submeshes.Length > 0 ? _submeshes : [Triangles];
+        set
+        {
+            Triangles = [.. value.SelectMany(static part => part)];
+            _submeshes = [.. value];
+        }
+    }
+
+    /// <summary>Takes the other's submeshes, when both have the same triangles.</summary>
+    internal void SharePartsOf(Mesh other)
+    {
+        if (other.Triangles == Triangles)
+            _submeshes = other._submeshes;
+    }
+
+    /// <summary>Where each submesh's indices start in <see cref="Triangles"/>, and how many it has.</summary>
+    internal IEnumerable<(int Start, int Length)> SubmeshRanges()
+    {
+        var start = 0;
+        foreach (var part in Submeshes)
+        {
+            yield return (start, part.Length);
+            start += part.Length;
+        }
+    }
 
     /// <summary>Widens its bounds by this much in all, around the same middle.</summary>
     public Vector3 BoundsPadding

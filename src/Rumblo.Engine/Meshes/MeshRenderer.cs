@@ -22,6 +22,9 @@ public sealed class MeshRenderer : Renderer, ITinted
     }
     public MeshMaterial Look { get; set; } = new();
 
+    /// <summary>One for each of the mesh's submeshes, in their order; a submesh past the end takes <see cref="Look"/>.</summary>
+    public IReadOnlyList<MeshMaterial> Looks { get; set; } = [];
+
     /// <summary>Draws the backs of its triangles too, as an open shell needs.</summary>
     public bool TwoSided { get; set; }
 
@@ -39,7 +42,23 @@ public sealed class MeshRenderer : Renderer, ITinted
     }
 
     /// <summary>An unlit mesh is a flat picture: it takes its turn among the sprites by its layer and order.</summary>
-    protected internal override bool IsSolid => Color.A >= 1 && !Look.Unlit;
+    protected internal override bool IsSolid
+    {
+        get
+        {
+            if (Looks.Count == 0)
+                return IsOpaque(Look);
+            for (var i = 0; i < Looks.Count; i++)
+                if (!IsOpaque(Looks[i]))
+                    return false;
+            return true;
+
+            static bool IsOpaque(MeshMaterial look) => look.Color.A >= 1 && !look.Unlit;
+        }
+    }
+
+    /// <summary>The look of one submesh.</summary>
+    public MeshMaterial LookOf(int submesh) => submesh < Looks.Count ? Looks[submesh] : Look;
 
     /// <summary>The upright box around what it shows, in the world.</summary>
     public Bounds Bounds =>
@@ -86,7 +105,7 @@ public sealed class MeshRenderer : Renderer, ITinted
             normals[i] = normals[i].Normalized;
 
         _blend = (mesh, false);
-        return _blended = new Mesh
+        _blended = new Mesh
         {
             Name = mesh.Name,
             Positions = positions,
@@ -94,6 +113,8 @@ public sealed class MeshRenderer : Renderer, ITinted
             Uvs = mesh.Uvs,
             Triangles = mesh.Triangles,
         };
+        _blended.SharePartsOf(mesh);
+        return _blended;
     }
 
     protected internal override void Draw(Batch batch)

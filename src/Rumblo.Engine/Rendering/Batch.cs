@@ -139,8 +139,12 @@ public sealed class Batch
         {
             Flush();
             var toClip = renderer.Transform.ToWorldMatrix * ViewProjection;
-            _fringe.Trace(mesh, renderer.TwoSided, toClip, new Vector2(_area.Width, _area.Height));
-            _gpu.Meshes.Draw(renderer, _fringe, this);
+            var part = 0;
+            foreach (var range in mesh.SubmeshRanges())
+            {
+                _fringe.Trace(mesh, range, renderer.TwoSided, toClip, new Vector2(_area.Width, _area.Height));
+                _gpu.Meshes.Draw(renderer, renderer.LookOf(part++), _fringe, this);
+            }
         }
         _unfringed.Clear();
     }

@@ -31,6 +31,50 @@ public sealed class MeshTests
     }
 
     [Fact]
+    public void Each_submesh_is_drawn_with_its_own_look_and_one_without_takes_the_first()
+    {
+        var box = Solids.Box(new Vector3(8, 4, 1), 0.1f);
+        var (left, right) = SplitAtX(box);
+        var parts = new Mesh
+        {
+            Positions = box.Positions,
+            Normals = box.Normals,
+            Uvs = box.Uvs,
+            Submeshes = [left, right],
+        };
+        Assert.Equal(box.Triangles.Length, parts.Triangles.Length);
+
+        using var app = EngineRun.Of(root =>
+        {
+            root.AddMainCamera(Color.Clear).FieldOfView = 40;
+            root.AddMesh("Two Tone", parts, Red).Looks = [new MeshMaterial { Color = Red }, new() { Color = Blue }];
+            root.AddMesh("One Tone", parts, Red, new Vector3(0, -5, 0));
+        });
+
+        var (leftSide, rightSide) = (View.Center - new Vector2(300, 0), View.Center + new Vector2(300, 0));
+        Assert.True(app.ColorAt(leftSide) is { R: > 150, B: < 60 });
+        Assert.True(app.ColorAt(rightSide) is { R: < 60, B: > 150 });
+        Assert.True(app.ColorAt(rightSide - new Vector2(0, 480)) is { R: > 150, B: < 60 });
+
+        parts.Triangles = box.Triangles;
+        Assert.Single(parts.Submeshes);
+    }
+
+    private static (int[] Left, int[] Right) SplitAtX(Mesh mesh)
+    {
+        var (left, right) = (new List<int>(), new List<int>());
+        for (var i = 0; i < mesh.Triangles.Length; i += 3)
+        {
+            var middle =
+                mesh.Positions[mesh.Triangles[i]]
+                + mesh.Positions[mesh.Triangles[i + 1]]
+                + mesh.Positions[mesh.Triangles[i + 2]];
+            (middle.X < 0 ? left : right).AddRange(mesh.Triangles.AsSpan(i, 3));
+        }
+        return ([.. left], [.. right]);
+    }
+
+    [Fact]
     public void A_ball_is_lit_from_one_side_and_has_a_smooth_edge()
     {
         using var app = EngineRun.Of(root =>

@@ -60,28 +60,34 @@ internal sealed unsafe class GpuMeshes
         for (var i = 0; i < vertices.Length; i++)
             vertices[i] = MeshVertex.Of(mesh, i);
 
-        Use(renderer, batch, lift: 0);
         Switch(EnableCap.CullFace, !renderer.TwoSided);
         Switch(EnableCap.Blend, !renderer.IsSolid);
         _gl.DepthMask(renderer.IsSolid);
         Send(vertices, mesh.Triangles);
+        var part = 0;
+        foreach (var (start, length) in mesh.SubmeshRanges())
+        {
+            Use(renderer, renderer.LookOf(part++), batch, lift: 0);
+            DrawRange(start, length);
+        }
 
         _gl.DepthMask(false);
         _gl.Enable(EnableCap.Blend);
         _gl.Disable(EnableCap.CullFace);
     }
 
-    public void Draw(MeshRenderer renderer, Fringe fringe, Batch batch)
+    public void Draw(MeshRenderer renderer, MeshMaterial look, Fringe fringe, Batch batch)
     {
         if (Gpu.Current.Recording is not null)
             return;
-        Use(renderer, batch, FringeLift);
+        Use(renderer, look, batch, FringeLift);
         Send(fringe.Vertices, fringe.Indices);
+        DrawRange(0, fringe.Indices.Length);
     }
 
-    private void Use(MeshRenderer renderer, Batch batch, float lift)
+    private void Use(MeshRenderer renderer, MeshMaterial look, Batch batch, float lift)
     {
-        var (look, light) = (renderer.Look, Light.Current);
+        var light = Light.Current;
         var shader = new LitShader(look.Texture is not null, renderer.Paint is not null);
         if (!_programs.TryGetValue(shader, out var program))
             _programs[shader] = program = new GpuProgram(_gl, LitShader.VertexSource, shader.FragmentSource);
@@ -116,7 +122,17 @@ internal sealed unsafe class GpuMeshes
         _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertexBuffer);
         _gl.BufferData(BufferTargetARB.ArrayBuffer, vertices, BufferUsageARB.StreamDraw);
         _gl.BufferData(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StreamDraw);
-        _gl.DrawElements(PrimitiveType.Triangles, (uint)indices.Length, DrawElementsType.UnsignedInt, null);
+    }
+
+    private void DrawRange(int start, int length)
+    {
+        if (length > 0)
+            _gl.DrawElements(
+                PrimitiveType.Triangles,
+                (uint)length,
+                DrawElementsType.UnsignedInt,
+                (void*)(start * sizeof(int))
+            );
     }
 
     private void Switch(EnableCap feature, bool on)
