@@ -9,6 +9,7 @@ public sealed class Mesh
     private Bounds? _bounds;
     private int[]? _neighbours;
     private int[][] _submeshes = [];
+    private int[] _starts = [];
 
     public string Name { get; init; } = "";
 
@@ -50,6 +51,9 @@ public sealed class Mesh
         {
             Triangles = [.. value.SelectMany(static part => part)];
             _submeshes = [.. value];
+            _starts = new int[_submeshes.Length];
+            for (var i = 1; i < _starts.Length; i++)
+                _starts[i] = _starts[i - 1] + _submeshes[i - 1].Length;
         }
     }
 
@@ -57,19 +61,15 @@ public sealed class Mesh
     internal void SharePartsOf(Mesh other)
     {
         if (other.Triangles == Triangles)
-            _submeshes = other._submeshes;
+            (_submeshes, _starts) = (other._submeshes, other._starts);
     }
 
-    /// <summary>Where each submesh's indices start in <see cref="Triangles"/>, and how many it has.</summary>
-    internal IEnumerable<(int Start, int Length)> SubmeshRanges()
-    {
-        var start = 0;
-        foreach (var part in Submeshes)
-        {
-            yield return (start, part.Length);
-            start += part.Length;
-        }
-    }
+    /// <summary>How many submeshes it has: one when it has no others.</summary>
+    internal int SubmeshCount => Math.Max(1, _submeshes.Length);
+
+    /// <summary>Where a submesh's indices start in <see cref="Triangles"/>, and how many it has.</summary>
+    internal (int Start, int Length) SubmeshRange(int part) =>
+        _submeshes.Length == 0 ? (0, Triangles.Length) : (_starts[part], _submeshes[part].Length);
 
     /// <summary>Widens its bounds by this much in all, around the same middle.</summary>
     public Vector3 BoundsPadding

@@ -139,11 +139,11 @@ public sealed class Batch
         {
             Flush();
             var toClip = renderer.Transform.ToWorldMatrix * ViewProjection;
-            var part = 0;
-            foreach (var range in mesh.SubmeshRanges())
+            for (var part = 0; part < mesh.SubmeshCount; part++)
             {
+                var range = mesh.SubmeshRange(part);
                 _fringe.Trace(mesh, range, renderer.TwoSided, toClip, new Vector2(_area.Width, _area.Height));
-                _gpu.Meshes.Draw(renderer, renderer.LookOf(part++), _fringe, this);
+                _gpu.Meshes.Draw(renderer, renderer.LookOf(part), _fringe, this);
             }
         }
         _unfringed.Clear();

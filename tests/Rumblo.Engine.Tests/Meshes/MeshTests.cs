@@ -60,6 +60,24 @@ public sealed class MeshTests
         Assert.Single(parts.Submeshes);
     }
 
+    [Fact]
+    public void A_mesh_whose_positions_are_replaced_is_drawn_where_they_now_are()
+    {
+        var box = Solids.Box(new Vector3(3, 3, 1), 0.1f);
+        using var app = EngineRun.Of(root =>
+        {
+            root.AddMainCamera(Color.Clear).FieldOfView = 40;
+            root.AddMesh("Mover", box, Red);
+        });
+        Assert.True(app.ColorAt(View.Center) is { R: > 150 });
+
+        box.Positions = Array.ConvertAll(box.Positions, p => p + new Vector3(6, 0, 0));
+        app.Step();
+
+        Assert.True(app.ColorAt(View.Center) is { R: < 60 }, app.ColorAt(View.Center).ToString());
+        Assert.True(app.ColorAt(View.Center + new Vector2(880, 0)) is { R: > 150 });
+    }
+
     private static (int[] Left, int[] Right) SplitAtX(Mesh mesh)
     {
         var (left, right) = (new List<int>(), new List<int>());

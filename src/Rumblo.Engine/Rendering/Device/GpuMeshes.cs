@@ -1,9 +1,13 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 
 namespace Rumblo.Engine.Rendering.Device;
 
-/// <summary>Draws lit meshes. They are sent anew for each draw, so a mesh may change at any time and is never freed.</summary>
+/// <summary>
+/// Draws lit meshes. A mesh stays on the device while its arrays stay the same, and is sent again when one of them is
+/// replaced; what a dead mesh held there is freed by a later upload.
+/// </summary>
 internal sealed unsafe class GpuMeshes
 {
     // A fringe is drawn this share of the way to the eye, so that the surface a thing stands on doesn't hide it.
@@ -13,26 +17,21 @@ internal sealed unsafe class GpuMeshes
     private readonly GpuTextures _textures;
     private readonly Dictionary<LitShader, GpuProgram> _programs = [];
     private readonly List<MeshVertex> _vertices = [];
-    private readonly uint _vertexArray;
-    private readonly uint _vertexBuffer;
+    private readonly Buffers _streamed;
+    private readonly ConditionalWeakTable<Mesh, Uploaded> _uploaded = [];
+    private readonly List<(WeakReference<Mesh> Mesh, Uploaded Buffers)> _kept = [];
+    private int _sweepAt = 64;
 
     public GpuMeshes(GL gl, GpuTextures textures)
     {
         (_gl, _textures) = (gl, textures);
-        gl.BindVertexArray(_vertexArray = gl.GenVertexArray());
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertexBuffer = gl.GenBuffer());
-        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, gl.GenBuffer());
-
-        var (attribute, offset) = (0u, 0);
-        foreach (var floats in (int[])[3, 3, 2, 2])
-        {
-            gl.VertexAttribPointer(attribute, floats, GLEnum.Float, false, (uint)sizeof(MeshVertex), (void*)offset);
-            gl.EnableVertexAttribArray(attribute++);
-            offset += floats * sizeof(float);
-        }
+        _streamed = new Buffers(gl);
         gl.FrontFace(FrontFaceDirection.CW);
         gl.DepthFunc(DepthFunction.Lequal);
     }
+
+    /// <summary>How many meshes are kept on the device.</summary>
+    public int KeptCount => _kept.Count;
 
     /// <summary>While on, whatever is drawn is hidden by the solids in front of it.</summary>
     public void TestDepth(bool test)
@@ -55,19 +54,14 @@ internal sealed unsafe class GpuMeshes
             record.MarkUncertain();
             return;
         }
-        CollectionsMarshal.SetCount(_vertices, mesh.Positions.Length);
-        var vertices = CollectionsMarshal.AsSpan(_vertices);
-        for (var i = 0; i < vertices.Length; i++)
-            vertices[i] = MeshVertex.Of(mesh, i);
-
         Switch(EnableCap.CullFace, !renderer.TwoSided);
         Switch(EnableCap.Blend, !renderer.IsSolid);
         _gl.DepthMask(renderer.IsSolid);
-        Send(vertices, mesh.Triangles);
-        var part = 0;
-        foreach (var (start, length) in mesh.SubmeshRanges())
+        Upload(mesh).Bind();
+        for (var part = 0; part < mesh.SubmeshCount; part++)
         {
-            Use(renderer, renderer.LookOf(part++), batch, lift: 0);
+            Use(renderer, renderer.LookOf(part), batch, lift: 0);
+            var (start, length) = mesh.SubmeshRange(part);
             DrawRange(start, length);
         }
 
@@ -81,7 +75,8 @@ internal sealed unsafe class GpuMeshes
         if (Gpu.Current.Recording is not null)
             return;
         Use(renderer, look, batch, FringeLift);
-        Send(fringe.Vertices, fringe.Indices);
+        _streamed.Bind();
+        _streamed.Fill(fringe.Vertices, fringe.Indices, BufferUsageARB.StreamDraw);
         DrawRange(0, fringe.Indices.Length);
     }
 
@@ -116,12 +111,44 @@ internal sealed unsafe class GpuMeshes
         _gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
     }
 
-    private void Send(ReadOnlySpan<MeshVertex> vertices, ReadOnlySpan<int> indices)
+    /// <returns>The mesh's buffers, bound, holding its arrays as they are now.</returns>
+    private Buffers Upload(Mesh mesh)
     {
-        _gl.BindVertexArray(_vertexArray);
-        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertexBuffer);
-        _gl.BufferData(BufferTargetARB.ArrayBuffer, vertices, BufferUsageARB.StreamDraw);
-        _gl.BufferData(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StreamDraw);
+        if (!_uploaded.TryGetValue(mesh, out var uploaded))
+        {
+            if (_kept.Count >= _sweepAt)
+                Sweep();
+            uploaded = new Uploaded(new Buffers(_gl));
+            _uploaded.Add(mesh, uploaded);
+            _kept.Add((new WeakReference<Mesh>(mesh), uploaded));
+        }
+
+        uploaded.Buffers.Bind();
+        if (!uploaded.Holds(mesh))
+        {
+            CollectionsMarshal.SetCount(_vertices, mesh.Positions.Length);
+            var vertices = CollectionsMarshal.AsSpan(_vertices);
+            for (var i = 0; i < vertices.Length; i++)
+                vertices[i] = MeshVertex.Of(mesh, i);
+            // A mesh that has changed once is likely to change again.
+            var usage = uploaded.Arrays.Positions is null ? BufferUsageARB.StaticDraw : BufferUsageARB.DynamicDraw;
+            uploaded.Buffers.Fill(vertices, mesh.Triangles, usage);
+            uploaded.Arrays = (mesh.Positions, mesh.Normals, mesh.Uvs, mesh.Triangles);
+        }
+        return uploaded.Buffers;
+    }
+
+    /// <summary>Frees what the meshes that are gone held on the device.</summary>
+    private void Sweep()
+    {
+        _kept.RemoveAll(kept =>
+        {
+            if (kept.Mesh.TryGetTarget(out _))
+                return false;
+            kept.Buffers.Buffers.Delete();
+            return true;
+        });
+        _sweepAt = Math.Max(64, 2 * _kept.Count);
     }
 
     private void DrawRange(int start, int length)
@@ -141,5 +168,63 @@ internal sealed unsafe class GpuMeshes
             _gl.Enable(feature);
         else
             _gl.Disable(feature);
+    }
+
+    /// <summary>A mesh's buffers on the device, and the arrays they were filled from.</summary>
+    private sealed class Uploaded(Buffers buffers)
+    {
+        public Buffers Buffers { get; } = buffers;
+        public (Vector3[]? Positions, Vector3[]? Normals, Vector2[]? Uvs, int[]? Triangles) Arrays { get; set; }
+
+        public bool Holds(Mesh mesh) =>
+            Arrays.Positions == mesh.Positions
+            && Arrays.Normals == mesh.Normals
+            && Arrays.Uvs == mesh.Uvs
+            && Arrays.Triangles == mesh.Triangles;
+    }
+
+    /// <summary>A vertex array with its vertex and index buffers.</summary>
+    private sealed class Buffers
+    {
+        private readonly GL _gl;
+        private readonly uint _array;
+        private readonly uint _vertices;
+        private readonly uint _indices;
+
+        public Buffers(GL gl)
+        {
+            _gl = gl;
+            gl.BindVertexArray(_array = gl.GenVertexArray());
+            gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices = gl.GenBuffer());
+            gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _indices = gl.GenBuffer());
+
+            var (attribute, offset) = (0u, 0);
+            foreach (var floats in (int[])[3, 3, 2, 2])
+            {
+                gl.VertexAttribPointer(attribute, floats, GLEnum.Float, false, (uint)sizeof(MeshVertex), (void*)offset);
+                gl.EnableVertexAttribArray(attribute++);
+                offset += floats * sizeof(float);
+            }
+        }
+
+        public void Bind()
+        {
+            _gl.BindVertexArray(_array);
+            _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
+        }
+
+        /// <summary>Called while bound.</summary>
+        public void Fill(ReadOnlySpan<MeshVertex> vertices, ReadOnlySpan<int> indices, BufferUsageARB usage)
+        {
+            _gl.BufferData(BufferTargetARB.ArrayBuffer, vertices, usage);
+            _gl.BufferData(BufferTargetARB.ElementArrayBuffer, indices, usage);
+        }
+
+        public void Delete()
+        {
+            _gl.DeleteVertexArray(_array);
+            _gl.DeleteBuffer(_vertices);
+            _gl.DeleteBuffer(_indices);
+        }
     }
 }
