@@ -14,10 +14,11 @@ public static class DesktopHost
         PosixSignal[] signals = [PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP];
         var handlers = Array.ConvertAll(signals, signal => PosixSignalRegistration.Create(signal, SaveAndQuit));
         var events = new WindowEvents(window);
+        var pace = new FramePace();
         var clock = Stopwatch.StartNew();
         var (last, due) = (0.0, 0.0);
 
-        ShowFrame(window, 0);
+        ShowFrame(window, 0, pace, 0);
         EngineLog.Info($"First frame after {FrameProbe.SinceProcessStart:0} ms");
         Mixer.OpenDevice();
 
@@ -30,8 +31,9 @@ public static class DesktopHost
 #pragma warning restore RS0030
 
             var now = clock.Elapsed.TotalSeconds;
-            events.Pump();
-            ShowFrame(window, MathF.Min((float)(now - last), LongestFrameSeconds));
+            if (events.Pump() || events.IsTouched)
+                pace.NoteInput(now);
+            ShowFrame(window, MathF.Min((float)(now - last), LongestFrameSeconds), pace, now);
             last = now;
         }
 
@@ -40,11 +42,15 @@ public static class DesktopHost
         Array.ForEach(handlers, static handler => handler.Dispose());
     }
 
-    private static void ShowFrame(Window window, float seconds)
+    private static void ShowFrame(Window window, float seconds, FramePace pace, double now)
     {
         App.Tick(seconds);
-        if (!window.IsMinimized)
-            EngineLog.Guard(window, static shown => shown.Present());
+        if (window.IsMinimized || !pace.IsDue(now))
+            return;
+        var shown = false;
+        EngineLog.Guard(() => shown = window.Present());
+        if (shown)
+            pace.NoteShown(now);
     }
 
     private static void SaveAndQuit(PosixSignalContext signal)

@@ -137,14 +137,16 @@ public sealed unsafe class Window
         View.Invalidate();
     }
 
-    internal void Present()
+    /// <returns>Whether the frame had changed, and so was drawn and shown.</returns>
+    internal bool Present()
     {
         var area = ViewArea;
         if (!DrawIfChanged(area))
-            return;
+            return false;
         if (FrameProbe.IsOn)
             FrameProbe.Note(area);
         SDL_GL_SwapWindow(_window);
+        return true;
     }
 
     private bool DrawIfChanged(PixelRect area)

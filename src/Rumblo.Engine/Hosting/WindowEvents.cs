@@ -9,14 +9,22 @@ internal sealed class WindowEvents(Window window)
     // A finger takes the lowest free number, so that a lone one is touch 0 like the mouse.
     private readonly List<SDL_FingerID?> _fingers = [];
 
-    public unsafe void Pump()
+    private bool _mouseDown;
+
+    /// <summary>Whether a finger or the mouse's button is down on the window.</summary>
+    public bool IsTouched => _mouseDown || IsAnyFingerDown();
+
+    /// <returns>Whether anyone touched, moved over or pressed a key on the window.</returns>
+    public unsafe bool Pump()
     {
+        var input = false;
         SDL_Event happened;
         while (SDL_PollEvent(&happened))
-            Handle(happened);
+            input |= Handle(happened);
+        return input;
     }
 
-    private void Handle(in SDL_Event e)
+    private bool Handle(in SDL_Event e)
     {
         switch (e.Type)
         {
@@ -36,9 +44,11 @@ internal sealed class WindowEvents(Window window)
                 View.Invalidate();
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.button == SDL_BUTTON_LEFT:
+                _mouseDown = true;
                 InputFeed.Press(0, window.ToView(e.button.x, e.button.y));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.button == SDL_BUTTON_LEFT:
+                _mouseDown = false;
                 InputFeed.Release(0, window.ToView(e.button.x, e.button.y));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION when !IsAnyFingerDown():
@@ -57,7 +67,19 @@ internal sealed class WindowEvents(Window window)
             case >= SDL_EventType.SDL_EVENT_FINGER_DOWN and <= SDL_EventType.SDL_EVENT_FINGER_CANCELED:
                 Handle(e.tfinger);
                 break;
+            default:
+                return false;
         }
+        return e.Type
+            is not (
+                SDL_EventType.SDL_EVENT_QUIT
+                or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST
+                or SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED
+                or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED
+                or SDL_EventType.SDL_EVENT_WINDOW_EXPOSED
+                or SDL_EventType.SDL_EVENT_WINDOW_RESTORED
+                or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED
+            );
     }
 
     private bool IsAnyFingerDown() => _fingers.Exists(static finger => finger is not null);

@@ -1,0 +1,37 @@
+namespace Rumblo.Engine.Hosting;
+
+/// <summary>
+/// How often a changed frame is shown in the window. While someone touches the screen, and for a few seconds after,
+/// every one is. When nobody has touched it for a while, what moves there moves by itself (a cloud drifting, a crayon
+/// swaying, a hint beckoning), and it is shown at a calmer rate, which spares the machine and its battery. The game
+/// itself goes on at its own rate, and the next touch brings every frame back at once.
+/// </summary>
+internal sealed class FramePace
+{
+    public const double WatchedSeconds = 3;
+    public const double RestingSeconds = 15;
+    public const double CalmRate = 30;
+    public const double RestingRate = 20;
+
+    // A frame that comes a little early on an uneven clock still counts as due.
+    private const double Slack = 1.0 / 240;
+
+    private double _lastInput;
+    private double _lastShown = double.NegativeInfinity;
+
+    /// <param name="now">Seconds on the real clock.</param>
+    public void NoteInput(double now) => _lastInput = now;
+
+    public void NoteShown(double now) => _lastShown = now;
+
+    /// <summary>Whether a frame that has changed is shown now.</summary>
+    public bool IsDue(double now)
+    {
+        var untouched = now - _lastInput;
+        var rate =
+            untouched < WatchedSeconds ? double.PositiveInfinity
+            : untouched < RestingSeconds ? CalmRate
+            : RestingRate;
+        return now - _lastShown >= 1 / rate - Slack;
+    }
+}

@@ -1,0 +1,38 @@
+using Rumblo.Engine.Hosting;
+
+namespace Rumblo.Engine.Tests.Rendering;
+
+public sealed class FramePaceTests
+{
+    [Theory]
+    // Touched a moment ago: every frame is shown.
+    [InlineData(1.0, 1 / 60.0, true)]
+    // Untouched for a while: at most 30 a second, then at most 20.
+    [InlineData(5.0, 1 / 60.0, false)]
+    [InlineData(5.0, 2 / 60.0, true)]
+    [InlineData(20.0, 2 / 60.0, false)]
+    [InlineData(20.0, 3 / 60.0, true)]
+    public void A_screen_nobody_touches_is_shown_at_a_calmer_rate(double untouched, double sinceShown, bool due)
+    {
+        var pace = new FramePace();
+        pace.NoteInput(100);
+        pace.NoteShown(100 + untouched - sinceShown);
+
+        Assert.Equal(due, pace.IsDue(100 + untouched));
+    }
+
+    [Fact]
+    public void A_touch_brings_every_frame_back_at_once_and_a_change_after_a_still_spell_is_shown_at_once()
+    {
+        var pace = new FramePace();
+        pace.NoteInput(0);
+        pace.NoteShown(30);
+        Assert.False(pace.IsDue(30 + 1 / 60.0));
+
+        pace.NoteInput(30 + 1 / 60.0);
+        Assert.True(pace.IsDue(30 + 1 / 60.0));
+
+        pace.NoteShown(31);
+        Assert.True(pace.IsDue(60));
+    }
+}
