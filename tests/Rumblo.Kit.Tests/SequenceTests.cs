@@ -33,6 +33,34 @@ public sealed class SequenceTests
     }
 
     [Fact]
+    public void A_rounds_heavy_gravity_ends_with_it_and_the_next_round_falls_as_usual()
+    {
+        var heavy = Sample.Round("Heavy", root => AddBall(root).Add(new PhysicsWorld3D { Gravity = new(0, -100, 0) }));
+        using var app = Sample.PlayInTurn(heavy, Sample.Round("Usual", root => AddBall(root))).UntilRound("Heavy");
+        Assert.Equal(-100 * 0.5f, FallInHalfASecond(), 1.5f);
+
+        app.Tap("Win").UntilRound("Usual");
+        Assert.Equal(-9.81f * 0.5f, FallInHalfASecond(), 0.3f);
+
+        // The change of speed, which the ball's start in the round doesn't sway.
+        float FallInHalfASecond()
+        {
+            var ball = app.Find("Ball").Get<RigidBody3D>()!;
+            var start = ball.Velocity.Y;
+            app.Wait(0.5f);
+            return ball.Velocity.Y - start;
+        }
+
+        static SceneObject AddBall(SceneObject root)
+        {
+            var ball = root.AddChild("Ball", 0, 50);
+            ball.Add(new SphereCollider3D());
+            ball.Add(new RigidBody3D());
+            return root;
+        }
+    }
+
+    [Fact]
     public void A_game_leaves_nothing_behind_and_shared_values_start_afresh()
     {
         var messy = Sample.Round("Messy", root => root.Require<MiniGame>().onGameInit.Add(MakeAMess));

@@ -67,7 +67,7 @@ public sealed class BuilderTests
     }
 
     [Fact]
-    public void It_survives_the_monkey() => Monkey.Visit("Builder", seed: 1, seconds: 20);
+    public void It_survives_the_monkey() => Monkey.Visit("Builder", seed: 1, seconds: 30);
 
     private static TestApp Start(string round)
     {

@@ -65,7 +65,7 @@ public sealed class DanceTests
     }
 
     [Fact]
-    public void It_survives_the_monkey() => Monkey.Visit("Dance", seed: 1, seconds: 20);
+    public void It_survives_the_monkey() => Monkey.Visit("Dance", seed: 1, seconds: 30);
 
     private static List<SceneObject> Bubbles() => [.. Scene.FindAll<DanceMoveImage>().Select(bubble => bubble.Object)];
 

@@ -96,7 +96,7 @@ public sealed class MemoryBoxTests
     }
 
     [Fact]
-    public void It_survives_the_monkey() => Monkey.Visit("MemoryBox", seed: 1, seconds: 20);
+    public void It_survives_the_monkey() => Monkey.Visit("MemoryBox", seed: 1, seconds: 30);
 
     private static List<Box> Boxes() => [.. Scene.FindAll<Box>()];
 

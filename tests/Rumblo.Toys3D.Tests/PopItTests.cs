@@ -87,7 +87,7 @@ public sealed class PopItTests
     }
 
     [Fact]
-    public void It_survives_the_monkey() => Monkey.Visit("PopIt3D", seed: 1, seconds: 20);
+    public void It_survives_the_monkey() => Monkey.Visit("PopIt3D", seed: 1, seconds: 30);
 
     private static PopableObjectManager Toy() => Scene.Find<PopableObjectManager>()!;
 

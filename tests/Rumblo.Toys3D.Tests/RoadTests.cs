@@ -111,7 +111,7 @@ public sealed class RoadTests
     }
 
     [Fact]
-    public void It_survives_the_monkey() => Monkey.Visit("Road", seed: 1, seconds: 20);
+    public void It_survives_the_monkey() => Monkey.Visit("Road", seed: 1, seconds: 30);
 
     private static IReadOnlyList<LineGenerator> Slots() =>
         Scene.Find<Rumblo.Toys3D.Road.InputHandler>()!.LineGenerators;

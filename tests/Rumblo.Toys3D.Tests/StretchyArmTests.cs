@@ -97,7 +97,7 @@ public sealed class StretchyArmTests
     }
 
     [Fact]
-    public void It_survives_the_monkey() => Monkey.Visit("StretchyArm", seed: 1, seconds: 20);
+    public void It_survives_the_monkey() => Monkey.Visit("StretchyArm", seed: 1, seconds: 30);
 
     /// <summary>How near the way from the hand to a fruit passes to an apple.</summary>
     private static float Clearance(Vector3 home, SceneObject fruit) =>

@@ -85,7 +85,7 @@ public sealed class SurpriseEggsTests
     }
 
     [Fact]
-    public void It_survives_the_monkey() => Monkey.Visit("SurpriseEggs", seed: 1, seconds: 20);
+    public void It_survives_the_monkey() => Monkey.Visit("SurpriseEggs", seed: 1, seconds: 30);
 
     private static SurpriseEggManager Manager() => Scene.Find<SurpriseEggManager>()!;
 }

@@ -53,7 +53,7 @@ public sealed class WashingTests
     }
 
     [Fact]
-    public void It_survives_the_monkey() => Monkey.Visit("Washing", seed: 1, seconds: 20);
+    public void It_survives_the_monkey() => Monkey.Visit("Washing", seed: 1, seconds: 30);
 
     private static TestApp Start()
     {
