@@ -46,6 +46,35 @@ public sealed class ScratchCardTests
     }
 
     [Fact]
+    public void A_touch_on_the_very_edge_of_the_card_takes_the_piece_there_but_is_no_rub()
+    {
+        // A card whose right edge is exactly where the touch lands in the world, and a piece across that edge.
+        var touch = new Vector2(1500, 540);
+        ScratchCardManager? manager = null;
+        using var app = TestApp.Show(root =>
+        {
+            var edge = root.AddMainCamera().ScreenToWorld(touch).X;
+            var picture = root.AddSprite("Prize", Shapes.Square);
+            var cover = root.AddChild("Cover");
+            cover.AddChild("Piece", edge, 0).Add(new BoxCollider2D { Size = new Vector2(1) });
+            manager = root.Add(
+                new ScratchCardManager
+                {
+                    _colliderParent = cover.Transform,
+                    _finalImageSpriteRenderer = picture,
+                    _cardSize = new Vector2(edge, 3),
+                }
+            );
+        });
+        var downs = 0;
+        manager!.OnPointerDownEvent.Add(() => downs++);
+
+        app.Press(touch).Step().Release(touch);
+
+        Assert.Equal((0, 0), (manager.Pieces.Count, downs));
+    }
+
+    [Fact]
     public void It_survives_the_monkey() => Monkey.Visit("ScratchCard", seed: 1, seconds: 20);
 
     private static int Scratches(TestApp app) => app.Heard.Count(sound => sound.Name == "scratchcard/Scratch");
