@@ -23,6 +23,24 @@ public static class Waiting
             );
         }
 
+        /// <summary>
+        /// Until the picture on the screen holds still, two frames running: whatever moves it, an animator or a
+        /// routine included. A screen with an endless idle motion never holds still; there, wait for its state.
+        /// </summary>
+        public TRun UntilPictureHolds(float seconds = 20)
+        {
+            var held = 0;
+            return app.Until(
+                () =>
+                {
+                    app.Draw();
+                    return (held = View.IsStill ? held + 1 : 0) >= 2;
+                },
+                seconds,
+                "the picture to hold still"
+            );
+        }
+
         /// <summary>Until nothing tweens this object, its delayed calls included.</summary>
         public TRun UntilNoTween(IDestructible target, float seconds = 20) =>
             app.Until(() => !target.IsTweening, seconds, $"{target} to stop tweening");

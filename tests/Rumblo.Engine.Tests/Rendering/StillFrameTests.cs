@@ -127,6 +127,31 @@ public sealed class StillFrameTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_test_can_wait_for_the_picture_to_hold_still_whatever_moves_it()
+    {
+        var slide = _square.Object.Add(new Slide { Frames = 40 });
+
+        _app.UntilPictureHolds();
+
+        Assert.Equal(0, slide.Frames);
+        Assert.Equal(40 * 0.05f, _square.Transform.Position.X, 0.001f);
+    }
+
+    /// <summary>Moves its object a little each frame, as an animator would, unseen by the tweens.</summary>
+    private sealed class Slide : Component
+    {
+        public int Frames { get; set; }
+
+        protected override void Update()
+        {
+            if (Frames-- > 0)
+                Transform.Position += new Vector3(0.05f, 0, 0);
+            else
+                Frames = 0;
+        }
+    }
+
     private sealed class TurnsBlue : Component, IPointerDown
     {
         public void OnPointerDown(Pointer pointer) => Object.Require<Image>().Color = Blue;
