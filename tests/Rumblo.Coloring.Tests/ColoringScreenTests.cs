@@ -54,7 +54,7 @@ public sealed class ColoringScreenTests
             .Pick("Bucket")
             .Pick("Orange")
             .TapPage(3, 1020)
-            .Wait(0.6f)
+            .UntilFilled()
             .PagePixels();
 
         for (var y = 0; y < after.Height; y++)
@@ -77,7 +77,7 @@ public sealed class ColoringScreenTests
         var dotted = app.PagePixels();
 
         // Undone in the middle of its flood.
-        app.Pick("Bucket").TapPage(512, 560).Tap("Undo").Wait(0.6f);
+        app.Pick("Bucket").TapPage(512, 560).Tap("Undo").UntilFilled();
         Assert.True(dotted.SameAs(app.PagePixels()));
         for (var i = 0; i < 20; i++)
             app.Tap("Undo");
@@ -95,7 +95,7 @@ public sealed class ColoringScreenTests
         using var app = OpenWhale();
         var painted = app.Pick("Glitter").StrokePage(40, 700, 900, 900).Pick("Bucket").TapPage(512, 560).PagePixels();
 
-        app.Back().Back().Until(() => InPicker).Wait(1).Screenshot("coloring-in-picker");
+        app.Back().Back().Until(() => InPicker).UntilStill().Screenshot("coloring-in-picker");
         Assert.True(painted.SameAs(app.ReadPicture(Saved)));
         Assert.Equal("Animal", Assert.Single(app.Events("subcategory_data"))["category_name"]);
 
@@ -121,7 +121,7 @@ public sealed class ColoringScreenTests
     public void The_back_key_saves_a_blank_page_and_its_small_picture()
     {
         using var app = TestApp.Open("BlankPage_7");
-        app.Pick("Bucket").TapPage(5, 5).Wait(0.6f).Screenshot("blank-page").Back().Until(() => InPicker);
+        app.Pick("Bucket").TapPage(5, 5).UntilFilled().Screenshot("blank-page").Back().Until(() => InPicker);
 
         Assert.All(
             app.ReadPicture("BlankPage", "BlankPage_7_thumbnail.png").Pixels.Distinct(),
@@ -136,13 +136,14 @@ public sealed class ColoringScreenTests
     public void The_camera_saves_shows_the_photo_and_puts_one_copy_in_the_gallery()
     {
         using var app = OpenWhale();
-        app.TapPage(512, 560).Tap("Camera").Until(() => app.Shows("PhotoFrame")).Wait(1).Screenshot("coloring-photo");
+        app.TapPage(512, 560).Tap("Camera").UntilShows("PhotoFrame");
+        app.UntilNoTween(app.Find("PhotoFrame")).Screenshot("coloring-photo");
         Assert.Equal(Red, app.ReadPicture(Saved)[512, 560]);
 
         app.Until(() => SystemBackHandler.CurrentPopUp == SystemBackHandler.PopUps.ClassicPopUp, 3);
         Assert.False(app.Shows("PhotoFrame"));
         Assert.Single(Directory.GetFiles(app.PathOf("Gallery"), "*.jpg", SearchOption.AllDirectories));
-        app.Wait(1).Back().Wait(1).Tap("Camera").Until(() => app.Shows("PhotoFrame"), 1);
+        app.UntilStill().Back().UntilStill().Tap("Camera").Until(() => app.Shows("PhotoFrame"), 1);
     }
 
     [Theory]
@@ -218,7 +219,7 @@ public sealed class ColoringScreenTests
         var model = new PixelRect(0, 0, 512, 1024);
         var before = app.PagePixels().Cropped(model);
 
-        var after = app.TapPage(256, 600).TapPage(768, 600).Wait(0.6f).Screenshot("tap-and-fill").PagePixels();
+        var after = app.TapPage(256, 600).TapPage(768, 600).UntilFilled().Screenshot("tap-and-fill").PagePixels();
 
         Assert.False(app.Shows("Pencil"));
         Assert.True(before.SameAs(after.Cropped(model)));

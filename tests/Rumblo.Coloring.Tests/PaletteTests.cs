@@ -34,7 +34,7 @@ public sealed class PaletteTests
         app.Pick("Eraser").Pick("Orange");
         Assert.Equal(("eraser", Color.White), (last, palette.selectedColor));
         palette.Delete();
-        app.Wait(0.2f);
+        app.UntilStill();
         Assert.Equal(("pencil", false), (last, palette.BucketFill));
 
         static void Build(SceneObject root)

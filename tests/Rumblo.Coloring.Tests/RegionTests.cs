@@ -71,6 +71,7 @@ public sealed class RegionTests
         };
         using var app = Run(page);
 
+        // A flood takes its time: the second tap comes while the first still spreads, and both end within 0.6 s.
         app.TapPage(10, 0).Wait(0.3f).TapPage(10, 2);
         Assert.True(page.IsFilling);
         app.Wait(0.3f);

@@ -58,6 +58,7 @@ public sealed class StickerTests
         var at = app.Find("Sticker").ScreenPoint();
         var (second, spread) = (at + new Vector2(50, 0), at + new Vector2(75, 0));
 
+        // The selection box shows for 1.5 s after the sticker is let go.
         app.Press(at).Press(second, 1).Move(spread, 1).Release(spread, 1).Release(at).Wait(1.6f);
         Assert.Equal(("star", false), (Shown, app.Shows("SelectionBox")));
         Assert.Equal(1.5f, app.Find("Sticker").Transform.Scale.X, 2);

@@ -71,6 +71,9 @@ public static class PagePlaying
 
         public TestApp TapPage(int x, int y) => app.Tap(app.Page.ScreenPoint(x, y));
 
+        /// <summary>Until every bucket's flood on the page has spread to its end.</summary>
+        public TestApp UntilFilled() => app.Until(() => !app.Page.IsFilling, what: "the bucket to finish its flood");
+
         /// <summary>One sweep of a single frame between two pixels of the page.</summary>
         public TestApp StrokePage(int fromX, int fromY, int toX, int toY, int frames = 1) =>
             app.Drag(app.Page.ScreenPoint(fromX, fromY), app.Page.ScreenPoint(toX, toY), frames);
