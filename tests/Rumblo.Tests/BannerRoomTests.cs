@@ -22,6 +22,7 @@ public sealed class BannerRoomTests
     [MemberData(nameof(Places))]
     public void The_banner_covers_no_button(string place)
     {
+        // A banner comes once its advertisement has loaded, and some places have none: give it a real one's time.
         using var app = TestApp.Open(place, WithAds.Allowed).Wait(2);
 
         var covered = CoveredButtons();

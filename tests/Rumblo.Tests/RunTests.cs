@@ -38,7 +38,8 @@ public sealed class RunTests
             var kitten = app.Find("Kitten").Require<SpriteRenderer>();
             var slider = app.Find("Size").ScreenPoint();
 
-            app.Tap("Mint").Drag(slider, slider - new Vector2(400, 0)).Tap("Panel camera").Wait(1);
+            app.Tap("Mint").Drag(slider, slider - new Vector2(400, 0)).Tap("Panel camera").UntilStill();
+            // A tapped kitten jumps: 0.3 s later it is still in the air.
             app.Tap("Kitten").Wait(0.3f).Screenshot("engine-showroom");
 
             Assert.Equal((Shell.Look.Palette.Green, 0.5f), (kitten.Color, kitten.Transform.Scale.X));

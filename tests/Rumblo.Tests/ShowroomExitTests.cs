@@ -9,7 +9,7 @@ public sealed class ShowroomExitTests
     {
         using var app = TestApp.Open(showroom);
 
-        app.Tap("Back").Wait(3);
+        app.Tap("Back").Until(() => Catalogue.IsAtHome, seconds: 5);
 
         Assert.True(Catalogue.IsAtHome);
     }

@@ -12,15 +12,16 @@ public sealed class WalkTests
     {
         using var app = TestApp.Launch();
         Assert.Equal("SplashScene", Scene.Root?.Name);
+        // The splash runs for its own length, and the back key doesn't cut it short.
         app.Wait(0.8f).Screenshot("splash").Back().Wait(1.1f).Screenshot("splash-end");
         Assert.Equal("SplashScene", Scene.Root?.Name);
-        app.UntilHome().Wait(1).Screenshot("home");
+        app.UntilHome().UntilStill().Screenshot("home");
         Assert.Equal(
             ("common/MainAppBgMusic", true),
             (AudioHandler.Current.Music.Clip?.Name, AudioHandler.Current.Music.IsPlaying)
         );
 
-        app.Tap("Play").Back().Settle().Wait(7);
+        app.Tap("Play").Back().Settle().UntilStill();
         Assert.Equal("SelectionScene", Scene.Root?.Name);
         app.Tap("Princess").Settle();
         Assert.Equal("SubSelectionScene", Scene.Root?.Name);
@@ -30,10 +31,10 @@ public sealed class WalkTests
         GoBack();
         Assert.True(Catalogue.IsAtHome);
 
-        app.Back().Wait(0.6f).Screenshot("quit");
-        (byKey ? app.Back() : app.Tap("No")).Wait(0.6f);
+        app.Back().UntilStill().Screenshot("quit");
+        (byKey ? app.Back() : app.Tap("No")).UntilStill();
         Assert.True(Catalogue.IsAtHome && !App.IsClosing);
-        app.Back().Wait(0.6f).Tap("Yes");
+        app.Back().UntilStill().Tap("Yes");
         Assert.True(App.IsClosing);
 
         app.Close();
@@ -53,7 +54,7 @@ public sealed class WalkTests
 
         app.Tap("Gear").AnswerGate(age: 4);
         Assert.False(app.Shows("Settings"));
-        app.AnswerGate().Tap("Music").Tap("Sounds").Wait(0.3f).Screenshot("settings-off");
+        app.AnswerGate().Tap("Music").Tap("Sounds").UntilStill().Screenshot("settings-off");
         Assert.False(AudioHandler.Current.Music.IsPlaying);
         Assert.Equal((0, 0), (Stored(app, "music"), Stored(app, "sounds")));
         app.Back().UntilHome();
