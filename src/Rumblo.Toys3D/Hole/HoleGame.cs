@@ -121,8 +121,12 @@ public static class HoleGame
     }
 
     /// <summary>A soft dark ring around the gap, so that its edge reads as a hole and not a cut.</summary>
-    private static void AddRim(SceneObject hole) =>
-        hole.Add(new Rim(hole.AddMesh("Rim", Solids.Torus(1, 0.07f, 48), Palette.Ink.Lighter(0.15f))));
+    private static void AddRim(SceneObject hole)
+    {
+        var ring = hole.AddMesh("Rim", Solids.Torus(1, 0.07f, 48), Palette.Ink.Lighter(0.15f));
+        ring.Look.Shine = 0;
+        hole.Add(new Rim(ring));
+    }
 
     /// <summary>While the child waits, the hand pushes the stick towards the nearest thing the hole may take.</summary>
     private static void AddHint(SceneObject root)

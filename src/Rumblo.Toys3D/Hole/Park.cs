@@ -16,26 +16,18 @@ internal static class Park
         Color[] greens = [Palette.Green.Darker(0.2f), Palette.Teal.Darker(0.1f), Palette.Green.Darker(0.32f)];
         Color[] flowers = [Palette.Pink, Palette.Yellow, Palette.Paper, Palette.Violet];
 
+        Vector2[] sides = [Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY];
         for (var step = -5; step <= 5; step++)
-            foreach (var side in new[] { (1, 0), (-1, 0), (0, 1), (0, -1) })
+            foreach (var side in sides)
             {
-                var along = step * 8.5f + (float)(random.NextDouble() * 3 - 1.5);
-                var out_ = Edge + (float)(random.NextDouble() * 5);
-                var at =
-                    side.Item1 != 0
-                        ? new Vector3(side.Item1 * out_, 0, along)
-                        : new Vector3(along, 0, side.Item2 * out_);
+                var along = step * 8.5f + random.NextSingle() * 3 - 1.5f;
+                var spot = side * (Edge + random.NextSingle() * 5) + new Vector2(side.Y, side.X) * along;
+                var at = new Vector3(spot.X, 0, spot.Y);
+                var green = greens[random.Next(greens.Length)];
                 if (step % 2 == 0)
-                    AddTree(park, at, trunk, crown, greens[random.Next(greens.Length)]);
+                    AddTree(park, at, trunk, crown, green);
                 else
-                    AddBush(
-                        park,
-                        at,
-                        bush,
-                        flower,
-                        greens[random.Next(greens.Length)],
-                        flowers[random.Next(flowers.Length)]
-                    );
+                    AddBush(park, at, bush, flower, green, flowers[random.Next(flowers.Length)]);
             }
     }
 

@@ -29,6 +29,7 @@ public sealed class GroundBehavior : Component
 
     private readonly List<Vector3> _vertices = [];
     private readonly List<int> _triangles = [];
+    private (float, float, float, int, Vector2)? _builtFor;
 
     protected override void OnCreated()
     {
@@ -91,6 +92,11 @@ public sealed class GroundBehavior : Component
 
     protected override void Update()
     {
+        // The corners go round the hole where it is now; a hole that has neither moved nor grown has them already.
+        var hole = (Px, Pz, PlayerBehavior.Radius, holeResolution, halfSize);
+        if (hole == _builtFor)
+            return;
+        _builtFor = hole;
         CalculateTopLeft();
         CalculateTopRight();
         CalculateBottomRight();
