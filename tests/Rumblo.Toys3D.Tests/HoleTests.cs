@@ -16,20 +16,25 @@ public sealed class HoleTests
     public void It_survives_the_monkey() => Monkey.Visit("Hole", seed: 1, seconds: 30);
 
     [Theory]
-    [InlineData(5, 9, 7, 20)]
-    [InlineData(3, 8, 6, 12)]
+    [InlineData(5, 9, 7, 20, 7, -4, 5)]
+    [InlineData(3, 8, 6, 12, 7, -4, 5)]
+    [InlineData(5, 9, 7, 20, 25, 25, 12.5f)] // the largest hole in a corner of the lawn touches the square's edges
     public void The_ground_covers_the_square_but_the_gap_with_corners_and_a_tube_of_the_resolution(
         int resolution,
         int cornerVertices,
         int cornerTriangles,
-        int rimPoints
+        int rimPoints,
+        float x,
+        float z,
+        float radius
     )
     {
         using var app = Open("Hole_1");
         var ground = Scene.Find<GroundBehavior>()!;
         var level = Scene.Find<LevelBehavior>()!;
         ground.Init(resolution, level.groundMaterial, level.voidMaterial);
-        PlayerBehavior.instance!.Transform.Position = new Vector3(7, 0, -4);
+        PlayerBehavior.instance!.Transform.Position = new Vector3(x, 0, z);
+        PlayerBehavior.Radius = radius;
         app.Step(2);
 
         GroundMesh[] corners =
@@ -51,7 +56,7 @@ public sealed class HoleTests
         );
 
         // The corners fill the square, less the hole's disc drawn with the same steps.
-        var (half, radius, steps) = (ground.halfSize, PlayerBehavior.Radius, 4 * ground.holeResolution);
+        var (half, steps) = (ground.halfSize, 4 * ground.holeResolution);
         var disc = steps / 2f * radius * radius * MathF.Sin(2 * MathF.PI / steps);
         var covered = corners.Sum(corner => Faces(corner.mesh).Sum(face => face.Length() / 2));
         Assert.Equal(4 * half.X * half.Y - disc, covered, 0.01f);
@@ -61,7 +66,8 @@ public sealed class HoleTests
         Assert.Equal(rimPoints, tube.refPoints.Count);
         Assert.Equal(2 * rimPoints, tube.mesh.Positions.Length);
         Assert.Equal(6 * rimPoints, tube.mesh.Triangles.Length);
-        Assert.Equal(new Vector3(7, 0, -4), tube.Transform.Position);
+        Assert.Equal(new Vector3(x, 0, z), tube.Transform.Position);
+        Assert.Equal(radius, tube.refPoints[0].Length(), 0.001f);
     }
 
     [Fact]
@@ -148,8 +154,10 @@ public sealed class HoleTests
         app.Until(() => app.Round.IsInPlay);
         var first = Scene.Find<HoleGameManager>()!;
         var oldTube = VoidMesh.instance!;
+        app.Heard.Clear();
         EatOne(app);
         Assert.Equal("Balls", HoleGameManager.CurrentPropTag);
+        Assert.Contains(app.Heard, sound => sound.Name.StartsWith("toys3d/Gulp", StringComparison.Ordinal));
 
         app.Round.EndGame();
         app.Until(() => Scene.Find<HoleGameManager>() is { } next && next != first, 20);

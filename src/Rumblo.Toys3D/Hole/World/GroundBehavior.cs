@@ -90,7 +90,8 @@ public sealed class GroundBehavior : Component
     public void CalculateBottomLeft() =>
         Corner(bottomLeftGround, (Px, -Z), (-X, -Z), (-X, Pz), phi => (-MathF.Sin(phi), -MathF.Cos(phi)));
 
-    protected override void Update()
+    /// <summary>Late, so that the gap is where the hole has moved to this frame, as the tube is.</summary>
+    protected override void LateUpdate()
     {
         // The corners go round the hole where it is now; a hole that has neither moved nor grown has them already.
         var hole = (Px, Pz, PlayerBehavior.Radius, holeResolution, halfSize);

@@ -86,7 +86,7 @@ public sealed class VoidMesh : Component
         mesh.Triangles = [.. triangles];
     }
 
-    protected override void Update()
+    protected override void LateUpdate()
     {
         if (PlayerBehavior.instance.IsAlive())
             Transform.Position = PlayerBehavior.Position;
