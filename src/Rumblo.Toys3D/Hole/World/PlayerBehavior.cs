@@ -70,6 +70,8 @@ public sealed class PlayerBehavior : Component
         _finalRadius = radius;
         acceleration = maxSpeed * 5;
         _gameCamera.Offset *= cameraOffsetMultiplier;
+        // The camera starts where it will stay, rather than flying out from the offset it had.
+        _gameCamera.Snap();
     }
 
     public void AdjustRadiusBy(float value) => AdjustRadiusBy(value, 1);
