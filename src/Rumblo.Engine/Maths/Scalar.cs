@@ -27,6 +27,25 @@ public static class Scalar
     public static float MoveTowards(float from, float to, float step) =>
         MathF.Abs(to - from) <= step ? to : from + MathF.Sign(to - from) * step;
 
+    /// <summary>
+    /// Moves a value towards a target as a critically damped spring does, never past it, so that it eases in and out
+    /// and lands on it exactly. The caller keeps the speed between calls, from 0.
+    /// </summary>
+    public static float SmoothDamp(float from, float to, ref float velocity, float smoothTime, float delta)
+    {
+        var omega = 2 / MathF.Max(smoothTime, 1e-4f);
+        var x = omega * delta;
+        var decay = 1 / (1 + x + 0.48f * x * x + 0.235f * x * x * x);
+        var change = from - to;
+        var pull = (velocity + omega * change) * delta;
+        velocity = (velocity - omega * pull) * decay;
+        var next = to + (change + pull) * decay;
+        // Near the end, a step smaller than the float's resolution would leave it short of the target for ever.
+        if (to - from > 0 == next > to || delta > 0 && (next == from || Approximately(next, to)))
+            (next, velocity) = (to, 0);
+        return next;
+    }
+
     /// <summary>Wraps a value into 0..length, negative values included.</summary>
     public static float Repeat(float value, float length) => value - MathF.Floor(value / length) * length;
 

@@ -11,6 +11,7 @@ internal sealed class Solid3D(SceneObject owner, RigidBody native)
     private int _poseVersion = -1;
     private (Vector3 Position, Quaternion Rotation) _pose;
     private (Vector3 Linear, Vector3 Angular) _motionWritten;
+    private readonly Dictionary<MeshCollider, (Vector3[] Positions, int[] Triangles)?> _meshesBuilt = [];
 
     public SceneObject Owner => owner;
     public RigidBody Native => native;
@@ -36,8 +37,12 @@ internal sealed class Solid3D(SceneObject owner, RigidBody native)
             Rebuild();
             rebuilt = true;
         }
-        else if (transform.Version != _poseVersion)
-            ReadPose(teleport: Body?.Kind != RigidBody3D.Kinds.Kinematic);
+        else
+        {
+            if (transform.Version != _poseVersion)
+                ReadPose(teleport: Body?.Kind != RigidBody3D.Kinds.Kinematic);
+            rebuilt = SwapChangedMeshes();
+        }
 
         if (Body is { } body)
             ReadMotion(body);
@@ -141,8 +146,9 @@ internal sealed class Solid3D(SceneObject owner, RigidBody native)
         {
             form.Add((collider, collider.FormVersion, collider.IsTrigger));
             form.Add(collider.Transform.ToWorldMatrix * toBody);
-            if (collider is MeshCollider mesh)
-                form.Add((mesh.Mesh?.Positions, mesh.Mesh?.Triangles));
+            // Of a body that isn't dynamic, new arrays swap only the mesh's own shapes.
+            if (collider is MeshCollider mesh && IsDynamic)
+                form.Add(ArraysOf(mesh));
         }
         return form.ToHashCode();
     }
@@ -162,11 +168,12 @@ internal sealed class Solid3D(SceneObject owner, RigidBody native)
         if (!Matrix4x4.Invert(PoseMatrix(), out var toBody))
             toBody = Matrix4x4.Identity;
         var hollowAllowed = !IsDynamic;
+        _meshesBuilt.Clear();
         foreach (var collider in Colliders)
-        foreach (var shape in collider.ShapesIn(collider.Transform.ToWorldMatrix * toBody, hollowAllowed))
         {
-            native.AddShape(shape, MassInertiaUpdateMode.Preserve);
-            Shapes.Add((shape, collider));
+            AddShapesOf(collider, toBody, hollowAllowed);
+            if (collider is MeshCollider mesh)
+                _meshesBuilt[mesh] = ArraysOf(mesh);
         }
 
         native.MotionType = MotionType.Dynamic;
@@ -178,6 +185,50 @@ internal sealed class Solid3D(SceneObject owner, RigidBody native)
             _ => MotionType.Static,
         };
     }
+
+    /// <summary>
+    /// Gives each mesh collider whose mesh has new arrays new shapes, as a ground rebuilt every frame needs, and
+    /// leaves the rest of the body as it was: its other shapes, its mass and its kind.
+    /// </summary>
+    /// <returns>Whether any shapes were swapped; those taken away are in <see cref="Dropped"/>.</returns>
+    private bool SwapChangedMeshes()
+    {
+        if (IsDynamic)
+            return false;
+
+        var swapped = false;
+        foreach (var collider in Colliders)
+        {
+            if (collider is not MeshCollider mesh || _meshesBuilt.GetValueOrDefault(mesh) == ArraysOf(mesh))
+                continue;
+            if (!swapped)
+                Dropped.Clear();
+            swapped = true;
+            _meshesBuilt[mesh] = ArraysOf(mesh);
+
+            var old = Shapes.Where(each => each.Collider == mesh).Select(each => each.Shape).ToList();
+            Shapes.RemoveAll(each => each.Collider == mesh);
+            native.RemoveShapes(old, MassInertiaUpdateMode.Preserve);
+            Dropped.AddRange(old);
+
+            if (!Matrix4x4.Invert(PoseMatrix(), out var toBody))
+                toBody = Matrix4x4.Identity;
+            AddShapesOf(mesh, toBody, hollowAllowed: true);
+        }
+        return swapped;
+    }
+
+    private void AddShapesOf(Collider3D collider, in Matrix4x4 toBody, bool hollowAllowed)
+    {
+        foreach (var shape in collider.ShapesIn(collider.Transform.ToWorldMatrix * toBody, hollowAllowed))
+        {
+            native.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            Shapes.Add((shape, collider));
+        }
+    }
+
+    private static (Vector3[] Positions, int[] Triangles)? ArraysOf(MeshCollider collider) =>
+        collider.Mesh is { } mesh ? (mesh.Positions, mesh.Triangles) : null;
 
     /// <summary>Its mass lies in its solid shapes, evenly by volume; triggers and triangles weigh nothing.</summary>
     private void SpreadMass(float mass)

@@ -1,0 +1,224 @@
+using Rumblo.Toys3D.Hole;
+using Rumblo.Toys3D.Hole.World;
+
+namespace Rumblo.Toys3D.Tests;
+
+public sealed class HoleTests
+{
+    /// <summary>Where the finger takes hold of the stick: anywhere on its pad, clear of the back button.</summary>
+    private static readonly Vector2 Grip = new(520, 320);
+
+    [Fact]
+    public void Every_round_is_won_by_steering_the_hole_under_each_kind_in_turn() =>
+        GamePlaying.PlayThrough(HoleGame.Game, (app, _) => EatAll(app));
+
+    [Fact]
+    public void It_survives_the_monkey() => Monkey.Visit("Hole", seed: 1, seconds: 30);
+
+    [Theory]
+    [InlineData(5, 9, 7, 20, 7, -4, 5)]
+    [InlineData(3, 8, 6, 12, 7, -4, 5)]
+    [InlineData(5, 9, 7, 20, 25, 25, 12.5f)] // the largest hole in a corner of the lawn touches the square's edges
+    public void The_ground_covers_the_square_but_the_gap_with_corners_and_a_tube_of_the_resolution(
+        int resolution,
+        int cornerVertices,
+        int cornerTriangles,
+        int rimPoints,
+        float x,
+        float z,
+        float radius
+    )
+    {
+        using var app = Open("Hole_1");
+        var ground = Scene.Find<GroundBehavior>()!;
+        var level = Scene.Find<LevelBehavior>()!;
+        ground.Init(resolution, level.groundMaterial, level.voidMaterial);
+        PlayerBehavior.instance!.Transform.Position = new Vector3(x, 0, z);
+        PlayerBehavior.Radius = radius;
+        app.Step(2);
+
+        GroundMesh[] corners =
+        [
+            ground.topLeftGround,
+            ground.topRightGround,
+            ground.bottomRightGround,
+            ground.bottomLeftGround,
+        ];
+        Assert.All(
+            corners,
+            corner =>
+            {
+                Assert.Equal(cornerVertices, corner.mesh.Positions.Length);
+                Assert.Equal(cornerTriangles * 3, corner.mesh.Triangles.Length);
+                Assert.Equal(2 * cornerVertices, corner.colliderMesh.Positions.Length);
+                Assert.All(Faces(corner.mesh), face => Assert.True(face.Y >= 0, "Every face looks up."));
+            }
+        );
+
+        // The corners fill the square, less the hole's disc drawn with the same steps.
+        var (half, steps) = (ground.halfSize, 4 * ground.holeResolution);
+        var disc = steps / 2f * radius * radius * MathF.Sin(2 * MathF.PI / steps);
+        var covered = corners.Sum(corner => Faces(corner.mesh).Sum(face => face.Length() / 2));
+        Assert.Equal(4 * half.X * half.Y - disc, covered, 0.01f);
+        Assert.Equal(new Vector2(37.5f, 37.5f), half);
+
+        var tube = VoidMesh.instance!;
+        Assert.Equal(rimPoints, tube.refPoints.Count);
+        Assert.Equal(2 * rimPoints, tube.mesh.Positions.Length);
+        Assert.Equal(6 * rimPoints, tube.mesh.Triangles.Length);
+        Assert.Equal(new Vector3(x, 0, z), tube.Transform.Position);
+        Assert.Equal(radius, tube.refPoints[0].Length(), 0.001f);
+    }
+
+    [Fact]
+    public void A_prop_wakes_only_strictly_inside_the_wake_distance_and_only_of_the_chosen_kind()
+    {
+        using var app = Open("Hole_2");
+        app.Until(() => app.Round.IsInPlay);
+        var props = Scene.FindAll<PropBehavior>();
+        var (fruit, toys) = (props.Where(p => p._propTag == "Fruit").ToList(), props.Where(p => p._propTag == "Toys"));
+        var toy = toys.First();
+        var (atEdge, inside) = (fruit[0], fruit[1]);
+
+        // The hole rests at the origin; the edge is a distance whose square is the limit itself.
+        var limit = PlayerBehavior.RadiusSqr * 1.1f;
+        var edge = MathF.Sqrt(limit);
+        while (edge * edge < limit)
+            edge = MathF.BitIncrement(edge);
+        while (edge * edge > limit)
+            edge = MathF.BitDecrement(edge);
+        Assert.Equal(limit, edge * edge);
+        atEdge.Transform.Position = new Vector3(edge, 0, 0);
+        inside.Transform.Position = new Vector3(0, 0, MathF.BitDecrement(edge));
+        toy.Transform.Position = new Vector3(-1, 0, 0);
+        app.Step(3);
+
+        Assert.False(atEdge.IsActive);
+        Assert.True(inside.IsActive);
+        Assert.False(toy.IsActive);
+        Assert.True(toy.Body.IsKinematic);
+        Assert.All(toy.colliders, collider => Assert.False(collider.Enabled));
+    }
+
+    [Fact]
+    public void The_hole_speeds_up_to_its_top_speed_goes_slower_at_half_push_and_stops_at_the_edge()
+    {
+        using var app = Open("Hole_1");
+        app.Until(() => app.Round.IsInPlay);
+        var hole = PlayerBehavior.instance!.Transform;
+        var perFrame = 19.5f * Time.FrameSeconds;
+
+        app.Press(Grip).Move(Grip + new Vector2(0, 130));
+        // The time is what is tested: full speed within a fifth of a second of the push.
+        app.Wait(0.25f);
+        var before = hole.Position;
+        app.Step();
+        Assert.Equal(perFrame, hole.Position.Z - before.Z, 0.01f);
+        Assert.True(PlayerBehavior.IsMoving);
+
+        app.Move(Grip + new Vector2(0, 65)).Wait(0.25f);
+        before = hole.Position;
+        app.Step();
+        Assert.Equal(perFrame / 4, hole.Position.Z - before.Z, 0.01f);
+
+        app.Move(Grip + new Vector2(130, 0)).Until(() => hole.Position.X >= 25, 5).Wait(0.5f);
+        Assert.Equal(25, hole.Position.X);
+        app.Release(Grip + new Vector2(130, 0));
+        Assert.False(PlayerBehavior.IsMoving);
+    }
+
+    [Fact]
+    public void Growing_moves_the_radius_smoothly_and_stops_where_the_ground_can_still_go_round_it()
+    {
+        using var app = Open("Hole_1");
+        app.Until(() => app.Round.IsInPlay);
+        var player = PlayerBehavior.instance!;
+
+        player.AdjustRadiusBy(2);
+        app.Step(10);
+        Assert.InRange(PlayerBehavior.Radius, 5.01f, 6.99f);
+        app.Until(() => Scalar.Approximately(PlayerBehavior.Radius, 7), 15);
+        Assert.Equal(49, PlayerBehavior.RadiusSqr, 0.001f);
+        Assert.Equal(7, VoidMesh.instance!.refPoints[0].Length(), 0.001f);
+
+        player.AdjustRadiusBy(20);
+        app.Until(() => Scalar.Approximately(PlayerBehavior.Radius, 12.5f), 15);
+        app.Step(30);
+        Assert.Equal(12.5f, PlayerBehavior.Radius);
+    }
+
+    [Fact]
+    public void A_round_that_follows_another_starts_with_no_kind_chosen_and_only_its_own_tube_hears_the_radius()
+    {
+        using var app = TestApp.Start().GoToGame(HoleGame.Game);
+        app.Until(() => app.Round.IsInPlay);
+        var first = Scene.Find<HoleGameManager>()!;
+        var oldTube = VoidMesh.instance!;
+        app.Heard.Clear();
+        EatOne(app);
+        Assert.Equal("Balls", HoleGameManager.CurrentPropTag);
+        Assert.Contains(app.Heard, sound => sound.Name.StartsWith("toys3d/Gulp", StringComparison.Ordinal));
+
+        app.Round.EndGame();
+        app.Until(() => Scene.Find<HoleGameManager>() is { } next && next != first, 20);
+        Assert.Null(HoleGameManager.CurrentPropTag);
+        Assert.DoesNotContain(Scene.FindAll<PropBehavior>(), prop => prop.IsActive);
+
+        app.UntilRound("Hole_2").Until(() => app.Round.IsInPlay);
+        Assert.Equal("Fruit", HoleGameManager.CurrentPropTag);
+        var oldRim = oldTube.mesh.Positions;
+        PlayerBehavior.Radius = 6;
+        Assert.Same(oldRim, oldTube.mesh.Positions);
+        Assert.NotSame(oldTube, VoidMesh.instance);
+        Assert.Equal(6, VoidMesh.instance!.refPoints[0].Length(), 0.001f);
+    }
+
+    private static TestApp Open(string round) => TestApp.Start().GoTo(round).UntilRound(round);
+
+    private static IEnumerable<Vector3> Faces(Mesh mesh)
+    {
+        var (p, t) = (mesh.Positions, mesh.Triangles);
+        for (var i = 0; i < t.Length; i += 3)
+            yield return Vector3.Cross(p[t[i + 1]] - p[t[i]], p[t[i + 2]] - p[t[i]]);
+    }
+
+    /// <summary>Steers the hole with the stick under each prop of the kind it may take, until the round is won.</summary>
+    private static void EatAll(TestApp app)
+    {
+        app.Until(() => app.Round.IsInPlay && !Touches.AreHidden);
+        var round = app.Round;
+        Steer(app, () => !round.IsInPlay, seconds: 90);
+    }
+
+    private static void EatOne(TestApp app)
+    {
+        var eaten = Eaten();
+        Steer(app, () => Eaten() > eaten, seconds: 20);
+
+        static int Eaten() => Scene.FindAll<PropBehavior>(includeInactive: true).Count(prop => prop.IsEaten);
+    }
+
+    /// <summary>Holds the stick and pushes it each frame towards the nearest prop that the hole may take.</summary>
+    private static void Steer(TestApp app, Func<bool> done, float seconds)
+    {
+        app.Press(Grip);
+        var at = Grip;
+        for (var frame = 0; !done(); frame++)
+        {
+            if (frame > seconds / Time.FrameSeconds)
+                throw new InvalidOperationException("The hole did not clear the lawn in time.");
+            var hole = PlayerBehavior.Position;
+            var next = Scene
+                .FindAll<PropBehavior>()
+                .Where(prop => !prop.IsEaten && prop._propTag == HoleGameManager.CurrentPropTag)
+                .MinBy(prop => Vector3.DistanceSquared(prop.Transform.Position, hole));
+            var toward = next is null ? Vector3.Zero : next.Transform.Position - hole;
+            var way = new Vector2(toward.X, toward.Z);
+            var push =
+                way.Length() < 0.5f ? Vector2.Zero : Vector2.Normalize(way) * Math.Clamp(way.Length() / 3, 0.6f, 1);
+            at = Grip + push * 130;
+            app.Move(at);
+        }
+        app.Release(at);
+    }
+}
