@@ -62,7 +62,7 @@ public sealed class PlanetTests
     }
 
     [Fact]
-    public void It_survives_the_monkey() => Monkey.Visit("Planet", seed: 1, seconds: 20);
+    public void It_survives_the_monkey() => Monkey.Visit("Planet", seed: 1, seconds: 30);
 
     private static IEnumerable<T> Standing<T>()
         where T : Collectible => Scene.FindAll<T>().Where(thing => thing.Object.Active && !thing.IsCollected);

@@ -54,8 +54,9 @@ public static class Turns
         /// <summary>Turns towards the target by at most so many degrees, and lands on it when it is nearer.</summary>
         public Quaternion TurnedTowards(Quaternion target, float maxDegrees)
         {
+            // A step as long as the turn lands, whatever the rounding of the angle.
             var angle = rotation.AngleTo(target);
-            return angle <= maxDegrees || angle == 0
+            return angle <= maxDegrees + 1e-3f
                 ? target
                 : Quaternion.Slerp(rotation, target, MathF.Max(0, maxDegrees) / angle);
         }
