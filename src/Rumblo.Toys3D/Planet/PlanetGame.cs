@@ -225,7 +225,6 @@ public static class PlanetGame
             new ParticleEmitter
             {
                 Loops = true,
-                Rate = 6,
                 Shape = EmitterShape.Fan(90, 50),
                 Sprites = [Shapes.Glow],
                 Colors = [Palette.Paper, Palette.Orange.Lighter(0.6f)],
@@ -252,6 +251,7 @@ public static class PlanetGame
             }
         );
         streaks.Object.Active = false;
+        dust.Object.Add(new Puffing(dust));
 
         var burst = root.AddChild("Bump")
             .Add(
@@ -354,8 +354,8 @@ public static class PlanetGame
     private static void AddSnow(SceneObject planet, SceneObject root, FloatValue progress)
     {
         var shell = planet.AddChild("Snow");
-        var renderer = shell.Add(new MeshRenderer { Color = Color.White });
-        renderer.Look = renderer.Look with { Name = "Snow", Shine = 0.35f, Glow = new Color(0.12f, 0.12f, 0.18f) };
+        var renderer = shell.Add(new MeshRenderer { Color = Palette.Sky.Lighter(0.7f) });
+        renderer.Look = renderer.Look with { Name = "Snow", Shine = 0.35f, Glow = new Color(0.08f, 0.08f, 0.12f) };
         var snow = shell.Add(
             new Snow
             {
@@ -394,6 +394,16 @@ public static class PlanetGame
                 PlanetModels.Rainbow[(at + 1) % PlanetModels.Rainbow.Count],
                 along - at
             );
+        }
+    }
+
+    /// <summary>Dust puffs from the wheels while the ground runs under them.</summary>
+    private sealed class Puffing(ParticleEmitter dust) : Component
+    {
+        protected override void Update()
+        {
+            var step = RotateWorldInput.RotationDirectionX + RotateWorldInput.RotationDirectionY;
+            dust.Rate = step.Length() > 0.05f ? 14 : 0;
         }
     }
 

@@ -66,6 +66,7 @@ internal static class PlanetModels
     {
         var shape = star.AddMesh("Star", StarMesh(0.42f, 0.2f, 0.16f), Palette.Yellow, new Vector3(0, 0.48f, 0));
         shape.Look = shape.Look with { Glow = Palette.Yellow.Darker(0.6f), Shine = 0.5f };
+        shape.Object.Add(new Spin());
         star.AddShadow(0.7f, new Vector3(0, 0.02f, 0), strength: 0.3f);
     }
 
@@ -84,23 +85,25 @@ internal static class PlanetModels
     /// <summary>A zigzag bolt in stripes of the rainbow.</summary>
     public static void Lightning(SceneObject bolt)
     {
-        var zigzag = bolt.AddChild("Bolt", 0, 0.55f, 0);
-        (Vector3 At, float Tilt)[] strokes =
+        var zigzag = bolt.AddChild("Bolt", 0, 0.62f, 0);
+        zigzag.Add(new Spin());
+        (Vector3 At, float Length, float Tilt)[] strokes =
         [
-            (new(0.08f, 0.22f, 0), -30),
-            (new(0, 0, 0), 60),
-            (new(-0.08f, -0.22f, 0), -30),
+            (new(0.12f, 0.26f, 0), 0.42f, -35),
+            (new(0, 0.03f, 0), 0.4f, 75),
+            (new(-0.12f, -0.2f, 0), 0.42f, -35),
         ];
         for (var i = 0; i < strokes.Length; i++)
         {
+            var (at, length, tilt) = strokes[i];
             var stroke = zigzag.AddMesh(
                 "Stroke",
-                Solids.Box(new Vector3(0.13f, 0.3f, 0.12f), 0.05f),
+                Solids.Box(new Vector3(0.16f, length, 0.2f), 0.06f),
                 Rainbow[i * 2],
-                strokes[i].At
+                at
             );
             stroke.Look = stroke.Look with { Glow = Rainbow[i * 2].Darker(0.55f) };
-            stroke.Transform.LocalAngles = new Vector3(0, 0, strokes[i].Tilt);
+            stroke.Transform.LocalAngles = new Vector3(0, 0, tilt);
         }
         bolt.AddShadow(0.6f, new Vector3(0, 0.02f, 0), strength: 0.3f);
     }
@@ -109,6 +112,7 @@ internal static class PlanetModels
     public static void Spanner(SceneObject spanner)
     {
         var tool = spanner.AddChild("Tool", 0, 0.5f, 0);
+        tool.Add(new Spin());
         var steel = Palette.Blue.Lighter(0.35f);
         tool.AddMesh("Handle", Solids.Box(new Vector3(0.12f, 0.5f, 0.08f), 0.04f), steel);
         var head = tool.AddMesh("Head", Solids.Torus(0.13f, 0.05f, columns: 16), steel, new Vector3(0, 0.3f, 0));

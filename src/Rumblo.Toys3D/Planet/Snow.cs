@@ -120,7 +120,10 @@ public sealed class Snow : Component
     {
         if (!_cutMesh || _mesh is not { } mesh)
             return 0;
-        var pressed = mesh.Positions.Count(IsPressed);
+        var pressed = 0;
+        foreach (var vertex in mesh.Positions)
+            if (IsPressed(vertex))
+                pressed++;
         var progress = Scalar.Clamp01(pressed / (_completionThreshold * mesh.Positions.Length));
         _floatValue.CurrentValue = progress;
         return progress;
