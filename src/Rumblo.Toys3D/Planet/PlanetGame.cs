@@ -48,7 +48,8 @@ public static class PlanetGame
             {
                 _radius = round.Snowy ? SnowTop : Radius,
                 _worldRenderer = ground,
-                _levelData = [.. Levels(round, progress, chime, crash)],
+                // In the snow the bar shows the snow cleared, and the stars are only for fun.
+                _levelData = [.. Levels(round, round.Snowy ? new FloatValue() : progress, chime, crash)],
                 _completionThreshold = 0.8f,
             }
         );
@@ -62,7 +63,7 @@ public static class PlanetGame
                 PowerUps = [AddEvent(truck.SpeedUp), AddEvent(truck.Hit), AddEvent(truck.Cutter)],
             }
         );
-        AddHint(root, world);
+        AddHint(root, world, truck.Body);
     }
 
     private static EventList AddEvent(PowerUp? powerUp)
@@ -303,7 +304,7 @@ public static class PlanetGame
         if (round.Snowy)
             (cutter, blade) = AddPlough(truck);
         truck.Add(new RotateWorldVehicle { _wheels = wheels, CutterCollider = blade });
-        return new TruckParts(speedUp, hit, cutter);
+        return new TruckParts(truck.Transform, speedUp, hit, cutter);
     }
 
     private static ParticleEmitter AddEffect(SceneObject truck, string name, ParticleEmitter emitter)
@@ -372,12 +373,26 @@ public static class PlanetGame
         root.Add(new Crunch(snow, crunch));
     }
 
-    /// <summary>The hand swipes up over the front of the planet until the child has turned it.</summary>
-    private static void AddHint(SceneObject root, GenerateWorld world)
+    /// <summary>
+    /// The hand pulls the star most in sight towards the truck, as the swipe that brings it there; with none in
+    /// sight, it swipes up over the front of the planet.
+    /// </summary>
+    private static void AddHint(SceneObject root, GenerateWorld world, Transform truck)
     {
         var from = root.AddChild("Hint From", 0, -0.6f, -Radius).Transform;
         var to = root.AddChild("Hint To", 0, 2.2f, -Radius).Transform;
-        root.AddHint(() => HandAnimation.Drag(from, to, duration: 1.2f));
+        var toEye = Vector3.Normalize(Eye - LookAt);
+        root.AddHint(() =>
+        {
+            var star = world
+                .Object.GetAllInChildren<PopupCollectible>()
+                .Where(star => star is not Obstacle && !star.IsCollected)
+                .Where(star => Vector3.Dot(star.Transform.Position.Normalized, toEye) > 0.35f)
+                .MaxBy(star => Vector3.Dot(star.Transform.Position.Normalized, toEye));
+            return star is null
+                ? HandAnimation.Drag(from, to, duration: 1.2f)
+                : HandAnimation.Drag(star.Transform, truck, duration: 1.2f);
+        });
     }
 
     /// <summary>Runs the rainbow look through the colours.</summary>
@@ -427,7 +442,7 @@ public static class PlanetGame
         }
     }
 
-    private sealed record TruckParts(SpeedUp SpeedUp, ObstacleHit Hit, AdjustCutterSize? Cutter);
+    private sealed record TruckParts(Transform Body, SpeedUp SpeedUp, ObstacleHit Hit, AdjustCutterSize? Cutter);
 
     private sealed record Round(int Stars, int Rocks, int Boosts, int Spanners, bool Snowy);
 }
