@@ -228,6 +228,35 @@ public sealed class PlanetRulesTests
         Assert.All(lengths(), length => Assert.True(length >= 0.45f));
     }
 
+    [Fact]
+    public void The_plough_presses_the_snow_whose_place_in_the_world_is_inside_its_box()
+    {
+        Snow snow = null!;
+        using var app = TestApp.Run(root =>
+        {
+            root.AddMainCamera();
+            var shell = root.AddChild("Snow", 5, 0, 0);
+            shell.Transform.Scale = new Vector3(6);
+            snow = shell.Add(new Snow { _meshFilter = shell.Add(new MeshRenderer()), _floatValue = new FloatValue() });
+            // Over the top of the snow as it stands in the world, and nowhere near its own space's top.
+            root.AddChild("Vehicle")
+                .Add(
+                    new RotateWorldVehicle
+                    {
+                        CutterCollider = root.AddChild("Plough", 5, 3, 0)
+                            .Add(new BoxCollider3D { Size = new Vector3(1.5f, 0.8f, 1.5f), IsTrigger = true }),
+                    }
+                );
+        });
+        app.Until(() => snow._cutMesh, 1).Wait(1);
+
+        var pressed = snow._mesh!.Positions.Where(vertex => vertex.Length() < 0.5f - 1e-4f)
+            .Select(vertex => snow.Transform.ToWorld(vertex))
+            .ToList();
+        Assert.NotEmpty(pressed);
+        Assert.All(pressed, at => Assert.True(MathF.Abs(at.X - 5) <= 0.75f && at.Y > 2.5f, $"{at} was pressed"));
+    }
+
     private static float Angle(Vector3 point) => Scalar.Repeat(MathF.Atan2(point.Z, point.X), MathF.Tau);
 
     private static TestApp Stage(out Planetoid stage, params (string Name, int Count, int Value)[] items)
