@@ -14,10 +14,12 @@ public sealed class PlanetTests
             (app, round) =>
             {
                 app.Until(() => !Touches.AreHidden);
+                app.Heard.Clear();
                 if (round == 3)
                     Plough(app);
                 else
                     Collect(app);
+                Assert.Contains(Sound.Named(round == 3 ? "toys3d/Crunch" : "toys3d/Chime"), app.Heard);
             }
         );
 

@@ -60,17 +60,24 @@ public static class PlanetGame
         root.Add(
             new RotateWorldPowerUpManager
             {
-                PowerUps = [AddEvent(truck.SpeedUp), AddEvent(truck.Hit), AddEvent(truck.Cutter)],
+                PowerUps =
+                [
+                    AddEvent(truck.SpeedUp, root.Playing("toys3d/Zoom")),
+                    AddEvent(truck.Hit),
+                    AddEvent(truck.Cutter, root.Playing("toys3d/Boing")),
+                ],
             }
         );
         AddHint(root, world, truck.Body);
     }
 
-    private static EventList AddEvent(PowerUp? powerUp)
+    private static EventList AddEvent(PowerUp? powerUp, Action? sound = null)
     {
         var list = new EventList();
         if (powerUp is not null)
             list.Add(powerUp.ActivatePowerUp);
+        if (sound is not null)
+            list.Add(sound);
         return list;
     }
 
@@ -289,7 +296,6 @@ public static class PlanetGame
                 _rendererData = [new(paint, look, rainbow)],
             }
         );
-        speedUp.OnBoost.Add(root.Playing("toys3d/Zoom"));
         var hit = truck.Add(
             new ObstacleHit
             {

@@ -9,8 +9,6 @@ public sealed class SpeedUp : PowerUp
 
     public IReadOnlyList<RendererData> _rendererData { get; init; } = [];
 
-    public EventList OnBoost { get; } = new();
-
     protected override void OnActivated()
     {
         (_speedParticleEffect.Object.Active, _dustParticleEffect.Object.Active) = (true, false);
@@ -19,7 +17,6 @@ public sealed class SpeedUp : PowerUp
         PowerUpFlags.IsUnstoppable = true;
         foreach (var data in _rendererData)
             data.AffectedRenderers.Dress(data.RainbowMaterial);
-        OnBoost.Raise();
     }
 
     protected override void WhileActivated() { }
