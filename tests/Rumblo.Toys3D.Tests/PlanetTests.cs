@@ -1,0 +1,136 @@
+using Rumblo.Toys3D.Planet;
+
+namespace Rumblo.Toys3D.Tests;
+
+public sealed class PlanetTests
+{
+    /// <summary>How far the finger pulls from where it touched down, in screens.</summary>
+    private const float Pull = 0.3f;
+
+    [Fact]
+    public void Every_round_is_won_by_swiping_the_planet_until_the_truck_has_filled_the_bar() =>
+        GamePlaying.PlayThrough(
+            PlanetGame.Game,
+            (app, round) =>
+            {
+                app.Until(() => !Touches.AreHidden);
+                app.Heard.Clear();
+                if (round == 3)
+                    Plough(app);
+                else
+                    Collect(app);
+                Assert.Contains(Sound.Named(round == 3 ? "toys3d/Crunch" : "toys3d/Chime"), app.Heard);
+            }
+        );
+
+    [Fact]
+    public void A_round_ended_in_a_boost_leaves_the_next_one_where_a_rock_stops_the_planet()
+    {
+        using var app = TestApp.Open("Planet_2").UntilRound("Planet_2").Until(() => !Touches.AreHidden);
+        app.Until(() => Standing<PowerUpCollectible>().Any(), 10);
+        DriveOver(app, Standing<PowerUpCollectible>().First(), release: false);
+        var boost = Scene.Find<SpeedUp>()!;
+        Assert.True(PowerUpFlags.IsUnstoppable);
+
+        // Gone in the middle of the boost, which so never ends.
+        app.Release(View.Center).GoTo("Planet_2").UntilRound("Planet_2").Until(() => !Touches.AreHidden);
+        Assert.True(boost.IsDestroyed);
+        var rock = Standing<Obstacle>().MinBy(AngleFromTop)!;
+        app.Until(() => rock._collider.Enabled, 5);
+        DriveOver(app, rock, release: false);
+        var planet = RotateWorldInput.TargetObject!;
+        var stopped = planet.Rotation;
+        app.Step(10);
+
+        Assert.Equal(0, RotateWorldInput.CurrentRotationSpeed);
+        Assert.Equal(stopped, planet.Rotation);
+        Assert.Contains(Sound.Named("toys3d/Crash"), app.Heard);
+    }
+
+    [Fact]
+    public void A_sideways_swipe_under_a_level_camera_leaves_the_truck_facing_its_way()
+    {
+        using var app = TestApp.Start().GoToGame(PlanetGame.Game).UntilRound("Planet_1");
+        app.Until(() => !Touches.AreHidden);
+        var truck = Scene.Find<RotateWorldVehicle>()!.Transform;
+        var before = truck.Rotation;
+        Camera.Main.Transform.Rotation = Quaternion.Identity;
+
+        app.Drag(View.Center, View.Center + new Vector2(View.Width * Pull, 0), rest: 0.5f);
+
+        Assert.NotEqual(Vector3.Zero, RotateWorldInput.RotationDirectionX);
+        Assert.Equal(before, truck.Rotation);
+        Assert.True(float.IsFinite(truck.Rotation.X + truck.Rotation.Y + truck.Rotation.Z + truck.Rotation.W));
+    }
+
+    [Fact]
+    public void It_survives_the_monkey() => Monkey.Visit("Planet", seed: 1, seconds: 30);
+
+    private static IEnumerable<T> Standing<T>()
+        where T : Collectible => Scene.FindAll<T>().Where(thing => thing.Object.Active && !thing.IsCollected);
+
+    /// <summary>Turns the planet so that each star in turn comes round under the truck, until the round is won.</summary>
+    private static void Collect(TestApp app)
+    {
+        for (var tries = 0; app.Round.IsInPlay && tries < 40; tries++)
+        {
+            var star = Standing<PopupCollectible>().Where(thing => thing is not Obstacle).MinBy(AngleFromTop);
+            if (star is null)
+            {
+                app.Step(10);
+                continue;
+            }
+            DriveOver(app, star);
+        }
+    }
+
+    /// <summary>Holds a swipe that brings the thing round to the top of the planet, aiming again as it comes.</summary>
+    private static void DriveOver(TestApp app, Collectible thing, bool release = true)
+    {
+        var start = View.Center;
+        app.Press(start);
+        for (var frame = 0; frame < 900 && !thing.IsCollected && thing.Object.Active; frame += 6)
+            app.Move(start + SwipeTowards(thing.Transform.Position)).Step(5);
+        if (release)
+            app.Release(start).Step(20);
+    }
+
+    /// <summary>Presses the snow nearest the top that is still standing, again and again, until the bar is full.</summary>
+    private static void Plough(TestApp app)
+    {
+        var snow = Scene.Find<Snow>()!;
+        app.Until(() => snow._cutMesh);
+        var start = View.Center;
+        app.Press(start);
+        for (var frame = 0; app.Round.IsInPlay && frame < 60 * 240; frame += 8)
+        {
+            var mesh = snow._mesh!;
+            var toWorld = snow.Transform.ToWorldMatrix;
+            var standing = mesh
+                .Positions.Where(vertex => vertex.Length() > snow._targetRadius * 1.001f)
+                .Select(vertex => Vector3.Transform(vertex, toWorld))
+                .DefaultIfEmpty(Vector3.UnitY)
+                .MinBy(AngleFromTop);
+            app.Move(start + SwipeTowards(standing)).Step(7);
+        }
+        app.Release(start);
+    }
+
+    private static float AngleFromTop(Collectible thing) => AngleFromTop(thing.Transform.Position);
+
+    private static float AngleFromTop(Vector3 world) => MathF.Acos(Vector3.Normalize(world).Y);
+
+    /// <summary>
+    /// The pull of the finger that turns a point of the planet towards the top: about the axis across the two, taken
+    /// apart into the camera's up and right, which the sideways and the upward swipe turn about.
+    /// </summary>
+    private static Vector2 SwipeTowards(Vector3 world)
+    {
+        var axis = Vector3.Cross(world, Vector3.UnitY);
+        if (axis.Length() < 1e-4f)
+            return Vector2.Zero;
+        var camera = Camera.Main.Transform;
+        var swipe = new Vector2(-Vector3.Dot(axis, camera.Up), Vector3.Dot(axis, camera.Right)).Normalized;
+        return swipe * Pull * View.Size;
+    }
+}
