@@ -1,0 +1,215 @@
+using Rumblo.Toys3D.Farms;
+using Rumblo.Toys3D.StackingFarm;
+
+namespace Rumblo.Toys3D.Tests;
+
+public sealed class StackingFarmTests
+{
+    [Fact]
+    public void Every_round_is_won_by_walking_crops_into_the_hands_and_the_hands_onto_the_carts() =>
+        GamePlaying.PlayThrough(
+            StackingFarmGame.Game,
+            (app, _) =>
+            {
+                app.Until(() => !Touches.AreHidden);
+                var hands = Scene.Find<PlayerHands>()!;
+                for (var trips = 0; trips < 40 && app.Round.IsInPlay; trips++)
+                {
+                    if (!hands.isStackFull() && Ripe().MinBy(Distance) is { } crop)
+                        FarmWalking.WalkTo(
+                            app,
+                            () => crop.Transform.Position,
+                            () => crop.CurrentState != crop.CollectableState || hands.isStackFull()
+                        );
+                    else if (hands.GetCollectedItems().Count > 0 || hands.isStackFull())
+                    {
+                        FarmWalking.WalkOnto(app, FarmYard.DropZone);
+                        app.Until(() => hands.GetCollectedItems().Count == 0 || !app.Round.IsInPlay, 20);
+                    }
+                    else
+                        app.Until(() => Ripe().Any() || !app.Round.IsInPlay);
+                }
+            }
+        );
+
+    [Fact]
+    public void A_field_of_fourteen_starts_its_crops_in_batches_of_six_a_third_of_a_second_apart()
+    {
+        ItemField? field = null;
+        using var app = TestApp.Run(root =>
+        {
+            var patch = root.AddChild("Field");
+            for (var i = 0; i < 14; i++)
+                AddCrop(patch);
+            field = patch.Add(new ItemField { _itemData = StackingFarmGame.Crops() });
+        });
+        app.Step();
+        field!.StartItemField();
+        var started = new List<float>();
+        var start = Time.Now;
+        app.Until(
+            () =>
+            {
+                foreach (
+                    var _ in field.Items.Skip(started.Count).TakeWhile(crop => crop.CurrentState is ProductionState)
+                )
+                    started.Add(Time.Now - start);
+                return started.Count == 14;
+            },
+            3
+        );
+
+        Assert.Equal([6, 6, 2], started.GroupBy(at => MathF.Round(at, 1)).Select(batch => batch.Count()));
+        Assert.Equal([1, 1.3f, 1.6f], started.Select(at => MathF.Round(at, 1)).Distinct());
+    }
+
+    [Fact]
+    public void A_cart_of_three_sections_piles_each_and_leaves_on_its_twelfth_piece_with_one_full()
+    {
+        Collector? cart = null;
+        PlayerHands? hands = null;
+        using var app = TestApp.Run(root =>
+        {
+            var made = root.AddChild("Cart");
+            var points = Enumerable.Range(0, 3).Select(i => made.AddChild("Section", 0, 0, -i * 5).Transform);
+            made.Add(new CollectorStateManager());
+            cart = made.Add(new Collector { Sections = [.. points.Select(point => new Sections { Point = point })] });
+            hands = AddHands(root);
+        });
+        var states = cart!.Object.Require<CollectorStateManager>();
+        app.Until(() => states.IsLoading());
+        var (full, starts) = (0, 0);
+        cart.OnFull.Add(() => full++);
+        cart.OnCollectingStart.Add(() => starts++);
+
+        var pieces = new List<Transform>();
+        for (var i = 0; i < 12; i++)
+        {
+            Assert.True(states.IsLoading());
+            var piece = Piece(app, cart: 0.8f);
+            pieces.Add(piece);
+            cart.AddItem(piece, hands!);
+            app.Step();
+        }
+        Assert.Equal((1, 1), (full, starts));
+        Assert.Same(states.LeaveState, states.CurrentState);
+        app.Wait(0.6f);
+        Assert.Equal([0, 0.8f, 1.6f, 2.4f], pieces.Take(4).Select(piece => MathF.Round(piece.LocalPosition.Y, 3)));
+        Assert.All(pieces.Skip(8), piece => Assert.Same(cart.Sections[2].Point.Object, piece.Object.Parent));
+    }
+
+    [Fact]
+    public void Loading_after_a_pause_of_more_than_four_tenths_of_a_second_marks_a_new_run()
+    {
+        Collector? cart = null;
+        PlayerHands? hands = null;
+        using var app = TestApp.Run(root =>
+        {
+            var made = root.AddChild("Cart");
+            made.Add(new CollectorStateManager());
+            cart = made.Add(
+                new Collector
+                {
+                    Sections = [new Sections { Point = made.AddChild("Section").Transform, StackingLimit = 40 }],
+                }
+            );
+            hands = AddHands(root);
+        });
+        app.Step();
+        var starts = 0;
+        cart!.OnCollectingStart.Add(() => starts++);
+        for (var i = 0; i < 6; i++)
+            cart.AddItem(Piece(app), hands!);
+        Assert.Equal(1, starts);
+        // The time of the pause is the behaviour.
+        app.Wait(0.3f);
+        cart.AddItem(Piece(app), hands!);
+        Assert.Equal(1, starts);
+        app.Wait(0.45f);
+        cart.AddItem(Piece(app), hands!);
+        Assert.Equal(2, starts);
+    }
+
+    [Fact]
+    public void With_two_pooled_carts_a_third_cart_still_comes_and_loads_when_two_fill_in_quick_succession()
+    {
+        var round = new StackingFarmGame.Round(
+            [new StackingFarmGame.Field(new Vector3(10, 0, -14), Columns: 1, Rows: 1)],
+            Sections: 2,
+            Carts: 9
+        )
+        {
+            CartPool = 2,
+            CartStart = FarmYard.LoadPoint - new Vector3(0, 0, 20),
+        };
+        using var app = TestApp.Show(root =>
+        {
+            root.AddMainCamera(Palette.Sky);
+            StackingFarmGame.Build(root, round);
+        });
+        Scene.Find<MiniGame>()!.InitGame();
+        var hands = Scene.Find<PlayerHands>()!;
+        for (var i = 0; i < 20; i++)
+        {
+            var piece = ObjectPool.Instance!.SpwanFromPool("StackItem", hands.Hands.Position, Quaternion.Identity)!;
+            piece.Require<ItemObject>().SetHandDistance(1);
+            piece.SetParent(hands.Hands.Object);
+            hands.AddItem(piece.Transform);
+        }
+        app.Wait(0.6f);
+        FarmWalking.Farmer.Position = FarmYard.DropZone;
+
+        var loaded = new List<Collector>();
+        app.Until(
+            () =>
+            {
+                if (
+                    StackingGameManager.Instance!.GetCurrentCollector() is { LoadedItems.Count: > 0 } cart
+                    && !loaded.Contains(cart)
+                )
+                    loaded.Add(cart);
+                return loaded.Count == 3;
+            },
+            20
+        );
+        Assert.Equal(3, loaded.Distinct().Count());
+        Assert.Equal(3, ObjectPool.Instance!.PoolDictionary["Collector"].Count);
+    }
+
+    [Fact]
+    public void It_survives_the_monkey() => Monkey.Visit("StackingFarm", seed: 1, seconds: 20);
+
+    private static void AddCrop(SceneObject field)
+    {
+        var crop = field.AddChild("Crop");
+        crop.AddChild("Plant").Add(new MeshRenderer());
+        crop.Add(new ItemStateManager());
+    }
+
+    private static PlayerHands AddHands(SceneObject root)
+    {
+        var farmer = root.AddChild("Farmer");
+        return farmer.Add(
+            new PlayerHands
+            {
+                _holdingLimit = 10,
+                _indicator = farmer.AddChild("Full"),
+                Hands = farmer.AddChild("Hands").Transform,
+                _leafes = farmer.Add(new ParticleEmitter()),
+            }
+        );
+    }
+
+    private static Transform Piece(TestApp app, float cart = 1)
+    {
+        var piece = Scene.Root!.AddChild("Piece");
+        piece.Add(new ItemObject()).SetCartDistance(cart);
+        return piece.Transform;
+    }
+
+    private static IEnumerable<ItemStateManager> Ripe() =>
+        Scene.FindAll<ItemStateManager>().Where(crop => crop.CurrentState == crop.CollectableState);
+
+    private static float Distance(ItemStateManager crop) =>
+        Vector3.Distance(crop.Transform.Position, FarmWalking.Farmer.Position);
+}
