@@ -91,6 +91,7 @@ public static class GameCatalogue
                 Toys3D.StretchyArm.StretchyArmGame.Game,
                 Toys3D.Road.RoadGame.Game,
                 Toys3D.StackingFarm.StackingFarmGame.Game,
+                Toys3D.SortingTrain.SortingTrainGame.Game,
             ]
         );
 

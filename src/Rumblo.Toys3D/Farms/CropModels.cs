@@ -148,24 +148,14 @@ public static class CropModels
     public static Model TomatoPlant() =>
         Made(
             Bush(new ModelBuilder("Tomato Plant", CropSize).Mound())
+                .Add(Solids.Sphere(0.5f, columns: 12), Palette.Red, new Vector3(0.25f, 0.4f, 0.36f), new Vector3(0.3f))
                 .Add(
                     Solids.Sphere(0.5f, columns: 12),
                     Palette.Red,
-                    new Vector3(0.25f, 0.45f, -0.2f),
-                    new Vector3(0.28f)
-                )
-                .Add(
-                    Solids.Sphere(0.5f, columns: 12),
-                    Palette.Red,
-                    new Vector3(-0.25f, 0.55f, -0.15f),
+                    new Vector3(-0.25f, 0.55f, 0.33f),
                     new Vector3(0.26f)
                 )
-                .Add(
-                    Solids.Sphere(0.5f, columns: 12),
-                    Palette.Red,
-                    new Vector3(0.05f, 0.75f, -0.25f),
-                    new Vector3(0.24f)
-                )
+                .Add(Solids.Sphere(0.5f, columns: 12), Palette.Red, new Vector3(0.05f, 0.8f, 0.3f), new Vector3(0.24f))
         );
 
     public static Model Tomato() =>
@@ -184,8 +174,8 @@ public static class CropModels
                 .Add(
                     Solids.Sphere(0.5f, columns: 12),
                     Palette.Yellow,
-                    new Vector3(0.14f, 0.65f, -0.08f),
-                    new Vector3(0.18f, 0.5f, 0.18f),
+                    new Vector3(0.14f, 0.6f, 0.12f),
+                    new Vector3(0.22f, 0.55f, 0.22f),
                     new Vector3(0, 0, -15)
                 )
         );
@@ -216,15 +206,15 @@ public static class CropModels
                 .Add(
                     Solids.Sphere(0.5f, columns: 12),
                     Palette.Violet.Darker(0.2f),
-                    new Vector3(0.25f, 0.4f, -0.25f),
-                    new Vector3(0.22f, 0.42f, 0.22f),
+                    new Vector3(0.25f, 0.35f, 0.36f),
+                    new Vector3(0.25f, 0.45f, 0.25f),
                     new Vector3(0, 0, 15)
                 )
                 .Add(
                     Solids.Sphere(0.5f, columns: 12),
                     Palette.Violet.Darker(0.2f),
-                    new Vector3(-0.25f, 0.45f, -0.2f),
-                    new Vector3(0.22f, 0.42f, 0.22f),
+                    new Vector3(-0.25f, 0.4f, 0.34f),
+                    new Vector3(0.25f, 0.45f, 0.25f),
                     new Vector3(0, 0, -15)
                 )
         );

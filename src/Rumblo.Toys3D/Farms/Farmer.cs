@@ -1,3 +1,5 @@
+using Rumblo.Kit.Placement;
+
 namespace Rumblo.Toys3D.Farms;
 
 /// <summary>
@@ -223,6 +225,31 @@ public sealed record Farmer(
             .RootMotion(t => new Vector3(0, 0, 0.5f * MathF.Sin(t * MathF.PI)), t => 360 * t)
             .Then("Idle");
 
+        // He is moved by code, and found by the crops' and the drop zone's triggers.
+        farmer.Add(
+            new CapsuleCollider3D
+            {
+                Radius = 2.2f,
+                Height = Height,
+                Center = new Vector3(0, Height / 2, 0),
+            }
+        );
+        farmer.Add(new RigidBody3D { IsKinematic = true, UseGravity = false });
+        farmer.SetLayerDeep(Layer.IgnoreRays);
         return new Farmer(farmer, body.Transform, hands.Transform, ray.Transform, animator, dust, indicator);
+    }
+
+    /// <summary>Has the main camera follow him from an offset, and his full sign face it.</summary>
+    public FollowCamera3D FollowedBy(SceneObject root, Vector3 offset)
+    {
+        Indicator.Add(new RotateTowardsTarget { _targetTransform = Camera.Main.Transform });
+        return root.Add(
+            new FollowCamera3D
+            {
+                Target = Root.Transform,
+                Offset = offset,
+                CatchUp = 6,
+            }
+        );
     }
 }

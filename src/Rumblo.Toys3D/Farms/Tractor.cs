@@ -52,7 +52,7 @@ public static class Tractor
         var front = -1.5f;
         for (var c = 0; c < carts; c++)
         {
-            var length = sections * SectionLength + 1.5f;
+            var length = CartLength(sections);
             var middle = front - 2 - length / 2;
             var cart = collector.AddChild("Cart", 0, 0, middle);
             var look = CartBody(length, cartColor);
@@ -74,16 +74,19 @@ public static class Tractor
             cart.AddChild("Wheels").Add(new MeshRenderer { Mesh = wheels.Mesh(), Looks = wheels.Looks() });
             collector.AddShadow(length + 4, new Vector3(0, 0.1f, middle), 0.4f);
 
+            // The sections are the only children of their parent, so that a train can take them in order.
             var points = new List<Transform>();
+            var parent = cart.AddChild("Sections", 0, 4.6f, 0);
             for (var s = 0; s < sections; s++)
-                points.Add(
-                    cart.AddChild("Section", 0, 4.6f, length / 2 - 0.75f - SectionLength * (s + 0.5f)).Transform
-                );
+                points.Add(parent.AddChild("Section", 0, 0, length / 2 - 0.75f - SectionLength * (s + 0.5f)).Transform);
             made.Add(new Cart(renderer, points));
             front = middle - length / 2;
         }
         return made;
     }
+
+    /// <summary>How long a cart of so many sections is.</summary>
+    public static float CartLength(int sections) => sections * SectionLength + 1.5f;
 
     /// <summary>A cart's bed with its side boards, in a colour.</summary>
     public static CropModels.Model CartBody(float length, Color color)

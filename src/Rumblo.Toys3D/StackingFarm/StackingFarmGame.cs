@@ -138,26 +138,7 @@ public static class StackingFarmGame
     {
         var model = Farmer.Build(root, FarmerStart);
         var farmer = model.Root;
-        farmer.Add(
-            new CapsuleCollider3D
-            {
-                Radius = 2.2f,
-                Height = Farmer.Height,
-                Center = new Vector3(0, Farmer.Height / 2, 0),
-            }
-        );
-        farmer.Add(new RigidBody3D { IsKinematic = true, UseGravity = false });
-        farmer.SetLayerDeep(Layer.IgnoreRays);
-
-        var camera = root.Add(
-            new FollowCamera3D
-            {
-                Target = farmer.Transform,
-                Offset = offset,
-                CatchUp = 6,
-            }
-        );
-        model.Indicator.Add(new RotateTowardsTarget { _targetTransform = Camera.Main.Transform });
+        var camera = model.FollowedBy(root, offset);
         var leaves = model.Hands.Object.Add(
             new ParticleEmitter
             {

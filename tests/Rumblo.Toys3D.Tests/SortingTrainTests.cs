@@ -1,0 +1,86 @@
+using Rumblo.Toys3D.Farms;
+using Rumblo.Toys3D.SortingTrain;
+
+namespace Rumblo.Toys3D.Tests;
+
+public sealed class SortingTrainTests
+{
+    [Fact]
+    public void Every_round_is_won_by_walking_the_fields_into_the_hands_and_the_hands_onto_the_train() =>
+        GamePlaying.PlayThrough(SortingTrainGame.Game, (app, _) => Play(app));
+
+    [Fact]
+    public void Each_cart_takes_its_fields_colour_fills_exactly_from_it_and_the_farmer_dances_once_it_is_full()
+    {
+        using var app = TestApp.Start().GoToGame(SortingTrainGame.Game).UntilRound("SortingTrain_1");
+        app.Round.EndGame();
+        app.UntilRound("SortingTrain_2").Until(() => !Touches.AreHidden);
+        var fields = Scene.FindAll<ItemField>();
+        app.Until(() => SortingGameManager.Instance!.GetCurrentCollector() is not null);
+        var train = SortingGameManager.Instance!.GetCurrentCollector()!;
+        var full = 0;
+        train.OnFull.Add(() => full++);
+        var hands = Scene.Find<PlayerHands>()!;
+        var walking = hands.Object.Require<PlayerControler>();
+        var dancer = hands._animator;
+
+        Play(app, untilFull: () => full > 0);
+
+        Assert.Equal(1, full);
+        Assert.Equal(3, train._containers.Count);
+        foreach (var (container, field) in train._containers.Zip(fields))
+        {
+            var code = field.Group!.ClassificationCode;
+            Assert.Equal(code, container.GetClassificationCode());
+            var loaded = container.GetSections().SelectMany(section => section.CollectedItems).ToList();
+            Assert.Equal(field.Items.Count * field.Group.Items[0].CollectionCount, loaded.Count);
+            Assert.Equal(6, loaded.Count);
+            Assert.All(loaded, piece => Assert.Equal(code, piece.Object.Require<ItemObject>().ColorCode));
+        }
+        Assert.Equal(3, fields.Select(field => field.Group!.ClassificationCode).Distinct().Count());
+
+        app.Until(() => dancer.IsPlaying(Farmer.DanceState), 2);
+        Assert.False(walking.Enabled);
+        app.Wait(1.5f);
+        Assert.NotEqual(Vector3.Zero, dancer.Transform.LocalPosition);
+        app.Until(() => walking.Enabled, 3);
+        Assert.Equal(
+            (Vector3.Zero, Quaternion.Identity),
+            (dancer.Transform.LocalPosition, dancer.Transform.LocalRotation)
+        );
+        Assert.Equal(1, full);
+    }
+
+    [Fact]
+    public void It_survives_the_monkey() => Monkey.Visit("SortingTrain", seed: 1, seconds: 20);
+
+    /// <summary>Harvests what is ripe until the hands are full, unloads onto the train, and again, until the round is won.</summary>
+    private static void Play(TestApp app, Func<bool>? untilFull = null)
+    {
+        app.Until(() => !Touches.AreHidden);
+        var hands = Scene.Find<PlayerHands>()!;
+        bool Done() => !app.Round.IsInPlay || untilFull?.Invoke() == true;
+        for (var trips = 0; trips < 40 && !Done(); trips++)
+        {
+            if (!hands.isStackFull() && Ripe().MinBy(Distance) is { } crop)
+                FarmWalking.WalkTo(
+                    app,
+                    () => crop.Transform.Position,
+                    () => crop.CurrentState != crop.CollectableState || hands.isStackFull()
+                );
+            else if (hands.GetCollectedItems().Count > 0 || hands.isStackFull())
+            {
+                FarmWalking.WalkOnto(app, FarmYard.DropZone);
+                app.Until(() => hands.GetCollectedItems().Count == 0 || Done(), 20);
+            }
+            else
+                app.Until(() => Ripe().Any() || hands.GetCollectedItems().Count > 0 || Done());
+        }
+    }
+
+    private static IEnumerable<ItemStateManager> Ripe() =>
+        Scene.FindAll<ItemStateManager>().Where(crop => crop.CurrentState == crop.CollectableState);
+
+    private static float Distance(ItemStateManager crop) =>
+        Vector3.Distance(crop.Transform.Position, FarmWalking.Farmer.Position);
+}
