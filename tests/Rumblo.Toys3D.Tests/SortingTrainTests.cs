@@ -1,5 +1,6 @@
 using Rumblo.Toys3D.Farms;
 using Rumblo.Toys3D.SortingTrain;
+using Container = Rumblo.Toys3D.SortingTrain.Container;
 
 namespace Rumblo.Toys3D.Tests;
 
@@ -49,6 +50,64 @@ public sealed class SortingTrainTests
             (dancer.Transform.LocalPosition, dancer.Transform.LocalRotation)
         );
         Assert.Equal(1, full);
+    }
+
+    [Fact]
+    public void A_piece_whose_cart_is_full_stays_on_top_of_the_hands_and_holds_back_the_pieces_below_it()
+    {
+        Collector? train = null;
+        PlayerHands? hands = null;
+        using var app = TestApp.Run(root =>
+        {
+            var made = root.AddChild("Train");
+            Container Cart(string name)
+            {
+                var cart = made.AddChild(name);
+                cart.Add(new MeshRenderer());
+                cart.AddChild("Sections").AddChild("Section");
+                return new Container
+                {
+                    SectionParent = cart.Find("Sections")!.Transform,
+                    Cart = cart.Transform,
+                    StackingLimit = 1,
+                };
+            }
+            made.Add(new CollectorStateManager());
+            train = made.Add(
+                new Collector
+                {
+                    _containers = [Cart("Red Cart"), Cart("Yellow Cart")],
+                    _containerSetup = SortingTrainGame.CartLooks(1),
+                }
+            );
+            var farmer = root.AddChild("Farmer");
+            hands = farmer.Add(
+                new PlayerHands
+                {
+                    _holdingLimit = 8,
+                    _indicator = farmer.AddChild("Full"),
+                    Hands = farmer.AddChild("Hands").Transform,
+                    _animator = farmer.Add(new Animator()),
+                }
+            );
+        });
+        app.Step();
+        train!.SetCarts(new Stack<string>(["Yellow", "Red"]));
+        Assert.Equal(["Red", "Yellow"], train._containers.Select(cart => cart.GetClassificationCode()));
+        foreach (var code in new[] { "Yellow", "Red", "Red" })
+        {
+            var piece = hands!.Hands.Object.AddChild(code);
+            piece.Add(new ItemObject()).SetColorCode(code);
+            hands.GetCollectedItems().Push(piece.Transform);
+        }
+
+        for (var tries = 0; tries < 3; tries++)
+            train.AddItem(hands!.GetCollectedItems().Peek(), hands);
+
+        Assert.Equal(["Red", "Yellow"], hands!.GetCollectedItems().Select(piece => piece.Object.Name));
+        Assert.True(train._containers[0].IsFull());
+        Assert.Empty(train._containers[1].GetSections()[0].CollectedItems);
+        Assert.False(train.isTrainFull());
     }
 
     [Fact]

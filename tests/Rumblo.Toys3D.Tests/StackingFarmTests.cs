@@ -96,6 +96,74 @@ public sealed class StackingFarmTests
         app.Wait(0.6f);
         Assert.Equal([0, 0.8f, 1.6f, 2.4f], pieces.Take(4).Select(piece => MathF.Round(piece.LocalPosition.Y, 3)));
         Assert.All(pieces.Skip(8), piece => Assert.Same(cart.Sections[2].Point.Object, piece.Object.Parent));
+
+        // It is put away five seconds after it began to leave, having driven four of them at half its speed.
+        var (left, from) = (Time.Now - 0.6f, cart.Transform.Position);
+        app.Until(() => !cart.Object.Active, 6);
+        Assert.InRange(Time.Now - left, 4.98f, 5.05f);
+        Near(4 * 55 / 2f, Vector3.Distance(from, cart.Transform.Position), 1.5f);
+        Assert.Same(states.ApproachState, states.CurrentState);
+        Assert.Empty(cart.LoadedItems);
+        Assert.All(pieces, piece => Assert.False(piece.Object.Active));
+    }
+
+    [Fact]
+    public void Pieces_hop_beside_the_pile_and_settle_on_its_top_and_unloading_brings_the_top_back_to_the_hands()
+    {
+        PlayerHands? hands = null;
+        using var app = TestApp.Run(root => hands = AddHands(root));
+        app.Step();
+        var pieces = new List<Transform>();
+        for (var i = 0; i < 3; i++)
+        {
+            var piece = Piece(app);
+            piece.Object.Require<ItemObject>().SetHandDistance(1.5f);
+            piece.Object.SetParent(hands!.Hands.Object);
+            pieces.Add(piece);
+            hands.AddItem(piece);
+            app.Wait(i < 2 ? 0.55f : 0.45f);
+        }
+        // The third is still on its first hop, up beside the pile, halfway to where it will settle.
+        Near(-1, pieces[2].LocalPosition.X, 0.05f);
+        Near((1.5f + 1.5f) * 0.5f, pieces[2].LocalPosition.Y, 0.05f);
+        app.Wait(1);
+        Assert.Equal([0, 1.5f, 3], pieces.Select(piece => MathF.Round(piece.LocalPosition.Y, 3)));
+        Assert.Equal(3, hands!.StackHeight);
+
+        foreach (var piece in pieces.Append(pieces[0]))
+            hands.UpdateStackPoint(piece);
+        Assert.Equal(0, hands.StackHeight);
+    }
+
+    [Fact]
+    public void Hands_one_below_the_limit_still_take_a_whole_harvest_and_full_hands_cut_nothing()
+    {
+        using var app = TestApp.Start().GoToGame(StackingFarmGame.Game).UntilRound("StackingFarm_1");
+        app.Until(() => Ripe().Count() == 6);
+        var hands = Scene.Find<PlayerHands>()!;
+        var walking = hands.Object.Require<PlayerControler>();
+        Assert.Equal((0f, 0), (walking._anim.GetNumber("Speed"), walking._dust.Count));
+        for (var i = 0; i < StackingFarmGame.HoldingLimit - 1; i++)
+        {
+            var piece = ObjectPool.Instance!.SpwanFromPool("StackItem", hands.Hands.Position, Quaternion.Identity)!;
+            piece.Require<ItemObject>().SetHandDistance(1);
+            piece.SetParent(hands.Hands.Object);
+            hands.AddItem(piece.Transform);
+        }
+        app.Step();
+        Assert.False(hands.isStackFull());
+
+        var first = Ripe().MinBy(Distance)!;
+        FarmWalking.WalkTo(app, () => first.Transform.Position, () => first.IsHarvested());
+        app.Wait(1);
+        Assert.Equal(StackingFarmGame.HoldingLimit + 1, hands.GetCollectedItems().Count);
+        Assert.True(hands.isStackFull() && hands._indicator.Active);
+
+        var next = Ripe().MinBy(Distance)!;
+        FarmWalking.WalkOnto(app, next.Transform.Position);
+        app.Wait(1);
+        Assert.Same(next.CollectableState, next.CurrentState);
+        Assert.Equal(StackingFarmGame.HoldingLimit + 1, hands.GetCollectedItems().Count);
     }
 
     [Fact]
@@ -178,6 +246,9 @@ public sealed class StackingFarmTests
 
     [Fact]
     public void It_survives_the_monkey() => Monkey.Visit("StackingFarm", seed: 1, seconds: 20);
+
+    private static void Near(float expected, float actual, float within) =>
+        Assert.InRange(actual, expected - within, expected + within);
 
     private static void AddCrop(SceneObject field)
     {
