@@ -26,6 +26,7 @@ public sealed class SortingTrainTests
         var dancer = hands._animator;
 
         Play(app, untilFull: () => full > 0);
+        app.Wait(0.5f).Screenshot("SortingTrain_full");
 
         Assert.Equal(1, full);
         Assert.Equal(3, train._containers.Count);

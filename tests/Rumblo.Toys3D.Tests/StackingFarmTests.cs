@@ -64,6 +64,40 @@ public sealed class StackingFarmTests
     }
 
     [Fact]
+    public void A_field_regrows_with_the_next_kind_only_once_all_its_crops_are_cut_and_wraps_to_the_first()
+    {
+        ItemField? field = null;
+        using var app = TestApp.Run(root =>
+        {
+            var patch = root.AddChild("Field");
+            AddCrop(patch);
+            AddCrop(patch);
+            field = patch.Add(new ItemField { _itemData = StackingFarmGame.Crops() });
+        });
+        app.Step();
+        field!.StartItemField();
+        app.Wait(1.1f);
+        var kinds = new List<int> { field.Items[0].GetItemIndex() };
+        for (var growth = 0; growth < 3; growth++)
+        {
+            var (first, second) = (field.Items[0], field.Items[1]);
+            first.SwitchState(first.PostCollectionState);
+            field.OnCropHarvest();
+            app.Wait(1.1f);
+            Assert.Same(second.ProductionState, second.CurrentState);
+            Assert.Same(first.PostCollectionState, first.CurrentState);
+
+            second.SwitchState(second.PostCollectionState);
+            field.OnCropHarvest();
+            field.OnCropHarvest();
+            app.Wait(1.1f);
+            Assert.All(field.Items, crop => Assert.Same(crop.ProductionState, crop.CurrentState));
+            kinds.Add(field.Items[1].GetItemIndex());
+        }
+        Assert.Equal([0, 1, 2, 0], kinds);
+    }
+
+    [Fact]
     public void A_cart_of_three_sections_piles_each_and_leaves_on_its_twelfth_piece_with_one_full()
     {
         Collector? cart = null;
