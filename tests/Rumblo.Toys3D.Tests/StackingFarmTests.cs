@@ -279,6 +279,18 @@ public sealed class StackingFarmTests
     }
 
     [Fact]
+    public void The_hand_pushes_the_stick_toward_the_ripe_crops()
+    {
+        using var app = TestApp.Start().GoToGame(StackingFarmGame.Game).UntilRound("StackingFarm_1");
+        app.Until(() => Ripe().Any() && Scene.FindObject("Hint To") is not null);
+        var push = Scene.FindObject("Hint To")!.Transform.Box.AnchoredPosition;
+        var way = Ripe().MinBy(Distance)!.Transform.Position - FarmWalking.Farmer.Position;
+
+        // Up on the stick walks along -z, and right along -x.
+        Assert.True(Vector2.Dot(Vector2.Normalize(push), -Vector2.Normalize(new Vector2(way.X, way.Z))) > 0.99f);
+    }
+
+    [Fact]
     public void It_survives_the_monkey() => Monkey.Visit("StackingFarm", seed: 1, seconds: 20);
 
     private static void Near(float expected, float actual, float within) =>

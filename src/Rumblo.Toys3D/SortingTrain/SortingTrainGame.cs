@@ -58,6 +58,19 @@ public static class SortingTrainGame
             }),
         ];
 
+    /// <summary>Where the farmer should walk next: to the patch when his hands are full or nothing is ripe, else to the nearest ripe crop.</summary>
+    private static Vector3? NextGoal(PlayerHands hands)
+    {
+        var at = hands.Transform.Position;
+        var ripe = Scene
+            .FindAll<ItemStateManager>()
+            .Where(crop => crop.CurrentState == crop.CollectableState)
+            .MinBy(crop => Vector3.DistanceSquared(crop.Transform.Position, at));
+        if (hands.isStackFull() || (ripe is null && hands.GetCollectedItems().Count > 0))
+            return FarmYard.DropZone;
+        return ripe?.Transform.Position;
+    }
+
     private static Item Record(CropModels.Model crop, CropModels.Model piece, int count, float hands, float cart) =>
         new()
         {
@@ -122,14 +135,7 @@ public static class SortingTrainGame
         game.onGameInit.Add(manager.StartGame);
         game.onGameInit.Add(manager.SetGame);
 
-        var hintTo = root.Hud().AddChild("Hint To");
-        root.AddHint(() =>
-        {
-            if (stick.IsTouched)
-                return null;
-            hintTo.Transform.Position = stick.Center.Position + new Vector3(0, 160, 0);
-            return HandAnimation.Drag(stick.Center, hintTo.Transform, duration: 1.2f);
-        });
+        root.AddStickHint(stick, hands.Transform, () => NextGoal(hands));
     }
 
     private static PlayerHands AddFarmer(SceneObject root, Joystick stick, Vector3 offset)
