@@ -92,6 +92,8 @@ public static class GameCatalogue
                 Toys3D.Road.RoadGame.Game,
                 Toys3D.Hole.HoleGame.Game,
                 Toys3D.Planet.PlanetGame.Game,
+                Toys3D.StackingFarm.StackingFarmGame.Game,
+                Toys3D.SortingTrain.SortingTrainGame.Game,
             ]
         );
 

@@ -23,6 +23,10 @@ public sealed class MonkeyTests
     [InlineData("Hole", 3)]
     [InlineData("Planet", 2)]
     [InlineData("Planet", 3)]
+    [InlineData("StackingFarm", 2)]
+    [InlineData("StackingFarm", 3)]
+    [InlineData("SortingTrain", 2)]
+    [InlineData("SortingTrain", 3)]
     public void Each_toy_survives_a_longer_monkey_on_other_seeds(string game, int seed) =>
         Monkey.Visit(game, seed, seconds: 30);
 }

@@ -27,6 +27,9 @@ public sealed class Animator : Component
     /// <summary>Runs on whatever the time scale.</summary>
     public bool RealTime { get; set; }
 
+    /// <summary>Lets the states' root motion move the animator's object.</summary>
+    public bool ApplyRootMotion { get; set; }
+
     /// <summary>Runs before each change of state, to undo what one state moves and the next does not.</summary>
     public Action? RestPose { get; set; }
 
@@ -145,6 +148,8 @@ public sealed class Animator : Component
             // A finished state lets go, so that other code may move what it posed.
             if (state.Loops || before < 1 || seconds < 0)
                 state.Show(Progress);
+            if (ApplyRootMotion)
+                state.MoveRoot(Transform, before, _progress);
             state.RaiseEvents(eventsFrom, _eventsFrom, this);
         }
 

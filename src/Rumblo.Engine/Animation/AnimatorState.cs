@@ -5,6 +5,8 @@ public sealed class AnimatorState
 {
     private readonly List<(float At, Action Action)> _events = [];
     private Action<float>? _pose;
+    private Func<float, Vector3>? _rootOffset;
+    private Func<float, float>? _rootTurn;
 
     internal AnimatorState(string name, float seconds) => (Name, Seconds) = (name, seconds);
 
@@ -39,6 +41,17 @@ public sealed class AnimatorState
     public AnimatorState Frames<T>(IReadOnlyList<T> frames, Action<T> show) =>
         Pose(t => show(frames[Math.Min((int)(t * frames.Count), frames.Count - 1)]));
 
+    /// <summary>
+    /// Moves the animator's own object while <see cref="Animator.ApplyRootMotion"/> is on: by as much as the offset (in
+    /// the object's own axes) and the turn about its up (in degrees) change as the state plays. A looping state goes
+    /// on from where each lap ended.
+    /// </summary>
+    public AnimatorState RootMotion(Func<float, Vector3> offset, Func<float, float>? turn = null)
+    {
+        (_rootOffset, _rootTurn) = (offset, turn);
+        return this;
+    }
+
     /// <summary>Runs whenever the state plays forward past that time.</summary>
     public AnimatorState Event(float at, Action action)
     {
@@ -65,6 +78,30 @@ public sealed class AnimatorState
 
     internal void Show(double progress) =>
         _pose?.Invoke((float)(Loops ? progress - Math.Floor(progress) : Math.Clamp(progress, 0, 1)));
+
+    /// <summary>Moves a root by the state's root motion from one progress to another.</summary>
+    internal void MoveRoot(Transform root, double from, double to)
+    {
+        if (_rootOffset is null && _rootTurn is null)
+            return;
+        var (movedTo, turnedTo) = RootAt(to);
+        var (movedFrom, turnedFrom) = RootAt(from);
+        root.LocalPosition += Vector3.Transform(movedTo - movedFrom, root.LocalRotation);
+        root.LocalRotation *= Quaternion.FromAngles(0, turnedTo - turnedFrom, 0);
+    }
+
+    // Where the root motion has brought the root by a progress, laps included.
+    private (Vector3 Offset, float Turn) RootAt(double progress)
+    {
+        (Vector3, float) At(float t) => (_rootOffset?.Invoke(t) ?? default, _rootTurn?.Invoke(t) ?? 0);
+        if (!Loops)
+            return At((float)Math.Clamp(progress, 0, 1));
+        var laps = (float)Math.Floor(progress);
+        var (start, startTurn) = At(0);
+        var (end, endTurn) = At(1);
+        var (now, nowTurn) = At((float)(progress - laps));
+        return ((end - start) * laps + now - start, (endTurn - startTurn) * laps + nowTurn - startTurn);
+    }
 
     /// <summary>Raises the events from one progress up to another, unless one of them ends the visit.</summary>
     internal void RaiseEvents(double from, double before, Animator animator)

@@ -81,4 +81,32 @@ public sealed class AnimatorTests : StageTest
         for (var t = 0f; t < 2.9f; t += 0.01f)
             Assert.InRange(curve.Evaluate(t + 0.01f), curve.Evaluate(t) - 1e-5f, 6.00001f);
     }
+
+    [Fact]
+    public void Root_motion_moves_the_object_in_its_own_axes_only_while_it_is_on_and_a_loop_goes_on_from_each_lap()
+    {
+        var dancer = Thing.AddChild("Dancer");
+        var animator = dancer.Add(new Animator());
+        animator.AddState("Stand");
+        animator.AddState("Step", seconds: 1).RootMotion(t => new Vector3(0, 0, 2 * t), t => 90 * t).Then("Stand");
+        animator.AddState("Walk", seconds: 1).Looping().RootMotion(t => new Vector3(0, 0, 3 * t));
+
+        App.Step();
+        animator.Play("Step");
+        App.Wait(1.2f);
+        Near.Equal(Vector3.Zero, dancer.Transform.LocalPosition);
+
+        animator.ApplyRootMotion = true;
+        animator.Play("Step");
+        App.Wait(1.2f);
+        Assert.True(animator.IsPlaying("Stand"));
+        // Two units walked while turning a quarter: an arc of radius 4 / pi.
+        Near.Equal(new Vector3(4 / MathF.PI, 0, 4 / MathF.PI), dancer.Transform.LocalPosition, 0.05f);
+        Near.Equal(90, dancer.Transform.LocalAngles.Y, 0.01f);
+
+        (dancer.Transform.LocalPosition, dancer.Transform.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
+        animator.Play("Walk");
+        App.Wait(2.5f);
+        Near.Equal(7.5f, dancer.Transform.LocalPosition.Z, 0.1f);
+    }
 }

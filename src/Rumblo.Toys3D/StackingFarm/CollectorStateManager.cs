@@ -1,0 +1,53 @@
+namespace Rumblo.Toys3D.StackingFarm;
+
+/// <summary>A cart's driving: it comes up to the loading point, waits to be loaded, and drives off when it is full.</summary>
+public sealed class CollectorStateManager : Component
+{
+    /// <summary>Units a second.</summary>
+    public float _topSpeed { get; init; } = 55;
+
+    public CollectorApproachState ApproachState { get; } = new();
+    public CollectorLoadingState LoadingState { get; } = new();
+    public CollectorLeaveState LeaveState { get; } = new();
+
+    public EventList OnCollectorMovementStart { get; } = new();
+    public EventList OnCollectorMovementStop { get; } = new();
+    public EventList OnCollectorReadyToCollect { get; } = new();
+    public EventList OnCollectorDisable { get; } = new();
+
+    private Transform? _loadingPosition;
+    private CollectorBaseState? _currentState;
+
+    public CollectorBaseState? CurrentState => _currentState;
+
+    protected override void OnFirstFrame()
+    {
+        _currentState = ApproachState;
+        ApproachState.EnterState(this);
+    }
+
+    protected override void Update() => _currentState?.UpdaterState(this);
+
+    public void SwitchState(CollectorBaseState state)
+    {
+        _currentState?.ExitState(this);
+        _currentState = state;
+        state.EnterState(this);
+    }
+
+    /// <summary>Ready for its next trip: approaching again, without the leaving state's goodbye, and emptied.</summary>
+    public void Reset()
+    {
+        _currentState = ApproachState;
+        ApproachState.EnterState(this);
+        Object.Require<Collector>().Reset();
+    }
+
+    public void SetLoadPoint(Transform point) => _loadingPosition = point;
+
+    public Vector3 GetLoadingPoint() => _loadingPosition?.Position ?? Transform.Position;
+
+    public float TopSpeed() => _topSpeed;
+
+    public bool IsLoading() => _currentState == LoadingState;
+}

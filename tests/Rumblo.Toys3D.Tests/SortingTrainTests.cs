@@ -1,0 +1,146 @@
+using Rumblo.Toys3D.Farms;
+using Rumblo.Toys3D.SortingTrain;
+using Container = Rumblo.Toys3D.SortingTrain.Container;
+
+namespace Rumblo.Toys3D.Tests;
+
+public sealed class SortingTrainTests
+{
+    [Fact]
+    public void Every_round_is_won_by_walking_the_fields_into_the_hands_and_the_hands_onto_the_train() =>
+        GamePlaying.PlayThrough(SortingTrainGame.Game, (app, _) => Play(app));
+
+    [Fact]
+    public void Each_cart_takes_its_fields_colour_fills_exactly_from_it_and_the_farmer_dances_once_it_is_full()
+    {
+        using var app = TestApp.Start().GoToGame(SortingTrainGame.Game).UntilRound("SortingTrain_1");
+        app.Round.EndGame();
+        app.UntilRound("SortingTrain_2").Until(() => !Touches.AreHidden);
+        var fields = Scene.FindAll<ItemField>();
+        app.Until(() => SortingGameManager.Instance!.GetCurrentCollector() is not null);
+        var train = SortingGameManager.Instance!.GetCurrentCollector()!;
+        var full = 0;
+        train.OnFull.Add(() => full++);
+        var hands = Scene.Find<PlayerHands>()!;
+        var walking = hands.Object.Require<PlayerControler>();
+        var dancer = hands._animator;
+
+        Play(app, untilFull: () => full > 0);
+        app.Wait(0.5f).Screenshot("SortingTrain_full");
+
+        Assert.Equal(1, full);
+        Assert.Equal(3, train._containers.Count);
+        foreach (var (container, field) in train._containers.Zip(fields))
+        {
+            var code = field.Group!.ClassificationCode;
+            Assert.Equal(code, container.GetClassificationCode());
+            var loaded = container.GetSections().SelectMany(section => section.CollectedItems).ToList();
+            Assert.Equal(field.Items.Count * field.Group.Items[0].CollectionCount, loaded.Count);
+            Assert.Equal(6, loaded.Count);
+            Assert.All(loaded, piece => Assert.Equal(code, piece.Object.Require<ItemObject>().ColorCode));
+        }
+        Assert.Equal(3, fields.Select(field => field.Group!.ClassificationCode).Distinct().Count());
+
+        app.Until(() => dancer.IsPlaying(Farmer.DanceState), 2);
+        Assert.False(walking.Enabled);
+        app.Wait(1.5f);
+        Assert.NotEqual(Vector3.Zero, dancer.Transform.LocalPosition);
+        app.Until(() => walking.Enabled, 3);
+        Assert.Equal(
+            (Vector3.Zero, Quaternion.Identity),
+            (dancer.Transform.LocalPosition, dancer.Transform.LocalRotation)
+        );
+        Assert.Equal(1, full);
+    }
+
+    [Fact]
+    public void A_piece_whose_cart_is_full_stays_on_top_of_the_hands_and_holds_back_the_pieces_below_it()
+    {
+        Collector? train = null;
+        PlayerHands? hands = null;
+        using var app = TestApp.Run(root =>
+        {
+            var made = root.AddChild("Train");
+            Container Cart(string name)
+            {
+                var cart = made.AddChild(name);
+                cart.Add(new MeshRenderer());
+                cart.AddChild("Sections").AddChild("Section");
+                return new Container
+                {
+                    SectionParent = cart.Find("Sections")!.Transform,
+                    Cart = cart.Transform,
+                    StackingLimit = 1,
+                };
+            }
+            made.Add(new CollectorStateManager());
+            train = made.Add(
+                new Collector
+                {
+                    _containers = [Cart("Red Cart"), Cart("Yellow Cart")],
+                    _containerSetup = SortingTrainGame.CartLooks(1),
+                }
+            );
+            var farmer = root.AddChild("Farmer");
+            hands = farmer.Add(
+                new PlayerHands
+                {
+                    _holdingLimit = 8,
+                    _indicator = farmer.AddChild("Full"),
+                    Hands = farmer.AddChild("Hands").Transform,
+                    _animator = farmer.Add(new Animator()),
+                }
+            );
+        });
+        app.Step();
+        train!.SetCarts(new Stack<string>(["Yellow", "Red"]));
+        Assert.Equal(["Red", "Yellow"], train._containers.Select(cart => cart.GetClassificationCode()));
+        foreach (var code in new[] { "Yellow", "Red", "Red" })
+        {
+            var piece = hands!.Hands.Object.AddChild(code);
+            piece.Add(new ItemObject()).SetColorCode(code);
+            hands.GetCollectedItems().Push(piece.Transform);
+        }
+
+        for (var tries = 0; tries < 3; tries++)
+            train.AddItem(hands!.GetCollectedItems().Peek(), hands);
+
+        Assert.Equal(["Red", "Yellow"], hands!.GetCollectedItems().Select(piece => piece.Object.Name));
+        Assert.True(train._containers[0].IsFull());
+        Assert.Empty(train._containers[1].GetSections()[0].CollectedItems);
+        Assert.False(train.isTrainFull());
+    }
+
+    [Fact]
+    public void It_survives_the_monkey() => Monkey.Visit("SortingTrain", seed: 1, seconds: 20);
+
+    /// <summary>Harvests what is ripe until the hands are full, unloads onto the train, and again, until the round is won.</summary>
+    private static void Play(TestApp app, Func<bool>? untilFull = null)
+    {
+        app.Until(() => !Touches.AreHidden);
+        var hands = Scene.Find<PlayerHands>()!;
+        bool Done() => !app.Round.IsInPlay || untilFull?.Invoke() == true;
+        for (var trips = 0; trips < 40 && !Done(); trips++)
+        {
+            if (!hands.isStackFull() && Ripe().MinBy(Distance) is { } crop)
+                FarmWalking.WalkTo(
+                    app,
+                    () => crop.Transform.Position,
+                    () => crop.CurrentState != crop.CollectableState || hands.isStackFull()
+                );
+            else if (hands.GetCollectedItems().Count > 0 || hands.isStackFull())
+            {
+                FarmWalking.WalkOnto(app, FarmYard.DropZone);
+                app.Until(() => hands.GetCollectedItems().Count == 0 || Done(), 20);
+            }
+            else
+                app.Until(() => Ripe().Any() || hands.GetCollectedItems().Count > 0 || Done());
+        }
+    }
+
+    private static IEnumerable<ItemStateManager> Ripe() =>
+        Scene.FindAll<ItemStateManager>().Where(crop => crop.CurrentState == crop.CollectableState);
+
+    private static float Distance(ItemStateManager crop) =>
+        Vector3.Distance(crop.Transform.Position, FarmWalking.Farmer.Position);
+}
