@@ -91,6 +91,7 @@ public static class GameCatalogue
                 Toys3D.StretchyArm.StretchyArmGame.Game,
                 Toys3D.Road.RoadGame.Game,
                 Toys3D.Runner.RunnerGame.Game,
+                Toys3D.RoamingCar.RoamingCarGame.Game,
             ]
         );
 
