@@ -32,6 +32,8 @@ public sealed class CharacterMover : Component
     /// <summary>The middle of the capsule in the world, as it stands now.</summary>
     public Vector3 WorldCenter => Transform.Position + Center;
 
+    private CapsuleShape? _capsule;
+
     /// <summary>Moves by a way in world units, then out of whatever it has run into.</summary>
     /// <returns>How far it really went.</returns>
     public Vector3 Move(Vector3 displacement)
@@ -39,7 +41,9 @@ public sealed class CharacterMover : Component
         var start = Transform.Position;
         var at = start + displacement;
         var radius = MathF.Max(Radius, 1e-3f);
-        var capsule = new CapsuleShape(radius, MathF.Max(0, Height - 2 * radius));
+        var length = MathF.Max(0, Height - 2 * radius);
+        if (_capsule is not { } capsule || capsule.Radius != radius || capsule.Length != length)
+            _capsule = capsule = new CapsuleShape(radius, length);
         IsGrounded = false;
 
         for (var pass = 0; pass < Passes; pass++)

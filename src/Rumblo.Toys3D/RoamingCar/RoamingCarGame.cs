@@ -388,10 +388,17 @@ public static class RoamingCarGame
         {
             if (Aim is not { } aim)
                 return;
-            var next = balloons
-                .Where(balloon => !balloon.IsPopped)
-                .OrderBy(balloon => Vector3.Distance(balloon.Transform.Position, car.Position))
-                .FirstOrDefault();
+            Balloon? next = null;
+            foreach (var balloon in balloons)
+                if (
+                    !balloon.IsPopped
+                    && (
+                        next is null
+                        || Vector3.DistanceSquared(balloon.Transform.Position, car.Position)
+                            < Vector3.DistanceSquared(next.Transform.Position, car.Position)
+                    )
+                )
+                    next = balloon;
             if (next is null)
                 return;
             var way = ToyRoom.OnScreen(next.Transform.Position) - ToyRoom.OnScreen(car.Position);
