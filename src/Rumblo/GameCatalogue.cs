@@ -94,6 +94,8 @@ public static class GameCatalogue
                 Toys3D.Planet.PlanetGame.Game,
                 Toys3D.StackingFarm.StackingFarmGame.Game,
                 Toys3D.SortingTrain.SortingTrainGame.Game,
+                Toys3D.Runner.RunnerGame.Game,
+                Toys3D.RoamingCar.RoamingCarGame.Game,
             ]
         );
 

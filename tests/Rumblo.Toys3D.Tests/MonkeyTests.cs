@@ -27,6 +27,10 @@ public sealed class MonkeyTests
     [InlineData("StackingFarm", 3)]
     [InlineData("SortingTrain", 2)]
     [InlineData("SortingTrain", 3)]
+    [InlineData("Runner", 2)]
+    [InlineData("Runner", 3)]
+    [InlineData("RoamingCar", 2)]
+    [InlineData("RoamingCar", 3)]
     public void Each_toy_survives_a_longer_monkey_on_other_seeds(string game, int seed) =>
         Monkey.Visit(game, seed, seconds: 30);
 }

@@ -19,5 +19,23 @@ public sealed class Solids3DShowroomTests
     }
 
     [Fact]
+    public void The_walker_climbs_the_step_and_is_held_by_the_wall()
+    {
+        using var app = TestApp.Open("Solids3D");
+        var walker = app.Find("Walker").Transform;
+        var mover = walker.Object.Require<CharacterMover>();
+        var wallFace = app.Find("Wall").Transform.Position.X - 0.15f - mover.Radius;
+
+        app.Until(() => walker.Position.X is > -1.5f and < -0.5f);
+        Assert.Equal(0.1f, walker.Position.Y, 0.02f);
+        Assert.True(mover.IsGrounded);
+
+        var farthest = float.MinValue;
+        app.Until(() => (farthest = MathF.Max(farthest, walker.Position.X)) > wallFace - 0.05f);
+        app.Until(() => walker.Position.X < -4);
+        Assert.InRange(farthest, wallFace - 0.05f, wallFace + 0.02f);
+    }
+
+    [Fact]
     public void It_survives_the_monkey() => Monkey.Visit("Solids3D", seed: 1, seconds: 10);
 }

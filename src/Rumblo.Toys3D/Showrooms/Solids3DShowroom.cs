@@ -6,7 +6,8 @@ namespace Rumblo.Toys3D.Showrooms;
 
 /// <summary>
 /// The 3D world at work on a workshop table: a box that drops and rests, a paddle swept through a gate that counts,
-/// the pointer's ray with the normal where it lands, a pop-it bubble on a slider, and a hammer that knocks a shell.
+/// the pointer's ray with the normal where it lands, a pop-it bubble on a slider, a hammer that knocks a shell, and at
+/// the back a walker that climbs a step and is held by a wall.
 /// </summary>
 public static class Solids3DShowroom
 {
@@ -37,6 +38,38 @@ public static class Solids3DShowroom
         AddBubble(root, hud, new Vector3(1.4f, 0, 0));
         AddHammer(root, hud, new Vector3(4.3f, 0, 0));
         AddRayMarker(root);
+        AddWalk(root);
+    }
+
+    /// <summary>Along the back of the table, from left to right: a low step, then a wall.</summary>
+    private static void AddWalk(SceneObject root)
+    {
+        const float Lane = 1.9f;
+        var step = root.AddChild("Step", -1.2f, 0.05f, Lane);
+        step.AddMesh("Look", Solids.Box(new Vector3(2.4f, 0.1f, 0.9f), 0.05f), Palette.Green);
+        step.Add(new BoxCollider3D { Size = new Vector3(2.4f, 0.1f, 0.9f) });
+        var wall = root.AddChild("Wall", 3.2f, 0.5f, Lane);
+        wall.AddMesh("Look", Solids.Box(new Vector3(0.3f, 1, 0.9f), 0.08f), Palette.Violet);
+        wall.Add(new BoxCollider3D { Size = new Vector3(0.3f, 1, 0.9f) });
+
+        var walker = root.AddChild("Walker", -5, 0, Lane);
+        walker.AddMesh(
+            "Body",
+            Solids.Cylinder(0.22f, 0.6f, 0.2f, columns: 16),
+            Palette.Orange,
+            new Vector3(0, 0.3f, 0)
+        );
+        walker.AddMesh("Head", Solids.Sphere(0.17f, columns: 16), Palette.Paper, new Vector3(0, 0.76f, 0));
+        walker.AddShadow(0.6f, new Vector3(0, 0.01f, 0), strength: 0.35f);
+        walker.Add(
+            new CharacterMover
+            {
+                Radius = 0.22f,
+                Height = 0.94f,
+                Center = new Vector3(0, 0.47f, 0),
+            }
+        );
+        walker.Add(new Stroller { Start = walker.Transform.Position });
     }
 
     private static void AddDrop(SceneObject root, SceneObject hud, Vector3 at)
@@ -162,6 +195,30 @@ public static class Solids3DShowroom
         public void OnTriggerExit(Collider3D other) => Show(_counted = (_counted.In, _counted.Out + 1));
 
         private void Show((int In, int Out) counted) => Label.Text = $"in {counted.In} · out {counted.Out}";
+    }
+
+    /// <summary>Walks to the right and falls as a walker does, and starts again once a wall has held it a while.</summary>
+    public sealed class Stroller : Component
+    {
+        private const float Speed = 1.4f;
+
+        public required Vector3 Start { get; init; }
+
+        private float _fall;
+        private float _held;
+
+        protected override void Update()
+        {
+            var mover = Object.Require<CharacterMover>();
+            if (mover.IsGrounded && _fall < 0)
+                _fall = 0;
+            _fall -= 9.81f * Time.Delta;
+            var went = mover.Move(new Vector3(Speed * Time.Delta, _fall * Time.Delta, 0));
+            _held = went.X < Speed * Time.Delta * 0.1f ? _held + Time.Delta : 0;
+            if (_held < 1)
+                return;
+            (Transform.Position, _held, _fall) = (Start, 0, 0);
+        }
     }
 
     /// <summary>Sits where the pointer's ray meets a solid, its stick along the surface's normal.</summary>

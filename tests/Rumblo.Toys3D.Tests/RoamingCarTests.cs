@@ -1,0 +1,156 @@
+using Rumblo.Kit.Physics;
+using Rumblo.Toys3D.Common;
+using Rumblo.Toys3D.RoamingCar;
+
+namespace Rumblo.Toys3D.Tests;
+
+public sealed class RoamingCarTests
+{
+    private static readonly Vector2 Pad = new(420, 320);
+
+    [Fact]
+    public void Every_round_is_won_by_steering_the_car_with_the_stick_into_every_balloon() =>
+        GamePlaying.PlayThrough(
+            RoamingCarGame.Game,
+            (app, number) =>
+            {
+                app.Until(() => !Touches.AreHidden);
+                Assert.Equal(1 + 2 * number, Scene.FindAll<Balloon>().Count);
+                Drive(app, until: () => !app.Round.IsInPlay);
+            }
+        );
+
+    public static TheoryData<float, float, float> Stick =>
+        new()
+        {
+            // Where the stick points, in degrees clockwise of the heading, and the steering and motor that follow.
+            { 0, 0, 1 },
+            { 3, 0.6f, 1 },
+            { -2, -0.4f, 1 },
+            { 90, 1, 1 },
+            { -120, -1, 1 },
+            { 169.9f, 1, 1 },
+            { 170.1f, 1, -1 },
+            { 175, 1, -1 },
+            { -175, -1, -1 },
+        };
+
+    [Theory]
+    [MemberData(nameof(Stick))]
+    public void The_car_steers_by_a_fifth_of_the_angle_to_the_stick_and_backs_up_beyond_170_degrees(
+        float degrees,
+        float steering,
+        float motor
+    )
+    {
+        // The heading is turned off the axes, so that no case rests on a round number.
+        var heading = Direction(33);
+        var stick = Direction(33 + degrees);
+
+        var steered = InputHandler.Steer(stick, heading);
+
+        Assert.Equal(steering, steered.Steering, 0.01f);
+        Assert.Equal(motor, steered.Motor);
+        Assert.Equal((0, 1), InputHandler.Steer(Vector2.Zero, heading));
+    }
+
+    [Fact]
+    public void A_push_boosts_for_a_second_then_cools_off_for_one_and_a_half_and_a_release_keeps_the_boost_running()
+    {
+        using var app = TestApp.Open("RoamingCar_1").Until(() => !Touches.AreHidden);
+        var (car, input) = (Scene.Find<Car>()!, Scene.Find<InputHandler>()!);
+        var boosts = new List<int>();
+        var frame = 0;
+        input.OnBoost.Add(() => boosts.Add(frame));
+        var boosted = new List<int>();
+        void Watch(int frames)
+        {
+            for (var i = 0; i < frames; i++, frame++)
+            {
+                app.Step();
+                if (car.BoostMultiplier == 2)
+                    boosted.Add(frame);
+            }
+        }
+
+        app.Press(Pad).Move(Pad + new Vector2(0, 100));
+        frame = 1;
+        Watch(200);
+        app.Release(Pad + new Vector2(0, 100));
+
+        // At 60 frames a second: a second of boost from the frame after it begins, and a new one 2.5 s after, in the
+        // frame after the timer has run out.
+        Assert.Equal(2, boosts.Count);
+        Assert.InRange(boosts[1] - boosts[0], 151, 152);
+        Assert.InRange(boosted.Count(at => at < boosts[1]), 59, 61);
+        Assert.Equal(boosts[0] + 1, boosted[0]);
+
+        // A release stops the steering and the motor at once, and the boost under way runs out on its own.
+        app.Until(() => car.BoostMultiplier == 1 && input._boostTimer == 0, 5);
+        app.Press(Pad).Move(Pad + new Vector2(100, 0));
+        app.Until(() => car.BoostMultiplier == 2);
+        app.Release(Pad + new Vector2(100, 0));
+        Assert.Equal((0, 0), (car.Steering, car.Motor));
+        Assert.Equal(2, car.BoostMultiplier);
+        app.Until(() => car.BoostMultiplier == 1, 1.1f);
+        Assert.True(input._boostTimer > 1.4f);
+    }
+
+    [Fact]
+    public void The_car_stops_at_the_shore()
+    {
+        using var app = TestApp.Open("RoamingCar_1").Until(() => !Touches.AreHidden);
+        var car = Scene.Find<Car>()!;
+        // Straight down the screen is away from every balloon often enough; the test only wants the water.
+        foreach (var balloon in Scene.FindAll<Balloon>())
+            balloon.Object.Active = false;
+
+        app.Press(Pad).Move(Pad + new Vector2(0, 120));
+        app.Until(() => car.Transform.Position.Z > RoamingCarGame.GrassEdge && car.Speed == 0, 10);
+        app.Step(60);
+        app.Release(Pad + new Vector2(0, 120));
+
+        Assert.InRange(car.Transform.Position.Z, RoamingCarGame.GrassEdge, RoamingCarGame.Shore);
+        Assert.True(car.Transform.Position.Y > 0);
+    }
+
+    [Fact]
+    public void It_survives_the_monkey() => Monkey.Visit("RoamingCar", seed: 1, seconds: 20);
+
+    private static Vector2 Direction(float degrees) =>
+        new(MathF.Sin(degrees * MathF.PI / 180), MathF.Cos(degrees * MathF.PI / 180));
+
+    /// <summary>
+    /// Holds the stick towards the nearest balloon as the screen shows it. When a balloon is far round to the side,
+    /// the finger lifts to let the car slow down, so that it turns on the spot rather than circle.
+    /// </summary>
+    private static void Drive(TestApp app, Func<bool> until)
+    {
+        var car = Scene.Find<Car>()!;
+        app.Press(Pad);
+        for (var frames = 0; !until(); frames += 4)
+        {
+            Assert.True(frames < 60 * 60, "the car never reached every balloon");
+            var next = Scene
+                .FindAll<Balloon>()
+                .Where(balloon => !balloon.IsPopped)
+                .OrderBy(balloon => Vector3.Distance(balloon.Transform.Position, car.Transform.Position))
+                .FirstOrDefault();
+            if (next is null)
+            {
+                app.Step(4);
+                continue;
+            }
+            var way = ToyRoom.OnScreen(next.Transform.Position) - ToyRoom.OnScreen(car.Transform.Position);
+            var direction = Vector2.Normalize(way);
+            var forward = car.Transform.Forward;
+            if (MathF.Abs(InputHandler.SignedAngle(direction, new Vector2(forward.X, forward.Z))) > 70 && car.Speed > 3)
+            {
+                app.Release(Pad + direction * 120).Until(() => car.Speed < 1 || until(), 2).Press(Pad);
+                continue;
+            }
+            app.Move(Pad + direction * 120).Step(3);
+        }
+        app.Release(Pad);
+    }
+}

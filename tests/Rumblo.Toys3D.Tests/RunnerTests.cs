@@ -1,0 +1,152 @@
+using Rumblo.Toys3D.Runner;
+
+namespace Rumblo.Toys3D.Tests;
+
+public sealed class RunnerTests
+{
+    private static readonly Vector2 Middle = new(960, 540);
+
+    // The rise that a jump of the game's height gives: √(0.9 × 29.43).
+    private static readonly float Impulse = MathF.Sqrt(0.9f * 3 * 9.81f);
+
+    [Fact]
+    public void Every_round_is_won_by_jumping_the_logs_and_sliding_under_the_branches() =>
+        GamePlaying.PlayThrough(
+            RunnerGame.Game,
+            (app, _) =>
+            {
+                app.Until(() => !Touches.AreHidden);
+                while (app.Round.IsInPlay)
+                {
+                    app.Until(() => !app.Round.IsInPlay || Next(app) is { Ahead: < 1.2f }, 10);
+                    if (Next(app) is not { } next || !app.Round.IsInPlay)
+                        break;
+                    Pass(app, next.Obstacle);
+                    app.Until(
+                        () => !app.Round.IsInPlay || Kid(app).Position.Z > next.Obstacle.Transform.Position.Z + 2,
+                        5
+                    );
+                }
+            }
+        );
+
+    [Fact]
+    public void A_log_holds_the_runner_until_it_jumps_and_a_branch_until_it_slides_and_each_counts_once_passed()
+    {
+        using var app = TestApp.Start().GoToGame(RunnerGame.Game).UntilRound("Runner_1");
+        app.Round.EndGame();
+        app.UntilRound("Runner_2").Until(() => !Touches.AreHidden);
+        app.Heard.Clear();
+        var seen = new HashSet<string>();
+
+        while (seen.Count < 2)
+        {
+            UntilHeld(app);
+            var (obstacle, _) = Next(app)!.Value;
+            var held = Kid(app).Position.Z;
+            // The time is what is tested: a runner held by an obstacle stays held.
+            app.Wait(1);
+            Assert.Equal(held, Kid(app).Position.Z, 0.01f);
+
+            if (seen.Add(obstacle.Name))
+            {
+                // The other way over does not get past.
+                Swipe(app, obstacle.Name == "Log" ? -300 : 300);
+                var animator = app.Find("Kid").Require<Animator>();
+                app.Step(3).Until(() => Input(app).IsGrounded && animator.State?.Name == "Run", 5);
+                Assert.True(
+                    Kid(app).Position.Z < obstacle.Transform.Position.Z,
+                    $"{obstacle.Name} was passed the wrong way"
+                );
+            }
+            var ticks = app.Heard.Count(sound => sound.Name == "toys3d/Tick");
+            Pass(app, obstacle);
+            app.Until(() => Kid(app).Position.Z > obstacle.Transform.Position.Z + 3, 5);
+            Assert.Equal(ticks + 1, app.Heard.Count(sound => sound.Name == "toys3d/Tick"));
+        }
+    }
+
+    public static TheoryData<string, float, bool, int, int> Gestures =>
+        new()
+        {
+            // How the finger moves (up is positive), whether the runner is in the air, and the jumps and slides heard.
+            { "tap", 0, false, 1, 0 },
+            { "short swipe up", 100, false, 1, 0 },
+            { "swipe up", 101, false, 1, 0 },
+            { "short swipe down", -100, false, 1, 0 },
+            { "swipe down", -101, false, 0, 1 },
+            { "swipe down in the air", -101, true, 0, 0 },
+            { "tap in the air", 0, true, 1, 0 },
+        };
+
+    [Theory]
+    [MemberData(nameof(Gestures))]
+    public void A_swipe_of_more_than_a_hundred_pixels_down_slides_on_ground_and_anything_else_jumps(
+        string gesture,
+        float rise,
+        bool inTheAir,
+        int jumps,
+        int slides
+    )
+    {
+        using var app = TestApp.Open("Runner_1");
+        var input = Input(app);
+        app.Until(() => !Touches.AreHidden && input.IsGrounded);
+        if (inTheAir)
+        {
+            app.Tap(Middle).Until(() => input.VerticalSpeed < Impulse * 0.8f);
+            Assert.False(input.IsGrounded);
+        }
+        var (heardJumps, heardSlides) = (0, 0);
+        input.OnJump.Add(() => heardJumps++);
+        input.OnSlide.Add(() => heardSlides++);
+
+        app.Press(Middle).Move(Middle + new Vector2(30, rise / 2));
+        var before = input.VerticalSpeed;
+        app.Release(Middle + new Vector2(60, rise));
+
+        Assert.True((heardJumps, heardSlides) == (jumps, slides), $"{gesture}: {heardJumps} {heardSlides}");
+        // Within two frames' pull of 9.81 / 60 each, a jump adds its impulse to the speed that there was.
+        Assert.Equal(before + jumps * Impulse, input.VerticalSpeed, 0.4f);
+    }
+
+    [Fact]
+    public void It_survives_the_monkey() => Monkey.Visit("Runner", seed: 1, seconds: 20);
+
+    private static Transform Kid(TestApp app) => app.Find("Kid").Transform;
+
+    private static PlayerInput Input(TestApp app) => app.Find("Kid").Require<PlayerInput>();
+
+    /// <summary>The nearest obstacle that the runner has not yet got past, and how far ahead of its front it stands.</summary>
+    private static (SceneObject Obstacle, float Ahead)? Next(TestApp app)
+    {
+        var z = Kid(app).Position.Z + 0.32f;
+        return app.FindAll("Log")
+            .Concat(app.FindAll("Branch"))
+            .Select(obstacle => (Obstacle: obstacle, Ahead: obstacle.Transform.Position.Z - 0.32f - z))
+            .Where(each => each.Ahead > -0.6f)
+            .OrderBy(each => each.Ahead)
+            .Cast<(SceneObject, float)?>()
+            .FirstOrDefault();
+    }
+
+    private static void UntilHeld(TestApp app)
+    {
+        var last = float.NaN;
+        app.Until(
+            () =>
+            {
+                var (z, was) = (Kid(app).Position.Z, last);
+                last = z;
+                return Next(app) is { Ahead: < 0.3f } && Input(app).IsGrounded && MathF.Abs(z - was) < 1e-4f;
+            },
+            10
+        );
+    }
+
+    /// <summary>Up over a log, down under a branch.</summary>
+    private static void Pass(TestApp app, SceneObject obstacle) => Swipe(app, obstacle.Name == "Log" ? 300 : -300);
+
+    private static void Swipe(TestApp app, float rise) =>
+        app.Drag(Middle - new Vector2(0, rise / 2), Middle + new Vector2(0, rise / 2), frames: 6);
+}
