@@ -54,5 +54,21 @@ public static class PotteryShowrooms
         (SubSelectionManager.GameName, SubSelectionManager.pageIndex) = (ShowroomPage, 1);
         PotteryScene.Build(root, withLayeredTools: true);
         root.AddChild("Guide").Add(new ToolGuide());
+        root.AddChild("PaintFeeder").Add(new PotPaintFeeder());
+        AddUndoRedo(root);
+    }
+
+    /// <summary>Beside the tools of layered painting, which is all that they undo.</summary>
+    private static void AddUndoRedo(SceneObject root)
+    {
+        var row = root.Find("LayeredTools")!.AddBox("UndoRedo").Place(Anchor.TopLeft, 1000, 76, 300, 132);
+        row.Add(new StackLayout { Spacing = 20 });
+        var painter = root.Find("LayeredPainter")!.Require<PotPaint>();
+        painter.undoButton = Add("Undo", "undo", () => PotPaint.Current.Undo());
+        painter.redoButton = Add("Redo", "redo", () => PotPaint.Current.Redo());
+        painter.UpdateUndoRedoUI();
+
+        Button Add(string name, string icon, Action act) =>
+            row.AddPotteryButton(name, HouseArt.Icon(icon), Palette.Orange, act, 120, SoundState.UndoRedo);
     }
 }

@@ -1,8 +1,13 @@
 namespace Rumblo.Pottery.Showrooms;
 
-/// <summary>Sets a pot to match, shows the panel for a finished pot, and leads the paint cursor with the finger.</summary>
+/// <summary>
+/// Sets a pot to match, shows the panel for a finished pot, and gives each baked pot layers to paint in place of the
+/// live painter's picture.
+/// </summary>
 internal sealed class ToolGuide : Component
 {
+    private PotteryShaper? _layered;
+
     protected override void OnFirstFrame()
     {
         var game = GameManager.Current;
@@ -15,12 +20,13 @@ internal sealed class ToolGuide : Component
 
     protected override void Update()
     {
-        var (painter, hit) = (PotPaint.Current, Touches.Held ? Query3D.At(Touches.Position) : null);
-        painter.BrushMaterial ??= new Material();
-        painter.CursorDown = hit is not null && hit.Value.Object == painter.MeshObject;
-        if (Touches.Pressed)
-            painter.InitMouseHittedCollider = painter.CursorDown;
-        PotPaint.mouseWorldPosition = hit?.Point ?? Vector3.PositiveInfinity;
+        var painter = PotPaint.Current;
+        if (PotGenerator.Current.CurPot_prop is { IsBaked: true } pot && pot != _layered)
+        {
+            _layered = pot;
+            painter.Init(pot, pot.Mesh, null, null, null);
+            LivePotPainter.Current.EnablePaint(false);
+        }
 
         // The finished pot's panel leads to a main menu that this room doesn't have.
         if (GameManager.Current.CurrentUI == UIState.MainMenu)
