@@ -52,6 +52,7 @@ public static class PotteryShowrooms
     private static void BuildTools(SceneObject root)
     {
         (SubSelectionManager.GameName, SubSelectionManager.pageIndex) = (ShowroomPage, 1);
+        BuildConfigMethods.LevelEditorOverride = true;
         PotteryScene.Build(root, withLayeredTools: true);
         root.AddChild("Guide").Add(new ToolGuide());
         root.AddChild("PaintFeeder").Add(new PotPaintFeeder());

@@ -2,7 +2,7 @@ namespace Rumblo.Pottery.Showrooms;
 
 /// <summary>
 /// Sets a pot to match, shows the panel for a finished pot, and gives each baked pot layers to paint in place of the
-/// live painter's picture.
+/// live painter's picture. While it is here, the level creator is switched on.
 /// </summary>
 internal sealed class ToolGuide : Component
 {
@@ -17,6 +17,8 @@ internal sealed class ToolGuide : Component
         PotteryUIManager.Current.UpdateUI(viewOnly: false, selectDefaultTab: false);
         PotGenerator.Current.OnFinished.Add(() => game.CurrentScreenManager?.ShowScreen(UIState.GameOver, false));
     }
+
+    protected override void OnDestroyed() => BuildConfigMethods.LevelEditorOverride = null;
 
     protected override void Update()
     {
