@@ -64,6 +64,7 @@ public sealed class LayeredPaintingTests
         Assert.Equal(painted, Colors);
         Assert.Equal(painted, Layers.colorsRunTimeTexture.Pixels);
         Assert.True(Layers.Changed.IsEmpty, "What the pot shows has been put together from the layers.");
+        Assert.True(Controls.Cursor.Active is false && PotBrushMaterial.Current.IsShown is false);
     }
 
     [Fact]
@@ -147,12 +148,12 @@ public sealed class LayeredPaintingTests
         Assert.Equal(0, Enumerable.Range(0, colors.Length).Count(i => colors[i] != Layers.colorsRT.Picture.Pixels[i]));
         Assert.True(Layers.combinedRT.SameAs(combined));
 
-        // No finger at all parks the brush out of sight.
-        pass._potPaintSettings.segmentNumber = -1;
+        // No finger at all parks the brush out of sight, and a band asked for with the brush is dropped undrawn.
         PotteryUIManager.Current.PaintMode = PaintMode.Brush;
         PotPaint.mouseWorldPosition = Vector3.Zero;
         Assert.True(pass.Execute(Camera.Main));
         Assert.Equal(Vector3.PositiveInfinity, PotPaint.mouseWorldPosition);
+        Assert.Equal(-1, pass._potPaintSettings.segmentNumber);
         Assert.Equal(colors, Colors);
     }
 

@@ -115,6 +115,9 @@ public sealed class PaintableTexture
 
     public SegmentData? GetSegment(float y, int number) => GetSegmentFromSegmentNumber(number);
 
+    /// <summary>Always null: the band under a finger is found by its reach down from the rim, <see cref="GetSegmentAtDepth"/>.</summary>
+    public SegmentData? GetSegmentFromPos(float y, float rescaleY) => null;
+
     /// <summary>The band at a reach down from the rim, in the pot's units; null beyond the pot.</summary>
     public SegmentData? GetSegmentAtDepth(float depth) =>
         segmentDict.Values.FirstOrDefault(band => depth >= band.lowerYHeight && depth < band.upperYHeight);
