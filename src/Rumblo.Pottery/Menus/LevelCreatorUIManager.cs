@@ -19,4 +19,11 @@ public sealed class LevelCreatorUIManager : BasicScreenControls
     }
 
     protected override void OnDestroyed() => Sole<LevelCreatorUIManager>.Release(this);
+
+    // The pop-ups lie under the menus: the button that leads to saving waits while one is open.
+    protected override void Update()
+    {
+        if (!levelCreatorSaveUIPanel.Active)
+            levelCreatorGameUIPanel.Active = MessageUIManager.Instance?.IsOpened() != true;
+    }
 }

@@ -419,7 +419,8 @@ public sealed class PotPaint : FirstInstanceComponent<PotPaint>
         redoButton?.Object.Active = shown;
     }
 
-    private static void SetUsable(Button? button, bool usable)
+    /// <summary>Greyed out while it has nothing to do.</summary>
+    public static void SetUsable(Button? button, bool usable)
     {
         if (button is null)
             return;

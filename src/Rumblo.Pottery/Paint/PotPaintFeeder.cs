@@ -27,7 +27,8 @@ public sealed class PotPaintFeeder : Component
             && !hud.IsUIDragging
             && !hud.IsPotManualRotating
             && !HitTest.IsOverUi(Touches.Position);
-        var hit = Touches.Held && free ? Query3D.At(Touches.Position) : null;
+        // A quick tap may come down and go up within one frame; it still fills a band.
+        var hit = (Touches.Held || Touches.Pressed) && free ? Query3D.At(Touches.Position) : null;
         var onPot = hit?.Object == pot.Object;
         if (Touches.Pressed)
             painter.InitMouseHittedCollider = onPot;

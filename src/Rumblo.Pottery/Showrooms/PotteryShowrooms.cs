@@ -104,6 +104,9 @@ public static class PotteryShowrooms
         var painter = root.Find("LayeredPainter")!.Require<PotPaint>();
         painter.undoButton = Add("Undo", "undo", () => PotPaint.Current.Undo());
         painter.redoButton = Add("Redo", "redo", () => PotPaint.Current.Redo());
+        // Nothing to undo or redo yet; an empty list leaves them as they are.
+        PotPaint.SetUsable(painter.undoButton, false);
+        PotPaint.SetUsable(painter.redoButton, false);
         painter.UpdateUndoRedoUI();
 
         Button Add(string name, string icon, Action act) =>
