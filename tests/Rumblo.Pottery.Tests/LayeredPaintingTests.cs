@@ -158,6 +158,20 @@ public sealed class LayeredPaintingTests
     }
 
     [Fact]
+    public void A_pot_painted_in_layers_is_kept_as_it_shows_and_comes_back_so()
+    {
+        using var app = Baked().Tap("Fill").UntilStill().Tap(InBand(3)).Step();
+        var band = PaintableTexture.RowsOf(Layers.segmentDict[3]);
+        app.Tap("Finish").UntilStill().Tap("Keep").UntilStill();
+
+        app.GoTo("PotteryTools").Until(() => Painter.albedo is not null).Step();
+        Assert.True(Pot.IsBaked);
+        var middle = Layers.colorsRT.Picture[500, band.Y + band.Height / 2];
+        Assert.Equal((Color32)PotteryUIManager.GetSelectedColor(), middle with { A = 255 });
+        Assert.Equal(0, Layers.colorsRT.Picture[500, band.Y - 40].A);
+    }
+
+    [Fact]
     public void The_bands_count_down_from_the_rim_and_a_cleared_band_is_the_texture_s_top_rows()
     {
         var layers = new PaintableTexture(null, [], new Picture(8, 8, Color32.White), null, potHeight: 1.5f);

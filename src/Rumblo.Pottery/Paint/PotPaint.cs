@@ -9,8 +9,6 @@ public sealed class PotPaint : FirstInstanceComponent<PotPaint>
     /// <summary>A stroke keeps two whole layers, so the oldest steps go beyond this many.</summary>
     public const int MostUndoSteps = 30;
 
-    private bool _hasPaintingData;
-
     /// <summary>Where the brush is; positive infinity while there is none.</summary>
     public static Vector3 mouseWorldPosition { get; set; } = Vector3.PositiveInfinity;
 
@@ -52,11 +50,7 @@ public sealed class PotPaint : FirstInstanceComponent<PotPaint>
     public SegmentData? CurSegmentData { get; set; }
     public UndoData? RedoData { get; private set; }
 
-    public bool HasPaintingData
-    {
-        get => _hasPaintingData;
-        set => _hasPaintingData = value;
-    }
+    public bool HasPaintingData { get; set; }
 
     public PaintableTexture? PaintableTexture => albedo;
 

@@ -26,7 +26,10 @@ internal sealed class ToolGuide : Component
         if (PotGenerator.Current.CurPot_prop is { IsBaked: true } pot && pot != _layered)
         {
             _layered = pot;
-            painter.Init(pot, pot.Mesh, null, null, null);
+            // A pot kept from an earlier visit starts from the paint it was kept with.
+            var kept =
+                GameManager.Current.LoadedFrom == LoadedFrom.SavedPots ? LivePotPainter.Current.paintableTexture : null;
+            painter.Init(pot, pot.Mesh, kept?.Layer.Picture, null, GameManager.Current.LoadSavedData);
             LivePotPainter.Current.EnablePaint(false);
         }
 
