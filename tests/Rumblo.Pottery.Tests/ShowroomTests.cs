@@ -116,4 +116,13 @@ public sealed class ShowroomTests
     [InlineData("PotteryMenus")]
     [InlineData("PotteryTools")]
     public void A_showroom_survives_a_monkey(string name) => Monkey.Visit(name, seed: 1, seconds: 20);
+
+    [Theory]
+    [InlineData("PotteryMenus")]
+    [InlineData("PotteryTools")]
+    public void A_showroom_goes_back_by_the_back_key(string name)
+    {
+        using var app = TestApp.Open(name).UntilStill();
+        app.Back().Until(() => Scene.Root?.Name != name);
+    }
 }
