@@ -99,7 +99,7 @@ public static class PotteryShowrooms
     /// <summary>Beside the tools of layered painting, which is all that they undo.</summary>
     private static void AddUndoRedo(SceneObject root)
     {
-        var row = root.Find("LayeredTools")!.AddBox("UndoRedo").Place(Anchor.TopLeft, 1000, 76, 300, 132);
+        var row = root.Find("LayeredTools")!.AddBox("UndoRedo").Place(Anchor.TopLeft, 790, 76, 300, 132);
         row.Add(new StackLayout { Spacing = 20 });
         var painter = root.Find("LayeredPainter")!.Require<PotPaint>();
         painter.undoButton = Add("Undo", "undo", () => PotPaint.Current.Undo());
