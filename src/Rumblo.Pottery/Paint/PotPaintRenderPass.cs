@@ -21,7 +21,7 @@ public sealed class PotPaintRenderPass(PotPaintSettings settings)
             PotPaint.Instance is not { albedo: { overlapMaterial: not null } layers } painter
             || PotteryUIManager.Instance is not { } hud
             || PotGenerator.Instance is not { } generator
-            || camera != Camera.Main
+            || camera != Camera.MainIfAny
             || camera == generator.GetThumbCamera()
         )
         {

@@ -23,7 +23,7 @@ public sealed class PotPaintRenderPassFeature : Component
 
     protected override void LateUpdate()
     {
-        if (Camera.Main is { } camera)
+        if (Camera.MainIfAny is { } camera)
             _potPaintRenderPass.Execute(camera);
     }
 }
