@@ -1,7 +1,9 @@
 using Rumblo.Pottery.Clay;
+using Rumblo.Pottery.Common;
 using Rumblo.Pottery.Dialogs;
 using Rumblo.Pottery.Flow;
 using Rumblo.Pottery.Menus;
+using Rumblo.Pottery.Paint;
 using Rumblo.Pottery.Saves;
 using Rumblo.Pottery.Showrooms;
 using Rumblo.Pottery.Wheel;
@@ -91,7 +93,7 @@ public sealed class LevelTests
         app.Tap("Yes").UntilStill();
         Assert.Equal("Level 9 deleted.", Said(app));
         app.Tap("Yes").UntilStill();
-        Assert.Equal([2, 5], Store.Bodies!.Keys);
+        Assert.Equal([1, 2, 3, 4, 5], Store.Bodies!.Keys);
         Assert.Equal(["2.json", "2_thumb.png", "5.json", "5_thumb.png"], LevelFiles(app));
 
         Store.SelectedLevelNo = 5;
@@ -164,15 +166,52 @@ public sealed class LevelTests
             app.UntilStill().Tap("Yes").UntilStill();
         }
 
-        app.GoTo("PotteryMenus").Tap("Levels").Until(() => LevelMenuUIManager.Instance is { LevelBtns.Count: 3 });
+        app.GoTo("PotteryMenus").Tap("Levels").Until(() => LevelMenuUIManager.Instance is { LevelBtns.Count: 6 });
         var menu = LevelMenuUIManager.Instance!;
         app.UntilStill().Screenshot("pottery-levels");
-        Assert.Equal(["2 (created)", "5 (created)", "9 (created)"], menu.LevelBtns.Select(item => item.levelText.Text));
-        Assert.Equal(2, Store.SelectedLevelNo);
+        // The game's own levels among those made in the level creator.
+        Assert.Equal(
+            ["1", "2 (created)", "3", "4", "5 (created)", "9 (created)"],
+            menu.LevelBtns.Select(item => item.levelText.Text)
+        );
+        Assert.Equal(1, Store.SelectedLevelNo);
         Assert.False(menu.LevelBtns[0].starsImageParent.Active);
+        app.Until(() => menu.LevelBtns.All(item => item.levelThumbTexture is not null));
+        Assert.Equal(
+            (724, 724),
+            (menu.LevelBtns[0].levelThumbTexture!.Width, menu.LevelBtns[0].levelThumbTexture!.Height)
+        );
 
-        app.Tap(menu.LevelBtns[1].Object);
+        app.Tap(menu.LevelBtns[4].Object);
         Assert.Equal((LoadedFrom.LevelMode, 5), (Game.LoadedFrom, LevelSavesManager.CurrentLevel));
         app.Until(() => PotGenerator.Instance is not null);
+    }
+
+    [Fact]
+    public void The_level_creator_saves_the_pot_by_the_number_typed_and_its_paint_with_it()
+    {
+        using var app = TestApp.Open("PotteryTools").Until(() => Store.IsLoaded).ThrowAVase();
+        Assert.True(BuildConfigMethods.IsEnabledLevelEditor());
+        app.Tap("SaveAsLevel")
+            .UntilStill()
+            .Tap("Digit7")
+            .Tap("Digit0")
+            .Tap("Erase")
+            .Screenshot("pottery-level-creator");
+        Assert.Equal("7", app.Find("NameField").Require<LevelNameField>().text);
+        app.Tap("SaveLevel").UntilStill();
+        Assert.Equal("Saved successfully.", Said(app));
+        app.Tap("Yes").Until(() => Store.IsLoaded);
+        Assert.Equal(["7.json", "7_thumb.png"], LevelFiles(app));
+        Assert.False(app.Shows("Digits"));
+
+        app.Bake().Until(() => PotPaint.Current.albedo is not null).UntilStill().Tap("Fill").UntilStill();
+        app.Tap(Camera.Main.WorldToScreen(Pot.Transform.ToWorld(new Vector3(0, 0.6f, 0.55f)))).Step(2);
+        Assert.True(PotPaint.Current.HasPaintingData);
+        app.Tap("SaveAsLevel").UntilStill().Tap("Digit7").Tap("SaveLevel").UntilStill().Tap("Yes");
+        Assert.Equal(["7.json", "7.png", "7_thumb.png"], LevelFiles(app));
+
+        app.GoTo("PotteryMenus");
+        Assert.False(BuildConfigMethods.IsEnabledLevelEditor() || app.Shows("SaveAsLevel"));
     }
 }

@@ -111,4 +111,18 @@ public sealed class ShowroomTests
         Assert.False(PotteryUIManager.Current.IsUIDragging);
         Assert.All(Pot.meshData.radius, radius => Assert.Equal(0.5f, radius));
     }
+
+    [Theory]
+    [InlineData("PotteryMenus")]
+    [InlineData("PotteryTools")]
+    public void A_showroom_survives_a_monkey(string name) => Monkey.Visit(name, seed: 1, seconds: 20);
+
+    [Theory]
+    [InlineData("PotteryMenus")]
+    [InlineData("PotteryTools")]
+    public void A_showroom_goes_back_by_the_back_key(string name)
+    {
+        using var app = TestApp.Open(name).UntilStill();
+        app.Back().Until(() => Scene.Root?.Name != name);
+    }
 }

@@ -14,11 +14,15 @@ public sealed class PaintableMesh : Component
     /// <summary>Paints all of the surface within a radius of a line, in the object's own space.</summary>
     public void Line(Brush brush, Vector3 from, Vector3 to, float radius)
     {
-        if (Object.Require<MeshRenderer>().Mesh is not { } mesh)
-            return;
+        if (Object.Require<MeshRenderer>().Mesh is { } mesh)
+            Line(mesh, Layer, brush, from, to, radius);
+    }
 
+    /// <summary>Paints all of a mesh's surface within a radius of a line, in the mesh's space, into any layer.</summary>
+    public static void Line(Mesh mesh, PaintLayer layer, Brush brush, Vector3 from, Vector3 to, float radius)
+    {
         var sweep = new Sweep(from, to, radius + Softness / 2);
-        var size = new Vector2(Layer.Picture.Width, Layer.Picture.Height);
+        var size = new Vector2(layer.Picture.Width, layer.Picture.Height);
         for (var i = 0; i < mesh.Triangles.Length; i += 3)
         {
             var (a, b, c) = (mesh.Triangles[i], mesh.Triangles[i + 1], mesh.Triangles[i + 2]);
@@ -29,7 +33,7 @@ public sealed class PaintableMesh : Component
 
             var (p, q, r) = (mesh.Uvs[a] * size, mesh.Uvs[b] * size, mesh.Uvs[c] * size);
             if (Matrix3x2.Invert(new Matrix3x2((q - p).X, (q - p).Y, (r - p).X, (r - p).Y, p.X, p.Y), out var toShares))
-                Layer.Cover(
+                layer.Cover(
                     brush,
                     Vector2.Min(p, Vector2.Min(q, r)),
                     Vector2.Max(p, Vector2.Max(q, r)),

@@ -6,6 +6,7 @@ public abstract class PotWall(string meshName) : Component
     private const int SofteningPasses = 3;
 
     private MeshGrid _grid;
+    private Vector3[] _scratch = [];
 
     public Mesh Mesh { get; } = new() { Name = meshName };
 
@@ -22,6 +23,29 @@ public abstract class PotWall(string meshName) : Component
         Mesh.Positions = Softened(profile.VerticesToPositionArray(), profile.Grid);
         if (profile.Grid != _grid)
             (_grid, Mesh.Triangles, Mesh.Uvs) = (profile.Grid, profile.Grid.Triangles(), UvsOf(profile.Grid));
+    }
+
+    /// <summary>
+    /// As <see cref="Follow"/>, but it leaves the mesh alone while the profile gives the positions it has, so that
+    /// following a profile that stays the same makes no garbage.
+    /// </summary>
+    /// <returns>Whether the mesh changed.</returns>
+    protected bool FollowIfChanged(RingProfile profile)
+    {
+        profile.UpdateVertices();
+        var grid = profile.Grid;
+        if (_scratch.Length != grid.Count)
+            _scratch = new Vector3[grid.Count];
+        for (var i = 0; i < _scratch.Length; i++)
+            _scratch[i] = profile.Vertices[i % grid.Columns, i / grid.Columns].position;
+        Softened(_scratch, grid);
+        if (grid == _grid && _scratch.AsSpan().SequenceEqual(Mesh.Positions))
+            return false;
+
+        Mesh.Positions = [.. _scratch];
+        if (grid != _grid)
+            (_grid, Mesh.Triangles, Mesh.Uvs) = (grid, grid.Triangles(), UvsOf(grid));
+        return true;
     }
 
     /// <summary>Pulls leave steps between rings, and clay has no corners: each ring leans toward its two neighbours.</summary>

@@ -17,7 +17,11 @@ public static class BuildConfigMethods
         }
     }
 
-    public static bool IsEnabledLevelEditor() => GetBuildSettings() is { EnableLevelEditor: true };
+    /// <summary>Takes the place of the build's level-editor switch while it is set, as a room for designers sets it.</summary>
+    public static bool? LevelEditorOverride { get; set; }
+
+    public static bool IsEnabledLevelEditor() =>
+        LevelEditorOverride ?? GetBuildSettings() is { EnableLevelEditor: true };
 
     /// <summary>Every text of the pottery passes through here under its key. None is translated.</summary>
     public static string GetLocalizedText(string id, string defaultStr) => defaultStr;

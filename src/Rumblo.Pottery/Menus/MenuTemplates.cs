@@ -11,6 +11,7 @@ public static class MenuTemplates
     public static Template Settings { get; } = new("SettingsMenu", BuildSettings);
     public static Template LoadLevel { get; } = new("LoadLevelMenu", BuildLoadLevel);
     public static Template MyPots { get; } = new("MyPotsMenu", BuildMyPots);
+    public static Template LevelCreator { get; } = new("LevelCreator", BuildLevelCreator);
 
     private static void BuildPause(SceneObject menu)
     {
@@ -143,6 +144,47 @@ public static class MenuTemplates
         mask.AddImage("ThumbImage", Drawn("vase")).Fill().Fit = Image.Fitting.Contain;
         button.AddLabel("Label", "", 44, Palette.Ink).Place(Anchor.Bottom, 0, 55, 280, 60);
         return button.MakeButton();
+    }
+
+    private static void BuildLevelCreator(SceneObject overlay)
+    {
+        overlay.Fill();
+        var game = overlay.AddBox("GamePanel").Fill();
+        var save = overlay.AddBox("SavePanel").Fill();
+        var creator = overlay.Add(
+            new LevelCreatorUIManager { levelCreatorGameUIPanel = game, levelCreatorSaveUIPanel = save }
+        );
+        game.AddPotteryButton("SaveAsLevel", HouseArt.Icon("download"), Palette.Teal, creator.ShowLCSaveUIPanel, 150)
+            .Place(Anchor.Top, 0, -110);
+
+        save.Fill().Add(new Image { Color = Palette.Ink.WithAlpha(0.45f), TakesTouches = true });
+        var card = save.AddCard(1240, 820);
+        card.AddHeading("Save as a level", Palette.Teal);
+        var slot = card.AddPanel("NameField", Palette.Paper, 36).Place(Anchor.Top, 0, -230, 520, 130).Object;
+        var field = slot.Add(new LevelNameField { display = slot.AddTitle("Name", "", 80).Fill() });
+        var pad = card.AddBox("Digits").Place(Anchor.Center, 0, -40, 1100, 260);
+        pad.Add(
+            new GridLayout
+            {
+                CellSize = new(150, 120),
+                Spacing = new(24, 20),
+                Columns = 6,
+            }
+        );
+        foreach (var digit in "1234567890")
+            pad.AddTextButton("Digit" + digit, digit.ToString(), Palette.Blue, () => field.Type(digit), 150, 120);
+        pad.AddRoundButton("Erase", "backspace", Palette.Orange, field.Erase, 120);
+        card.AddRoundButton("Close", "close", Palette.Red, creator.ShowLCGameUIPanel, 144)
+            .Place(Anchor.Bottom, -220, 116);
+        card.AddPotteryButton("SaveLevel", HouseArt.Icon("tick"), Palette.Green, Save, 144)
+            .Place(Anchor.Bottom, 220, 116);
+
+        void Save()
+        {
+            if (creator.SaveToLevel(field))
+                field.text = "";
+            creator.ShowLCGameUIPanel();
+        }
     }
 
     private static void AddBack(SceneObject menu, UIState state) =>

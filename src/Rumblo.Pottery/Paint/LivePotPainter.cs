@@ -54,9 +54,14 @@ public sealed class LivePotPainter : FirstInstanceComponent<LivePotPainter>
         Choose(ToolSet.Brush, Hud.Brush_prop, Brush.Modes.Additive);
     }
 
+    /// <summary>A pot painted in layers is kept as the layers put together, which is what it shows.</summary>
     /// <returns>False when the file could not be written.</returns>
     public bool SaveTexture() =>
-        paintableTexture is null || SafeFile.TryWrite(FilePath, paintableTexture.Layer.Picture.ToPng());
+        paintableTexture is null
+        || SafeFile.TryWrite(
+            FilePath,
+            (PotPaint.Instance?.albedo?.combinedRT ?? paintableTexture.Layer.Picture).ToPng()
+        );
 
     /// <summary>A picture that can't be read is set aside, and leaves the pot bare.</summary>
     public void LoadTexture()

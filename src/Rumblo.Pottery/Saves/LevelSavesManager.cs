@@ -168,11 +168,11 @@ public sealed class LevelSavesManager : FirstInstanceComponent<LevelSavesManager
         var levelNo = int.TryParse(name, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number)
             ? number
             : 0;
-        var painted = PotPaint.Instance is { HasPaintingData: true };
+        var painted = HasPaint();
         var record = new SaveData(pot.meshData, levelNo, pot.IsBaked, pot.MaterialName, pot.Material.Color, name!);
         var saved =
             Json.TrySave(DataFolder.PathInside(documentsPath, name + ".json"), record)
-            && (!painted || pot.Object.Get<PaintableMesh>() is not { } paint || WritePaint(name!, paint))
+            && (!painted || PaintOf(pot) is not { } paint || SafeFile.TryWrite(GetPaintedPath(name!), paint.ToPng()))
             && SafeFile.TryWrite(GetThumbPath(levelNo), PotGenerator.Current.CreateThumbnailTexture().ToOpaquePng());
 
         MessageUIManager.Current.PopUp(
@@ -205,19 +205,35 @@ public sealed class LevelSavesManager : FirstInstanceComponent<LevelSavesManager
             return;
 
         PotShapeController.Current.PotteryShaper?.meshData.radius = [.. profile.radius];
-        if (
-            BuiltInTexture(record.textureBasename) is { } texture
-            && _potteryShaper?.Object.Get<PaintableMesh>() is { } paint
-        )
+        if (BuiltInTexture(record.textureBasename) is { } texture && _potteryShaper is { } pot)
         {
             Log.ToConsole("Texture found");
-            paint.Layer.Load(texture);
+            PotPaint.Instance?.Init(pot, pot.Mesh, texture, null, null);
         }
-        PotPaint.Instance?.ResetValues();
+        PotPaint.Instance?.ResetValues(false);
+        PotPaint.Instance?.UpdateUndoRedoUI();
     }
 
-    private static bool WritePaint(string name, PaintableMesh paint) =>
-        SafeFile.TryWrite(GetPaintedPath(name), paint.Layer.Picture.ToPng());
+    /// <summary>Whether layered painting has left anything on the pot; what it reports is put right when nothing is.</summary>
+    private static bool HasPaint()
+    {
+        if (PotPaint.Instance is not { } painter)
+            return false;
+        if (!painter.HasPaintingData)
+        {
+            painter.ClearBGFGDictionary();
+            painter.ClearBrushDictionary();
+            return false;
+        }
+        if (painter.brushDict.Count + painter.bgDict.Count + painter.fgDict.Count > 0)
+            return true;
+        painter.HasPaintingData = false;
+        return false;
+    }
+
+    /// <summary>The layers put together, or the live painter's picture for a pot that has no layers.</summary>
+    private static Picture? PaintOf(PotteryShaper pot) =>
+        PotPaint.Instance?.albedo?.combinedRT ?? pot.Object.Get<PaintableMesh>()?.Layer.Picture;
 
     public void FetchThumbs() { }
 

@@ -55,5 +55,11 @@ public class BasicScreenControls : Component
 
     public void EditSavedMyPots() => SavedPotsManager.Current.EditSaved();
 
+    /// <inheritdoc cref="LevelSavesManager.Save"/>
+    public bool SaveToLevel(LevelNameField? field) =>
+        field is not null && LevelSavesManager.Instance?.Save(field.text) == true;
+
+    public void DeleteSavedLevel() => LevelSavesManager.Instance?.Delete();
+
     private static void Play(SoundState sound) => PotterySoundManager.Current.PlaySoundEffect(sound);
 }

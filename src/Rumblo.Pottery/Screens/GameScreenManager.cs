@@ -42,6 +42,9 @@ public sealed class GameScreenManager : ScreenManager
             PausedUI();
         else
             gameUICanvas.Active = true;
+        // A build for designers saves any pot on the wheel as a level.
+        if (currentUI == UIState.GameMode && (isLevelEditorMode || BuildConfigMethods.IsEnabledLevelEditor()))
+            GetOrLoadMenu(LoadUIMenu.LevelCreator, visible: true);
     }
 
     public void HideAll()
@@ -58,6 +61,7 @@ public sealed class GameScreenManager : ScreenManager
             LoadUIMenu.PauseUI => Load(MenuTemplates.Pause),
             LoadUIMenu.GameOverUI => Load(MenuTemplates.GameOver),
             LoadUIMenu.SharePot => sharePotInst,
+            LoadUIMenu.LevelCreator => Load(MenuTemplates.LevelCreator),
             _ => null,
         };
         if (!ignoreUI)

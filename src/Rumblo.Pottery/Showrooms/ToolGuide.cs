@@ -1,8 +1,13 @@
 namespace Rumblo.Pottery.Showrooms;
 
-/// <summary>Sets a pot to match, shows the panel for a finished pot, and leads the paint cursor with the finger.</summary>
+/// <summary>
+/// Sets a pot to match, shows the panel for a finished pot, and gives each baked pot layers to paint in place of the
+/// live painter's picture. While it is here, the level creator is switched on.
+/// </summary>
 internal sealed class ToolGuide : Component
 {
+    private PotteryShaper? _layered;
+
     protected override void OnFirstFrame()
     {
         var game = GameManager.Current;
@@ -13,14 +18,20 @@ internal sealed class ToolGuide : Component
         PotGenerator.Current.OnFinished.Add(() => game.CurrentScreenManager?.ShowScreen(UIState.GameOver, false));
     }
 
+    protected override void OnDestroyed() => BuildConfigMethods.LevelEditorOverride = null;
+
     protected override void Update()
     {
-        var (painter, hit) = (PotPaint.Current, Touches.Held ? Query3D.At(Touches.Position) : null);
-        painter.BrushMaterial ??= new Material();
-        painter.CursorDown = hit is not null && hit.Value.Object == painter.MeshObject;
-        if (Touches.Pressed)
-            painter.InitMouseHittedCollider = painter.CursorDown;
-        PotPaint.mouseWorldPosition = hit?.Point ?? Vector3.PositiveInfinity;
+        var painter = PotPaint.Current;
+        if (PotGenerator.Current.CurPot_prop is { IsBaked: true } pot && pot != _layered)
+        {
+            _layered = pot;
+            // A pot kept from an earlier visit starts from the paint it was kept with.
+            var kept =
+                GameManager.Current.LoadedFrom == LoadedFrom.SavedPots ? LivePotPainter.Current.paintableTexture : null;
+            painter.Init(pot, pot.Mesh, kept?.Layer.Picture, null, GameManager.Current.LoadSavedData);
+            LivePotPainter.Current.EnablePaint(false);
+        }
 
         // The finished pot's panel leads to a main menu that this room doesn't have.
         if (GameManager.Current.CurrentUI == UIState.MainMenu)

@@ -54,7 +54,7 @@ internal sealed class HudBuilder(SceneObject root, SceneObject canvas, bool with
             Slider_prop = size,
             selectedColorImage = swatch,
             Layered = LayeredToolsBuilder.Add(paintTray.Object, basics, shown: withLayeredTools),
-            Cursor = new PaintCursor(new Template("CursorBall", BuildCursorBall), new MeshMaterial(), root),
+            Cursor = new PaintCursor(CursorBall, new MeshMaterial(), root),
             bakingPanel = baking,
             potBakeUIRedImage = glow,
             bakeSlider = progress,
@@ -190,6 +190,9 @@ internal sealed class HudBuilder(SceneObject root, SceneObject canvas, bool with
             .MakeChoice(Art.Sprite("pottery/paint", "paint"), new Vector2(108), () => Painter.SetPaint())
             .AddImage("Shine", Art.Sprite("pottery/paint", "shine"))
             .Fill();
+
+    /// <summary>A ball one unit wide.</summary>
+    public static Template CursorBall { get; } = new("CursorBall", BuildCursorBall);
 
     private static void BuildCursorBall(SceneObject ball) =>
         ball.Add(new MeshRenderer { Mesh = Solids.Sphere(0.5f, 16) });

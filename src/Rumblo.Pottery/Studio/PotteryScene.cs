@@ -27,7 +27,7 @@ public static class PotteryScene
                     accurateColor = Palette.Green,
                 }
             );
-        root.AddChild("LayeredPainter").Add(new PotPaint());
+        AddLayeredPainter(root, withLayeredTools);
         AddPainter(root);
 
         var generator = root.AddChild("Generator")
@@ -105,6 +105,21 @@ public static class PotteryScene
         root.AddCanvas("UI", MenuOrder);
         root.AddCanvas("Messages", messageOrder)
             .Add(new MessageUIManager { messageUITemplate = DialogTemplates.Message(illustration) });
+    }
+
+    /// <summary>Every pot can take layered paint; only the tools of layered painting give its pot cracks.</summary>
+    private static void AddLayeredPainter(SceneObject root, bool withLayeredTools)
+    {
+        var painter = root.AddChild("LayeredPainter");
+        painter.Add(new PotPaint { crackTextures = withLayeredTools ? PotCracks.Pictures : [] });
+        painter.Add(new PotPaintRenderPassFeature());
+        painter.Add(
+            new PotBrushMaterial
+            {
+                brushMaterial = new MeshMaterial { Unlit = true },
+                mouseRepTemplate = HudBuilder.CursorBall,
+            }
+        );
     }
 
     private static void AddPainter(SceneObject root)

@@ -97,6 +97,8 @@ public sealed partial class PotGenerator : FirstInstanceComponent<PotGenerator>
         }
         else if (Game.LoadedFrom != LoadedFrom.LevelCreator)
             ShowOff();
+        else
+            LevelCreatorUIManager.Instance?.ShowLCGameUIPanel();
     }
 
     public Picture CreateThumbnailTexture() => thumbCam.Take(CurPot_prop?.Mesh.Bounds ?? default, ThumbnailSize);

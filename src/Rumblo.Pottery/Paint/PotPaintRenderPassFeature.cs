@@ -1,0 +1,29 @@
+namespace Rumblo.Pottery.Paint;
+
+/// <summary>Runs the paint pass for the main camera once a frame, after the frame's updates have moved the pot and fed the touch.</summary>
+public sealed class PotPaintRenderPassFeature : Component
+{
+    public PotPaintSettings m_potPaintSettings { get; } = new();
+
+    public PotPaintRenderPass _potPaintRenderPass { get; private set; } = null!;
+
+    public static PotPaintRenderPassFeature? Instance { get; private set; }
+
+    protected override void OnCreated()
+    {
+        _potPaintRenderPass = new PotPaintRenderPass(m_potPaintSettings);
+        Instance ??= this;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (Instance == this)
+            Instance = null;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (Camera.MainIfAny is { } camera)
+            _potPaintRenderPass.Execute(camera);
+    }
+}

@@ -1,0 +1,205 @@
+using Rumblo.Pottery.Hud;
+using Rumblo.Pottery.Paint;
+using Rumblo.Pottery.Wheel;
+using static Rumblo.Pottery.Tests.Potter;
+
+namespace Rumblo.Pottery.Tests;
+
+public sealed class LayeredPaintingTests
+{
+    private static PotPaint Painter => PotPaint.Current;
+    private static PaintableTexture Layers => Painter.albedo!;
+    private static Color32[] Colors => [.. Layers.colorsRT.Picture.Pixels];
+    private static Color32[] Patterns => [.. Layers.patternsRT.Pixels];
+
+    /// <summary>Where the pot's surface that faces the camera is on the screen, at a share of its height down from the rim.</summary>
+    private static Vector2 OnPot(float fromRim)
+    {
+        var profile = Pot.meshData;
+        var ring = (int)
+            MathF.Round(
+                (1 - fromRim * profile.heightSegments / (profile.heightSegments - 1f)) * (profile.heightSegments - 1)
+            );
+        ring = Math.Clamp(ring, 0, profile.heightSegments - 1);
+        var axis = Pot.Transform.ToWorld(new Vector3(0, ring * profile.height, 0));
+        var toCamera = (Camera.Main.Transform.Position - axis) with { Y = 0 };
+        var front = axis + Vector3.Normalize(toCamera) * profile.radius[ring] * Pot.Transform.WorldScale.X * 0.98f;
+        return Camera.Main.WorldToScreen(front);
+    }
+
+    /// <summary>The row of the layers that a point of the pot paints, from the bottom.</summary>
+    private static int RowAt(Vector3 world)
+    {
+        var profile = Pot.meshData;
+        return (int)(
+            Pot.Transform.ToLocal(world).Y / (profile.height * (profile.heightSegments - 1)) * PaintableTexture.Size
+        );
+    }
+
+    private static Vector2 InBand(int band) => OnPot((band - 0.5f) / PaintableTexture.Bands);
+
+    private static TestApp Baked() =>
+        TestApp.Open("PotteryTools").Bake().Until(() => Painter.albedo is not null).UntilStill();
+
+    [Fact]
+    public void A_stroke_paints_the_colour_layer_under_the_finger_only_and_stays_upright()
+    {
+        using var app = Baked().Tap("Paint").Tap("Pencil").UntilStill();
+        var before = Colors;
+        app.Press(OnPot(0.5f)).Step(3);
+        var row = RowAt(PotPaint.mouseWorldPosition);
+        app.Slide(OnPot(0.5f), OnPot(0.52f), 6).Release(OnPot(0.52f)).Step();
+
+        var changed = Enumerable
+            .Range(0, before.Length)
+            .Where(i => before[i] != Layers.colorsRT.Picture.Pixels[i])
+            .ToList();
+        Assert.NotEmpty(changed);
+        var rows = changed.Select(i => i / PaintableTexture.Size).ToList();
+        Assert.InRange(row, rows.Min(), rows.Max());
+        Assert.InRange(rows.Max() - rows.Min(), 4, 200);
+
+        var painted = Colors;
+        app.Step(10).Screenshot("pottery-layered-stroke");
+        Assert.Equal(painted, Colors);
+        Assert.Equal(painted, Layers.colorsRunTimeTexture.Pixels);
+        Assert.True(Layers.Changed.IsEmpty, "What the pot shows has been put together from the layers.");
+        Assert.True(Controls.Cursor.Active is false && PotBrushMaterial.Current.IsShown is false);
+    }
+
+    [Fact]
+    public void Bands_fill_and_rub_out_and_undo_and_redo_give_back_the_very_pixels()
+    {
+        using var app = Baked().Tap("Fill").UntilStill();
+        var bare = Colors;
+        app.Tap(InBand(3)).Step();
+        var filled = Colors;
+        Assert.NotEqual(bare, filled);
+        Assert.Equal([3], Painter.bgDict.Keys);
+
+        app.Tap("Shapes").UntilStill().Tap(InBand(3)).Step();
+        Assert.Equal(PaintMode.Pattern, PotteryUIManager.Current.PaintMode);
+        Assert.Contains(Patterns, pixel => pixel.A > 0);
+        app.Tap("Paint").UntilStill().Tap("Eraser").UntilStill();
+        Assert.Equal(PaintMode.EraserBG, PotteryUIManager.Current.PaintMode);
+        app.Tap(InBand(3)).Step().Screenshot("pottery-layered-bands");
+
+        Assert.Empty(Painter.bgDict);
+        Assert.Equal(PaintMode.Pattern, Assert.Single(Painter.fgDict).Value.paintMode);
+        Assert.Equal(bare, Colors);
+        Assert.Equal(3, Painter.curUndoPointer);
+
+        app.Tap("Undo").Step();
+        Assert.Equal(filled, Colors);
+        app.Tap("Undo").Tap("Undo").Step();
+        Assert.Equal(bare, Colors);
+        Assert.False(Painter.HasPaintingData);
+        app.Tap("Undo").Step();
+        Assert.Equal(0, Painter.curUndoPointer);
+        Assert.Equal(bare, Colors);
+
+        app.Tap("Redo").Step(2);
+        Assert.Equal(filled, Colors);
+        Assert.Equal([3], Painter.bgDict.Keys);
+    }
+
+    [Fact]
+    public void A_stroke_is_undone_and_redone_exactly_and_the_list_keeps_the_last_thirty()
+    {
+        using var app = Baked().Tap("Paint").Tap("Pencil").UntilStill();
+        var before = Colors;
+        app.Press(OnPot(0.4f)).Step(3).Slide(OnPot(0.4f), OnPot(0.3f), 6).Release(OnPot(0.3f)).Step(2);
+        var after = Colors;
+        Assert.NotEqual(before, after);
+        Assert.Equal(after, Painter.undoList[0].afterPixels32);
+
+        app.Tap("Undo").Step();
+        Assert.Equal(before, Colors);
+        Assert.Empty(Painter.brushDict);
+        app.Tap("Redo").Step();
+        Assert.Equal(after, Colors);
+        Assert.Single(Painter.brushDict);
+
+        for (var i = 0; i < 50; i++)
+            Painter.AddToUndos(PaintMode.Brush, Vector2.Zero, Color.White, null, Matrix4x4.Identity);
+        Assert.Equal(
+            (PotPaint.MostUndoSteps, PotPaint.MostUndoSteps),
+            (Painter.undoList.Count, Painter.curUndoPointer)
+        );
+    }
+
+    [Fact]
+    public void Undo_at_the_start_and_the_thumbnail_camera_change_no_layer()
+    {
+        using var app = Baked().Tap("Fill").UntilStill();
+        var (colors, combined) = (Colors, Layers.combinedRT.Copy());
+        Painter.ResetValues();
+        Assert.Equal(0, Painter.curUndoPointer);
+        Painter.Undo();
+        Assert.Equal(colors, Colors);
+
+        // A band asked for and a finger held: the thumbnail's camera does neither.
+        var pass = PotPaintRenderPassFeature.Instance!._potPaintRenderPass;
+        pass._potPaintSettings.segmentNumber = 3;
+        (Painter.CursorDown, PotteryUIManager.Current.PaintMode) = (true, PaintMode.Fill);
+        Assert.False(pass.Execute(PotGenerator.Current.GetThumbCamera()));
+        PotGenerator.Current.CreateThumbnailTexture();
+        Assert.Equal(3, pass._potPaintSettings.segmentNumber);
+        Assert.Equal(0, Enumerable.Range(0, colors.Length).Count(i => colors[i] != Layers.colorsRT.Picture.Pixels[i]));
+        Assert.True(Layers.combinedRT.SameAs(combined));
+
+        // No finger at all parks the brush out of sight, and a band asked for with the brush is dropped undrawn.
+        PotteryUIManager.Current.PaintMode = PaintMode.Brush;
+        PotPaint.mouseWorldPosition = Vector3.Zero;
+        Assert.True(pass.Execute(Camera.Main));
+        Assert.Equal(Vector3.PositiveInfinity, PotPaint.mouseWorldPosition);
+        Assert.Equal(-1, pass._potPaintSettings.segmentNumber);
+        Assert.Equal(colors, Colors);
+    }
+
+    [Fact]
+    public void A_pot_painted_in_layers_is_kept_as_it_shows_and_comes_back_so()
+    {
+        using var app = Baked().Tap("Fill").UntilStill().Tap(InBand(3)).Step();
+        var band = PaintableTexture.RowsOf(Layers.segmentDict[3]);
+        app.Tap("Finish").UntilStill().Tap("Keep").UntilStill();
+
+        app.GoTo("PotteryTools").Until(() => Painter.albedo is not null).Step();
+        Assert.True(Pot.IsBaked);
+        var middle = Layers.colorsRT.Picture[500, band.Y + band.Height / 2];
+        Assert.Equal((Color32)PotteryUIManager.GetSelectedColor(), middle with { A = 255 });
+        Assert.Equal(0, Layers.colorsRT.Picture[500, band.Y - 40].A);
+    }
+
+    [Fact]
+    public void The_bands_count_down_from_the_rim_and_a_cleared_band_is_the_texture_s_top_rows()
+    {
+        var layers = new PaintableTexture(null, [], new Picture(8, 8, Color32.White), null, potHeight: 1.5f);
+        Assert.Equal(
+            [0, 85, 170, 256, 341, 426, 512, 597, 682, 768, 853, 938, 1024],
+            [0, .. layers.segmentDict.Values.Select(band => band.upperYPixel)]
+        );
+        Assert.Equal((0.125f, 0.25f), (layers.segmentDict[2].lowerYHeight, layers.segmentDict[2].upperYHeight));
+        Assert.All(layers.cracksRT.Pixels, pixel => Assert.Equal(0, pixel.A));
+
+        layers.ClearTexture(Vector2.Zero, TextureLayer.Background, 1, 1);
+        layers.ClearTexture(Vector2.Zero, TextureLayer.Background, -1, 1);
+        var clear = Enumerable.Range(0, PaintableTexture.Size).Where(row => layers.colorsRT.Picture[0, row].A == 0);
+        Assert.Equal(Enumerable.Range(939, 85), clear);
+        Assert.Null(layers.GetPixelsAt(3, TextureLayer.Both));
+
+        var cracked = new PaintableTexture(null, [PotCracks.Pictures[0]], null, null, 1);
+        Assert.Contains(cracked.cracksRT.Pixels, pixel => pixel.A > 0);
+    }
+
+    [Theory]
+    [InlineData(PaintMode.Fill, "Fill", PaintMode.Fill)]
+    [InlineData(PaintMode.EraserBGBrush, "EraserBGBrush", PaintMode.EraserBGBrush)]
+    [InlineData(PaintMode.Fill, "Sponge", PaintMode.None)]
+    public void A_step_is_written_with_its_mode_by_name(PaintMode mode, string written, PaintMode read)
+    {
+        var json = Json.Write(new UndoData(3, Vector2.Zero, mode, null, Matrix4x4.Identity));
+        Assert.Contains($"\"paintModeStr\":\"{mode}\"", json);
+        Assert.Equal(read, Json.Parse<UndoData>(json.Replace(mode.ToString(), written))!.paintMode);
+    }
+}
