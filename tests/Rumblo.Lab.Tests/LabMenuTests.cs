@@ -92,5 +92,6 @@ public sealed class LabMenuTests
     [InlineData("LabTitle")]
     [InlineData("CategorySelectionScreen")]
     [InlineData("LevelSelection")]
+    [InlineData("LabToolkit")]
     public void It_survives_a_monkey(string place) => Monkey.Visit(place, seed: 1, seconds: 20);
 }
