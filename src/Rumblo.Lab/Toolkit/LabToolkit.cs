@@ -190,7 +190,7 @@ public static class LabToolkit
         AddMotionButtons(ui, parade, waiting);
 
         var ball = AddBall(station);
-        var spotter = station.AddChild("Spotter", 0, 0, -7);
+        var spotter = station.AddChild("Spotter", -5, 0, -7);
         spotter.AddMesh(
             "Body",
             Solids.Box(new Vector3(0.9f, 0.6f, 0.7f), 0.15f),
@@ -209,7 +209,7 @@ public static class LabToolkit
                 CameraBehaviour = AvailableBehaviours.TrackAndRotate,
                 curtTrackAxis = AvailableTrackAxis.X,
                 RotationAxis = RotationOptions.Y,
-                moveSpeed = 2.2f,
+                moveSpeed = 4.5f,
                 RotSpeed = 4,
             }
         );
@@ -230,7 +230,7 @@ public static class LabToolkit
                 parade.Play();
             }
         );
-        var hold = buttons.AddRoundButton("Hold", "zoom", Palette.Yellow);
+        var hold = buttons.AddRoundButton("Hold", "pause", Palette.Yellow);
         hold.OnClicked.Add(() =>
         {
             PluginManager.Instance.PlaySound(CommonSound.ButtonClick);
@@ -302,7 +302,7 @@ public static class LabToolkit
                 updateWithObjectTransform = true,
                 showMidPoint = true,
                 vertColor = Palette.Violet,
-                vertSize = 0.07f,
+                vertSize = 0.09f,
             }
         );
         var generator = room.Add(
