@@ -55,4 +55,21 @@ public sealed class LabTitleTests
         app.Until(() => dropped == 2);
         Assert.Equal(9, spawner.Object.Children.Count);
     }
+
+    [Fact]
+    public void A_picture_of_the_title_holds_the_world_still_without_its_buttons_and_leaving_puts_all_back()
+    {
+        using var app = TestApp.Open("LabTitle");
+        var canvas = app.Find("Play").GetInParents<Canvas>()!.Object;
+        var taking = testScreenshot.instance!.CaptureScreen();
+        Assert.Equal((0f, false), (Time.Scale, canvas.Active));
+        app.Until(() => !taking.IsRunning);
+        Assert.Equal((1f, true), (Time.Scale, canvas.Active));
+        Assert.Equal(1920, SafeFile.Read(app.PathOf("lab-title.png"), PictureFormats.Decode)!.Width);
+
+        testScreenshot.instance!.CaptureScreen();
+        app.Back().Until(() => Scene.Root?.Name != "LabTitle").Settle();
+        Assert.Equal(1f, Time.Scale);
+        Assert.NotEqual(65, App.TargetFrameRate);
+    }
 }

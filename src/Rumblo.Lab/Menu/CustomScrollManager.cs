@@ -70,10 +70,12 @@ public sealed class CustomScrollManager : Component, IDrag
     /// <summary>Moves the buttons one by one; the pass ends at the first that wraps, and the rest follow next frame.</summary>
     public void MoveAll(Vector3 by, bool isUp)
     {
-        foreach (var button in Object.Children.ToArray())
+        // The pass ends where a wrap reorders the buttons.
+        var buttons = Object.Children;
+        for (var i = 0; i < buttons.Count; i++)
         {
-            button.Transform.Position += by;
-            if (CheckChildPos(button, isUp))
+            buttons[i].Transform.Position += by;
+            if (CheckChildPos(buttons[i], isUp))
                 return;
         }
     }

@@ -24,6 +24,7 @@ public static class LabMenuShowrooms
         ui.AddTitle("Title", "Drawing Lab", 130).Place(Anchor.Top, 0, -200, 1100, 200);
         var play = root.Add(new OnClickPlay { Next = Categories });
         ui.AddRoundButton("Play", "play", Palette.Green, play.onclickplay, 240).Place(Anchor.Center, 0, -80);
+        root.Add(new testScreenshot { can = ui, pathtofile = "lab-title.png" });
     }
 
     /// <summary>The modes on an endless carousel, which the child drags up and down; a tap centres one and opens it.</summary>
