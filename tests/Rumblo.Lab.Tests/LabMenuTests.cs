@@ -88,6 +88,29 @@ public sealed class LabMenuTests
         Assert.False(scroll.IsDragging);
     }
 
+    [Fact]
+    public void A_mode_being_centred_keeps_the_carousel_from_a_second_centring_and_from_dragging()
+    {
+        using var app = TestApp.Open("CategorySelectionScreen");
+        var carousel = app.Find("Carousel");
+        var scroll = carousel.Require<CustomScrollManager>();
+        var (first, second) = (
+            carousel.Children[5].Require<ButtonScroller>(),
+            carousel.Children[0].Require<ButtonScroller>()
+        );
+
+        first.SetTrack();
+        second.SetTrack();
+        scroll.SetDragging();
+        Assert.Equal(
+            (true, false, false, false),
+            (first.isMoving, second.isMoving, scroll.CanScroll, scroll.IsDragging)
+        );
+        app.UntilHeard("common/ParentalNumClick").Until(() => !first.isMoving);
+        Assert.InRange(MathF.Abs(first.Transform.Position.Y - app.Find("Middle").Transform.Position.Y), 0, 1);
+        Assert.True(scroll.CanScroll);
+    }
+
     [Theory]
     [InlineData("LabTitle")]
     [InlineData("CategorySelectionScreen")]
