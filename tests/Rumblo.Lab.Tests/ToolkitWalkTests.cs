@@ -110,6 +110,6 @@ public sealed class ToolkitWalkTests
         var body = app.Find("Walker/Body").Transform.Angles;
         Assert.Equal((0, 0), (body.X, body.Z));
         Assert.InRange(body.Y, 80, 160);
-        app.Screenshot("lab-toolkit-walk");
+        app.Screenshot("lab-toolkit-walk").Back().UntilHome();
     }
 }
