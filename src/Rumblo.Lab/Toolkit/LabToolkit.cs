@@ -10,7 +10,7 @@ namespace Rumblo.Lab.Toolkit;
 /// </summary>
 public static class LabToolkit
 {
-    public const float Lens = 30;
+    private const float Lens = 30;
 
     /// <summary>The floor runs from x −7 to 7 and z −8 to 0, where the back wall stands.</summary>
     private static readonly Vector3 RoomCorner = new(-7, 0, -8);
