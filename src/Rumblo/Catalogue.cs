@@ -104,6 +104,7 @@ public static class Catalogue
         Lab.Menu.LabMenuShowrooms.Title,
         Lab.Menu.LabMenuShowrooms.Categories,
         Lab.Menu.LabMenuShowrooms.Levels,
+        Lab.Toolkit.LabToolkit.Template,
         PotteryShowrooms.Menus,
         PotteryShowrooms.Tools,
         ShellShowroom.Template,

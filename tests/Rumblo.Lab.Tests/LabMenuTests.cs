@@ -56,9 +56,65 @@ public sealed class LabMenuTests
         Assert.Equal(AvailableCategories.SoftBody, Scene.Find<CategoryDataHolder>()!.ActiveCategory);
     }
 
+    [Fact]
+    public void A_mode_dragged_off_the_top_of_the_carousel_comes_back_under_the_bottom_one()
+    {
+        using var app = TestApp.Open("CategorySelectionScreen");
+        var carousel = app.Find("Carousel");
+        var scroll = carousel.Require<CustomScrollManager>();
+        Assert.Equal(13, carousel.Children.Count);
+        Assert.Single(carousel.Children.Select(button => button.Transform.Box.Size.Y).Distinct());
+        var (top, spacing) = (carousel.Children[0], carousel.Children[0].Transform.Box.Size.Y + scroll.ObjectSpacing);
+
+        // A new drag measures from where the last one ended.
+        app.Drag(new Vector2(960, 250), new Vector2(960, 310), frames: 3);
+        Assert.Equal(310, scroll.tempTouchPos.Y);
+        app.Press(new Vector2(960, 310)).Move(new Vector2(960, 310));
+        var startY = top.Transform.Position.Y;
+
+        // The column goes up a fixed step a frame whatever the finger's speed, once the finger is 3 pixels on.
+        app.Move(new Vector2(960, 312));
+        Assert.Equal(startY, top.Transform.Position.Y);
+        app.Move(new Vector2(960, 313));
+        Assert.Equal(startY + scroll.dragSpeed, top.Transform.Position.Y, 0.01f);
+        app.Slide(new Vector2(960, 313), new Vector2(960, 913), frames: 30);
+        Assert.Equal(startY + 31 * scroll.dragSpeed, top.Transform.Position.Y, 0.01f);
+        for (var drag = 0; drag < 4 && carousel.Children[0] == top; drag++)
+            app.Release(new Vector2(960, 913)).Press(new Vector2(960, 200)).Slide(new(960, 200), new(960, 900), 140);
+        app.Release(new Vector2(960, 900));
+
+        Assert.Same(top, carousel.Children[^1]);
+        Assert.Equal(carousel.Children[^2].Transform.Position.Y - spacing, top.Transform.Position.Y, 0.01f);
+        Assert.False(scroll.IsDragging);
+    }
+
+    [Fact]
+    public void A_mode_being_centred_keeps_the_carousel_from_a_second_centring_and_from_dragging()
+    {
+        using var app = TestApp.Open("CategorySelectionScreen");
+        var carousel = app.Find("Carousel");
+        var scroll = carousel.Require<CustomScrollManager>();
+        var (first, second) = (
+            carousel.Children[5].Require<ButtonScroller>(),
+            carousel.Children[0].Require<ButtonScroller>()
+        );
+
+        first.SetTrack();
+        second.SetTrack();
+        scroll.SetDragging();
+        Assert.Equal(
+            (true, false, false, false),
+            (first.isMoving, second.isMoving, scroll.CanScroll, scroll.IsDragging)
+        );
+        app.UntilHeard("common/ParentalNumClick").Until(() => !first.isMoving);
+        Assert.InRange(MathF.Abs(first.Transform.Position.Y - app.Find("Middle").Transform.Position.Y), 0, 1);
+        Assert.True(scroll.CanScroll);
+    }
+
     [Theory]
     [InlineData("LabTitle")]
     [InlineData("CategorySelectionScreen")]
     [InlineData("LevelSelection")]
+    [InlineData("LabToolkit")]
     public void It_survives_a_monkey(string place) => Monkey.Visit(place, seed: 1, seconds: 20);
 }

@@ -9,42 +9,86 @@ public static class LabMenuShowrooms
     public static Template Categories { get; } = new("CategorySelectionScreen", BuildCategories);
     public static Template Levels { get; } = new("LevelSelection", BuildLevels);
 
+    /// <summary>Opens one of the menu's screens by name, as its buttons do.</summary>
+    public static void Open(string name)
+    {
+        if (new[] { Title, Categories, Levels }.FirstOrDefault(room => room.Name == name) is { } room)
+            Open(room);
+    }
+
     private static void BuildTitle(SceneObject root)
     {
         var ui = Stage(root);
+        root.AddChild("Spawner", 0, Camera.UsualHalfHeight + 1.6f)
+            .Add(new HomeScreen_DynamicObjectSpawner { spawnTemplate = FallingKitten.Template });
         ui.AddTitle("Title", "Drawing Lab", 130).Place(Anchor.Top, 0, -200, 1100, 200);
-        ui.AddImage("Kitten", Art.Sprite("lab/monster")).Place(Anchor.Center, -420, -40, 260, 260).Fit = Image
-            .Fitting
-            .Contain;
-        ui.AddRoundButton("Play", "play", Palette.Green, () => Open(Categories), 220).Place(Anchor.Center, 0, -60);
+        var play = root.Add(new OnClickPlay { Next = Categories });
+        ui.AddRoundButton("Play", "play", Palette.Green, play.onclickplay, 240).Place(Anchor.Center, 0, -80);
+        root.Add(new testScreenshot { can = ui, pathtofile = "lab-title.png" });
     }
 
+    /// <summary>The modes on an endless carousel, which the child drags up and down; a tap centres one and opens it.</summary>
     private static void BuildCategories(SceneObject root)
     {
         var ui = Stage(root);
         ui.AddTitle("Title", "Modes", 110).Place(Anchor.Top, 0, -110, 900, 160);
-        var index = 0;
-        foreach (var row in LevelScreenManager.defaultLevelCategories.Chunk(5))
+        var frame = ui.AddPanel("Frame", Palette.Violet, 64).Place(Anchor.Center, 0, -60, 760, 820).Object;
+        var window = frame.AddImage("Window", Shapes.RoundedBox(44, Palette.Paper)).Fill(22).Object;
+        window.Add(new Mask { Shaped = true });
+        var middle = window.AddBox("Middle").Place(Anchor.Center, 0, 0, 700, 176);
+        middle.AddImage("Glow", HouseArt.Panel(Palette.Yellow.WithAlpha(0.45f), 40)).Fill();
+
+        var carousel = window.AddBox("Carousel").Fill();
+        carousel.Add(new CustomScrollManager { ObjectSpacing = ModeSpacing });
+        List<CategorySceneManager.ButtonDataHolder> buttons = [];
+        foreach (var category in LevelScreenManager.defaultLevelCategories)
         {
-            var line = ui.AddBox("Row").Place(Anchor.Center, 0, 200 - 230 * index++, 1700, 200);
-            line.Add(new StackLayout { Spacing = 40 });
-            foreach (var category in row)
-                line.AddLabelledButton(
-                    category.ToString(),
-                    "play",
-                    category.ToString(),
-                    Colour(category),
-                    () => Choose(category),
-                    300,
-                    150
-                );
+            // The carousel stacks them below the first, which stands two places above the middle.
+            var button = ModeButton(carousel, category);
+            button.Transform.Box.Place(Anchor.Center, 0, 2 * (ModeHeight + ModeSpacing), 600, ModeHeight);
+            button.Object.Add(new ButtonScroller { centerObj = middle.Transform });
+            buttons.Add(new(button, category));
         }
+        root.Add(new CategorySceneManager { ButtonsInScene = buttons });
     }
+
+    private const float ModeHeight = 150;
+    private const float ModeSpacing = 14;
+
+    /// <summary>A mode's picture for the child, and its name for the parent.</summary>
+    private static Button ModeButton(SceneObject carousel, AvailableCategories category)
+    {
+        var name = category.ToString();
+        var button = carousel.AddTextButton(name, name, Colour(category), width: 600, height: ModeHeight);
+        var lift = ModeHeight * HouseArt.FaceLift;
+        button.Object.AddImage("Icon", Art.Sprite(ModeArt(category))).Place(Anchor.Left, 100, lift, 110, 110).Fit =
+            Image.Fitting.Contain;
+        button.Object.Find("Label")?.Place(Anchor.Center, 60, lift, 380, 90);
+        return button;
+    }
+
+    private static string ModeArt(AvailableCategories category) =>
+        category switch
+        {
+            AvailableCategories.PhysicsDraw => "lab/pens/wall",
+            AvailableCategories.Swirlet => "lab/gear",
+            AvailableCategories.squishCar => "lab/car",
+            AvailableCategories.SoftBody => "lab/pens/water_jelly",
+            AvailableCategories.MarbleGame => "lab/ball",
+            AvailableCategories.Coloring3D => "lab/pens/circle",
+            AvailableCategories.FoodMonster => "lab/monster",
+            AvailableCategories.Ragdoll => "lab/pens/ragdoll",
+            AvailableCategories.Gravity => "lab/pens/gravity",
+            AvailableCategories.WeighingScale => "lab/weight",
+            AvailableCategories.ConveyorBelt => "lab/roller",
+            AvailableCategories.Magnet => "lab/magnet",
+            AvailableCategories.FluidTap => "lab/tap",
+            _ => "lab/waves",
+        };
 
     private static void BuildLevels(SceneObject root)
     {
         var ui = Stage(root, () => Open(Categories));
-        root.Add(new CategoryDataHolder());
         ui.AddTitle("Title", DataManager.current_category.ToString(), 100).Place(Anchor.Top, 0, -110, 1100, 160);
         var shelf = ui.AddPanel("Shelf", Palette.Paper, 56).Place(Anchor.Center, 0, -20, 1700, 420).Object;
         var row = shelf.AddBox("Buttons").Place(Anchor.Center, 0, 0, 1640, 380);
@@ -72,20 +116,15 @@ public static class LabMenuShowrooms
         return face.MakeButton();
     }
 
+    /// <summary>Each screen of the menu has the mode for whatever in it asks.</summary>
     private static SceneObject Stage(SceneObject root, Action? back = null)
     {
+        root.Add(new CategoryDataHolder());
         root.AddMainCamera();
         root.AddBackdrop("places/lab-playroom");
         var ui = root.AddCanvas();
         ui.AddBox("BackHolder").AddBackButton(back);
         return ui;
-    }
-
-    private static void Choose(AvailableCategories category)
-    {
-        PluginManager.Instance.PlaySound(CommonSound.ParentalNumClick);
-        DataManager.current_category = category;
-        Open(Levels);
     }
 
     private static void Open(Template room)

@@ -34,6 +34,16 @@ internal sealed class LabBenchmark : IBenchmark
         app.Release(View.Center).Back().Until(() => Scene.Root?.Name != Lab.LabScene.Template.Name).Settle();
         app.GoTo("ColoringLab_8");
         bench.Frames("lab_taps", app, Bench.Heavy, _ => OpenTaps());
+
+        // The toolkit at rest, then with trails drawn all over it; the menu's modes at rest, and its title with the
+        // kittens falling.
+        app.GoTo("LabToolkit");
+        bench.Idle("idle.lab_toolkit.bytes_per_frame", app);
+        bench.Frames("lab_toolkit", app, Bench.Flat, Hands.Scribbling(new Rect(500, 300, 900, 400)));
+        app.Release(View.Center).GoTo("CategorySelectionScreen");
+        bench.Idle("idle.lab_menu.bytes_per_frame", app);
+        app.GoTo("LabTitle");
+        bench.Frames("lab_menu", app, Bench.Flat);
     }
 
     private static Vector2 At(float x, float y) => Camera.Main.WorldToScreen(new Vector3(x, y, 0));
