@@ -147,6 +147,27 @@ public sealed class CarTrackTests
     }
 
     [Fact]
+    public void A_halt_under_way_as_the_world_moves_back_still_stops_at_its_point_and_the_wheels_do_not_jump()
+    {
+        using var app = TestApp.Open("CarTrack_1").UntilRound("CarTrack_1").Wait(1);
+        var (car, track) = ((MotorCarController)CarController.Instance!, Scene.Find<TrackGenerator>()!);
+        var pedal = app.Find("Forward Pedal").ScreenPoint();
+        app.Press(pedal).Until(() => car.SpeedFactor >= 0.999f, what: "full speed");
+        var stop = car.LastX + 8;
+        car.HaltCar(8);
+        app.Step(5);
+
+        var (tyre, angle) = (car._rearWheelGraphics, car._rearWheelGraphics.LocalAngle);
+        track.ShiftOrigin(-TrackGenerator.ShiftDistance);
+        app.Step();
+        Assert.InRange(MathF.Abs(Scalar.DeltaAngle(angle, tyre.LocalAngle)), 0, 20);
+
+        // It stops on its way to the point, measured in the moved world, and not past it.
+        app.Until(() => !car.CanMove, 5, what: "the halt").Release(pedal);
+        Assert.InRange(car.LastX, stop - 500 - 6, stop - 500 + 1);
+    }
+
+    [Fact]
     public void A_car_game_left_while_the_view_pans_follows_its_car_the_next_time()
     {
         using var app = TestApp.Open("CarTrack_1").UntilRound("CarTrack_1").Wait(1);
