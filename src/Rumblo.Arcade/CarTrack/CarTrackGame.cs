@@ -432,12 +432,17 @@ public static class CarTrackGame
         road.Size = new Vector2(TileWidth + 0.04f, road.Sprite!.Size.Y * Sprite.UsualPixelsPerUnit / 40);
         road.Transform.LocalPosition = new Vector3(0, 0, 0);
 
-        // The ground collider follows the road's line, open where there is a gap.
-        var line = Enumerable.Range(0, 41).Select(i => -TileWidth / 2 + i * TileWidth / 40).ToList();
+        // The ground collider follows the road's line, open where there is a gap. A point every two units keeps it
+        // within a hair of the drawn line, and the wheels' contacts few.
+        var line = Enumerable.Range(0, 11).Select(i => -TileWidth / 2 + i * TileWidth / 10).ToList();
         foreach (
             var part in gap is { } g
-                ? [line.Where(x => x <= g.From).ToList(), line.Where(x => x >= g.To).ToList()]
-                : new[] { line }
+                ?
+                [
+                    [.. line.Where(x => x < g.From), g.From],
+                    [g.To, .. line.Where(x => x > g.To)],
+                ]
+                : new List<float>[] { line }
         )
         {
             var edge = ground.AddChild("Ground Line");
@@ -447,6 +452,7 @@ public static class CarTrackGame
                 {
                     _spline = new Spline(part.Select(x => new Vector3(x, height(x), 0))),
                     _edgeCollider2D = edge.Add(new EdgeCollider2D()),
+                    _spacing = 2,
                 }
             );
         }
