@@ -195,7 +195,7 @@ public static class CarTrackGame
 
         // The sky stands far behind everything, and goes along with the view.
         var sky = root.Find("Backdrop")!.Transform;
-        sky.Scale = new Vector3(8.5f);
+        sky.Scale = new Vector3(10.5f);
         drawing.Object.Add(
             new Follower(() =>
             {
@@ -391,16 +391,17 @@ public static class CarTrackGame
         var far = layers[Section.Background]
             .Object.AddSprite(
                 "Far Hills",
-                CarTrackScenery.Band("far", theme.Hills, TileWidth, 48, 2, 0),
+                CarTrackScenery.Band("far", theme.Hills, TileWidth, 29, 2, 0),
                 0,
-                Level - 10
+                Level - 3.5f
             );
-        far.Size = new Vector2(TileWidth + 0.05f, 48);
+        // Each band reaches only a little below the top of the nearer one, which hides the rest of it.
+        far.Size = new Vector2(TileWidth + 0.05f, 29);
 
         var middle = layers[Section.Midground].Object;
         middle
-            .AddSprite("Field", CarTrackScenery.Band("field", theme.Field, TileWidth, 30, 1, MathF.PI), 0, Level - 13)
-            .Size = new Vector2(TileWidth + 0.05f, 30);
+            .AddSprite("Field", CarTrackScenery.Band("field", theme.Field, TileWidth, 12, 1, MathF.PI), 0, Level - 5.6f)
+            .Size = new Vector2(TileWidth + 0.05f, 12);
         for (var i = 0; i < 2; i++)
         {
             var x = -TileWidth / 2 + (i + 0.25f + 0.5f * Rng.Value) * TileWidth / 2;

@@ -15,6 +15,8 @@ public class CreateDraggable : Component, IPointerDown, IDrag, IDrop, IPointerUp
     /// <summary>The shake of a block that does not fit.</summary>
     public float duration { get; init; } = 0.5f;
     public float strength { get; init; } = 0.5f;
+
+    /// <summary>Degrees of spread of the shake's directions; the house shake always spreads them all round.</summary>
     public float randomness { get; init; } = 10;
     public int vibrato { get; init; } = 1;
 

@@ -55,9 +55,6 @@ public sealed class HayStackGridHandler : Component
         _screenBottom,
         _screenTop;
 
-    /// <summary>The part of the world that the camera showed when the grid was laid.</summary>
-    public Rect Screen => Rect.Between(new Vector2(_screenLeft, _screenBottom), new Vector2(_screenRight, _screenTop));
-
     public bool IsThePositionInGrid(int x, int y) =>
         leftBound <= x && x <= rightBound && bottomBound <= y && y <= topBound;
 
