@@ -71,6 +71,20 @@ public sealed class HayBlocksTests
     public void A_box_that_falls_into_a_filled_cell_rests_on_the_cell_above(float y, int rest) =>
         Assert.Equal(rest, Cells.Above(y));
 
+    [Theory]
+    [InlineData(3.45f, 3)]
+    [InlineData(3.55f, 4)]
+    public void A_smooth_block_let_go_between_columns_falls_into_the_nearer_one(float x, int column)
+    {
+        using var app = TestApp.Open("HayBlocks_2").UntilRound("HayBlocks_2").UntilStill();
+        var item = Items()[0];
+        app.Press(item.Object.ScreenPoint());
+        var block = item.InstantiatedObject!.Require<BlockMovementController>();
+        app.Slide(item.Object.ScreenPoint(), Cell(x, 0.3f)).Release(Cell(x, 0.3f)).Until(() => !block.IsMovable);
+
+        Assert.Equal(new Vector3(column, -3, 0), block.Transform.Position);
+    }
+
     [Fact]
     public void A_bale_falls_to_the_bottom_row_or_onto_the_bale_below_it()
     {
