@@ -413,7 +413,7 @@ public static class CarTrackGame
         var front = layers[Section.Foreground].Object;
         for (var x = -TileWidth / 2 + 2; x < TileWidth / 2; x += 4)
         {
-            var fence = front.AddSprite("Fence", Art.Sprite("cartrack/fence"), x, height(x) - 1.9f);
+            var fence = front.AddSprite("Fence", Art.Sprite("cartrack/fence"), x, height(x) - 1.2f);
             fence.Size = new Vector2(4.05f, 1.6f);
         }
         return layers;
