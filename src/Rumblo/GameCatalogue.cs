@@ -66,6 +66,7 @@ public static class GameCatalogue
                 Arcade.TwoLanes.TwoLanesGame.Game,
                 Arcade.Racing.RacingGame.Game,
                 Arcade.HillDrive.HillDriveGame.Game,
+                Arcade.CarTrack.CarTrackGame.Game,
                 Arcade.BasketCatch.BasketCatchGame.Game,
                 Arcade.SkyShooter.SkyShooterGame.Game,
                 Arcade.BugShooter.BugShooterGame.Game,
@@ -96,6 +97,7 @@ public static class GameCatalogue
                 Toys3D.SortingTrain.SortingTrainGame.Game,
                 Toys3D.Runner.RunnerGame.Game,
                 Toys3D.RoamingCar.RoamingCarGame.Game,
+                Toys3D.HayBlocks.HayBlocksGame.Game,
             ]
         );
 

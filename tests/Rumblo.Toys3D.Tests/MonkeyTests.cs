@@ -31,6 +31,8 @@ public sealed class MonkeyTests
     [InlineData("Runner", 3)]
     [InlineData("RoamingCar", 2)]
     [InlineData("RoamingCar", 3)]
+    [InlineData("HayBlocks", 2)]
+    [InlineData("HayBlocks", 3)]
     public void Each_toy_survives_a_longer_monkey_on_other_seeds(string game, int seed) =>
         Monkey.Visit(game, seed, seconds: 30);
 }

@@ -27,6 +27,9 @@ public abstract class MotorCarController : CarController
     // The running halt measures its progress from here; moving the world moves it too.
     private float? _halt;
 
+    // A move of the world not yet seen in LastX, which the wheel pictures take in at the next late update.
+    private float _unseenShift;
+
     public override void MoveLeft() => HorizontalAxisValue = -1;
 
     public override void MoveRight() => HorizontalAxisValue = 1;
@@ -46,11 +49,11 @@ public abstract class MotorCarController : CarController
         StartRoutine(Halt(distance, _maxSpeed));
     }
 
-    public override void ShiftOrigin(float shift)
-    {
-        if (_halt is { } start)
-            _halt = start + shift;
-    }
+    /// <remarks>
+    /// The halt's start moves when <see cref="CarController.LastX"/> does, at the next late update: the physics steps
+    /// between them still compare the old place with the old start.
+    /// </remarks>
+    public override void ShiftOrigin(float shift) => _unseenShift += shift;
 
     protected override void OnFirstFrame()
     {
@@ -87,6 +90,9 @@ public abstract class MotorCarController : CarController
     protected override void LateUpdate()
     {
         LastX = MotorLaw.TurnWheels(_rearWheelGraphics, _rearWheel, _frontWheelGraphics, _frontWheel, LastX);
+        if (_halt is { } start)
+            _halt = start + _unseenShift;
+        _unseenShift = 0;
         AfterWheels();
     }
 
