@@ -130,7 +130,7 @@ public static class LabMenuShowrooms
     private static void Open(Template room)
     {
         PluginManager.Instance.PlaySound(CommonSound.ButtonClick);
-        Showroom.Open(room);
+        Showroom.OpenByName(room);
     }
 
     private static Color Colour(AvailableCategories category) =>

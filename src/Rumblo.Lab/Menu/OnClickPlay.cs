@@ -28,6 +28,6 @@ public sealed class OnClickPlay : Component
     public void onclickplay()
     {
         PluginManager.Instance.PlaySound(CommonSound.ButtonClick);
-        Showroom.Open(Next);
+        Showroom.OpenByName(Next);
     }
 }

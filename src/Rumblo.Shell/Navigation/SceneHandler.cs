@@ -28,6 +28,9 @@ public sealed class SceneHandler : SingletonComponent<SceneHandler>
     public void SwitchSceneAndWait(int sceneNo, bool showLoading = true, Action? behindLoading = null) =>
         Begin(LoadScene(Numbered(sceneNo), sceneNo, autoReveal: false, showLoading, behindLoading));
 
+    /// <summary>Loads a scene at once, with no curtain and no pause before it, as a menu opens its next screen.</summary>
+    public void LoadByName(Template scene) => Begin(LoadAtOnce(scene));
+
     public void RevealScene(Action? afterReveal = null) => LoadingSceneHandler.Current.StopLoading(afterReveal);
 
     private static Template? Numbered(int sceneNo) => Scene.Numbered.GetValueOrDefault(sceneNo);
@@ -68,6 +71,13 @@ public sealed class SceneHandler : SingletonComponent<SceneHandler>
         Log.Print("Scene Loaded.");
         if (autoReveal)
             RevealScene(afterReveal);
+    }
+
+    private IEnumerator<Wait> LoadAtOnce(Template scene)
+    {
+        _loadAsked = true;
+        yield return Wait.For(Scene.Load(scene));
+        Log.Print("Scene Loaded.");
     }
 
     // Not left to the routine: the new scene may ask for its reveal before that resumes.
