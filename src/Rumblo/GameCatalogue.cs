@@ -90,6 +90,7 @@ public static class GameCatalogue
                 Toys3D.MemoryBox.MemoryBoxGame.Game,
                 Toys3D.StretchyArm.StretchyArmGame.Game,
                 Toys3D.Road.RoadGame.Game,
+                Toys3D.Pairs.PairsGame.Game,
             ]
         );
 
