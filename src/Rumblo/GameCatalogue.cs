@@ -91,6 +91,7 @@ public static class GameCatalogue
                 Toys3D.StretchyArm.StretchyArmGame.Game,
                 Toys3D.Road.RoadGame.Game,
                 Toys3D.Pairs.PairsGame.Game,
+                Toys3D.Bubbles.BubblesGame.Game,
             ]
         );
 

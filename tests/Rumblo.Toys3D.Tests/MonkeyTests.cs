@@ -21,6 +21,8 @@ public sealed class MonkeyTests
     [InlineData("Road", 3)]
     [InlineData("Pairs", 2)]
     [InlineData("Pairs", 3)]
+    [InlineData("Bubbles", 2)]
+    [InlineData("Bubbles", 3)]
     public void Each_toy_survives_a_longer_monkey_on_other_seeds(string game, int seed) =>
         Monkey.Visit(game, seed, seconds: 30);
 }
