@@ -92,6 +92,7 @@ public static class GameCatalogue
                 Toys3D.Road.RoadGame.Game,
                 Toys3D.Pairs.PairsGame.Game,
                 Toys3D.Bubbles.BubblesGame.Game,
+                Toys3D.Chop.ChopGame.Game,
             ]
         );
 
