@@ -52,11 +52,10 @@ public static class ChopGame
         moving.SetSpeed(round.Speed);
         AddBelt(root, moving);
 
-        // Clear of the belt and the counter, which it would take away too.
-        var destroyer = root.AddChild("Destroyer", BeltLength / 2 + 0.6f, BeltTop + 2.1f, 0);
-        destroyer.Layer = Layer.IgnoreRays;
-        destroyer.Add(new BoxCollider3D { Size = new Vector3(0.6f, 4, 4), IsTrigger = true });
-        destroyer.Add(new Destroyer());
+        // Clear of the belt and the counter, which they would take away too: one at the end of the run, from just
+        // above the counter, and one under it for pieces that fall off its edge.
+        AddDestroyer(root, new Vector3(BeltLength / 2 + 0.6f, 2.05f, 0), new Vector3(0.6f, 4, 6));
+        AddDestroyer(root, new Vector3(0, -6, 0), new Vector3(60, 2, 30));
 
         var gold = new EventList();
         gold.Add(root.Playing("toys3d/ChopChime"));
@@ -93,6 +92,14 @@ public static class ChopGame
                 ? HandAnimation.Tap(next.Transform)
                 : null
         );
+    }
+
+    private static void AddDestroyer(SceneObject root, Vector3 at, Vector3 size)
+    {
+        var destroyer = root.AddChild("Destroyer", at.X, at.Y, at.Z);
+        destroyer.Layer = Layer.IgnoreRays;
+        destroyer.Add(new BoxCollider3D { Size = size, IsTrigger = true });
+        destroyer.Add(new Destroyer());
     }
 
     private static void AddCounter(SceneObject root)
