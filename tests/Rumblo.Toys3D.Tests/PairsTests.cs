@@ -150,6 +150,34 @@ public sealed class PairsTests
     }
 
     [Fact]
+    public void On_a_narrow_screen_the_walls_and_the_blanket_keep_to_what_the_camera_sees()
+    {
+        AdjustColliderToSafeArea? walls = null;
+        using var app = TestApp.Run(root =>
+        {
+            var camera = root.AddChild("Camera", 0, 30, 0).Add(new Camera { IsMain = true, HalfHeight = 5 });
+            camera.Target = new Surface(50, 100);
+            Transform Part(string name) => root.AddChild(name).Transform;
+            walls = root.Add(
+                new AdjustColliderToSafeArea
+                {
+                    _frontCollider = Part("Front"),
+                    _leftCollider = Part("Left"),
+                    _rightCollider = Part("Right"),
+                    _touchPlane = Part("Plane"),
+                }
+            );
+        });
+
+        walls!.AdjustSafeArea();
+
+        Assert.Equal(4.04f, app.Find("Front").Transform.Position.Z, 1e-4f);
+        Assert.Equal(-3.57f, app.Find("Left").Transform.Position.X, 1e-4f);
+        Assert.Equal(3.57f, app.Find("Right").Transform.Position.X, 1e-4f);
+        Assert.Equal(new Vector3(7.5f, 1, 20), app.Find("Plane").Transform.Scale);
+    }
+
+    [Fact]
     public void It_survives_the_monkey() => Monkey.Visit("Pairs", seed: 1, seconds: 20);
 
     private static TestApp StartRound(string round)
