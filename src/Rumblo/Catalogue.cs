@@ -119,6 +119,7 @@ public static class Catalogue
         Arcade.Driving.WheelCarShowroom.Template,
         .. KitShowrooms.All,
         Toys3D.Showrooms.Solids3DShowroom.Template,
+        Toys3D.Showrooms.SlicingShowroom.Template,
     ];
 
     public static IEnumerable<Destination> Destinations =>

@@ -98,6 +98,9 @@ public static class GameCatalogue
                 Toys3D.Runner.RunnerGame.Game,
                 Toys3D.RoamingCar.RoamingCarGame.Game,
                 Toys3D.HayBlocks.HayBlocksGame.Game,
+                Toys3D.Pairs.PairsGame.Game,
+                Toys3D.Bubbles.BubblesGame.Game,
+                Toys3D.Chop.ChopGame.Game,
             ]
         );
 

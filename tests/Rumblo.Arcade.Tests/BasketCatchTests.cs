@@ -1,4 +1,5 @@
 using Rumblo.Arcade.BasketCatch;
+using Rumblo.Kit.Placement;
 
 namespace Rumblo.Arcade.Tests;
 

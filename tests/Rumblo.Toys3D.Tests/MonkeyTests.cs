@@ -33,6 +33,12 @@ public sealed class MonkeyTests
     [InlineData("RoamingCar", 3)]
     [InlineData("HayBlocks", 2)]
     [InlineData("HayBlocks", 3)]
+    [InlineData("Pairs", 2)]
+    [InlineData("Pairs", 3)]
+    [InlineData("Bubbles", 2)]
+    [InlineData("Bubbles", 3)]
+    [InlineData("Chop", 2)]
+    [InlineData("Chop", 3)]
     public void Each_toy_survives_a_longer_monkey_on_other_seeds(string game, int seed) =>
         Monkey.Visit(game, seed, seconds: 30);
 }

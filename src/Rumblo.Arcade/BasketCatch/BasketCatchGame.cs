@@ -1,3 +1,5 @@
+using Rumblo.Kit.Placement;
+
 namespace Rumblo.Arcade.BasketCatch;
 
 /// <summary>Apples, pears and then eggs drop in an orchard, and the child slides a basket along the grass to catch them.</summary>

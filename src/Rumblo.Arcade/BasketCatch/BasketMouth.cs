@@ -1,3 +1,5 @@
+using Rumblo.Kit.Placement;
+
 namespace Rumblo.Arcade.BasketCatch;
 
 /// <summary>The opening of a basket: hands on what falls into it, once each.</summary>

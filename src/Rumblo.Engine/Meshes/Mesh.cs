@@ -25,6 +25,12 @@ public sealed class Mesh
     /// <summary>One for each position.</summary>
     public Vector2[] Uvs { get; set; } = [];
 
+    /// <summary>
+    /// One for each position, or none: the way its texture runs across the surface, and in w which way the texture's
+    /// second direction runs. <see cref="MeshTangents.Of"/> finds them.
+    /// </summary>
+    public Vector4[] Tangents { get; set; } = [];
+
     /// <summary>Named ways to bend it, which a <see cref="MeshRenderer"/> mixes by weight.</summary>
     public IReadOnlyList<BlendShape> BlendShapes { get; init; } = [];
 

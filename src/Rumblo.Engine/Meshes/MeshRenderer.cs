@@ -111,6 +111,7 @@ public sealed class MeshRenderer : Renderer, ITinted
             Positions = positions,
             Normals = normals,
             Uvs = mesh.Uvs,
+            Tangents = mesh.Tangents,
             Triangles = mesh.Triangles,
         };
         _blended.SharePartsOf(mesh);

@@ -85,12 +85,16 @@ public static class Solids
         return new Vector3(around.X, point.Y, around.Y);
     }
 
-    private static Mesh Of(MeshGrid grid, Vector3[] positions, Vector3[] normals) =>
-        new()
+    private static Mesh Of(MeshGrid grid, Vector3[] positions, Vector3[] normals)
+    {
+        var (uvs, triangles) = (grid.Uvs(), grid.Triangles());
+        return new()
         {
             Positions = positions,
             Normals = normals,
-            Uvs = grid.Uvs(),
-            Triangles = grid.Triangles(),
+            Uvs = uvs,
+            Tangents = MeshTangents.Of(positions, uvs, normals, triangles),
+            Triangles = triangles,
         };
+    }
 }

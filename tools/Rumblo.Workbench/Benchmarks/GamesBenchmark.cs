@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using Rumblo.Kit.Games;
+using Rumblo.Toys3D.Cutting;
 
 namespace Rumblo.Workbench.Benchmarks;
 
@@ -34,5 +36,25 @@ internal sealed class GamesBenchmark : IBenchmark
         // Some games are won by waiting, and then it would be the panel that is measured.
         app.GoTo(round);
         bench.Frames(game.Name, app, isSolid ? Bench.Heavy : Bench.Flat, Hands.Fiddling(new Rect(250, 80, 1420, 740)));
+        if (game == Toys3D.Chop.ChopGame.Game)
+            MeasureCut(bench);
+    }
+
+    /// <summary>How long one chop holds the board's frame: the cut of a vegetable of 24 columns, across its middle.</summary>
+    private static void MeasureCut(Bench bench)
+    {
+        var cylinder = Solids.Cylinder(0.4f, 1.6f, 0.15f, columns: 24);
+        var across = new Plane(Vector3.UnitY, -0.1f);
+        MeshExtensions.Cut(cylinder, across, 1, CancellationToken.None);
+        List<double> times = [];
+        for (var i = 0; i < 31; i++)
+        {
+            var clock = Stopwatch.StartNew();
+            MeshExtensions.Cut(cylinder, across, 1, CancellationToken.None);
+            times.Add(clock.Elapsed.TotalMilliseconds);
+        }
+        times.Sort();
+        bench.Report("cut.cylinder_24.median_ms", times[times.Count / 2]);
+        bench.Report("cut.cylinder_24.max_ms", times[^1]);
     }
 }

@@ -1,4 +1,4 @@
-namespace Rumblo.Arcade.BasketCatch;
+namespace Rumblo.Kit.Placement;
 
 /// <summary>Looks now and then whether its object has left the view, and if so destroys it. The edges count as in view.</summary>
 public sealed class DestroyOutOfScreenObject : Component

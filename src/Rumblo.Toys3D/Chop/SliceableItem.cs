@@ -1,0 +1,12 @@
+namespace Rumblo.Toys3D.Chop;
+
+/// <summary>Something the blade cuts, showing its inside on the cut face.</summary>
+public sealed class SliceableItem : Component
+{
+    public required MeshMaterial _insideMaterial { get; init; }
+    public string _tag { get; init; } = "normal";
+
+    public MeshMaterial GetInsideMaterial() => _insideMaterial;
+
+    public string GetTag() => _tag;
+}

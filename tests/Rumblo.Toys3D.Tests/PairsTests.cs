@@ -1,0 +1,218 @@
+using Rumblo.Toys3D.Common;
+using Rumblo.Toys3D.Pairs;
+
+namespace Rumblo.Toys3D.Tests;
+
+public sealed class PairsTests
+{
+    [Fact]
+    public void Every_round_is_won_by_carrying_the_pieces_two_by_two_into_the_basket() =>
+        GamePlaying.PlayThrough(
+            PairsGame.Game,
+            (app, round) =>
+            {
+                var manager = UntilLaidOut(app);
+                if (round == 2)
+                {
+                    // A wrong pair first: both come back out of the basket.
+                    var (first, other) = (
+                        Lying(manager)[0],
+                        Lying(manager).First(p => p._objectsTag != Lying(manager)[0]._objectsTag)
+                    );
+                    Carry(app, first);
+                    Carry(app, other);
+                    app.Until(() => Lying(manager).Count == manager.Pieces.Count);
+                }
+                while (Lying(manager) is [var piece, ..])
+                {
+                    var twin = Lying(manager).First(p => p != piece && p._objectsTag == piece._objectsTag);
+                    Carry(app, piece);
+                    Carry(app, twin);
+                }
+            }
+        );
+
+    [Fact]
+    public void A_piece_taken_out_of_the_basket_and_put_back_is_no_pair_of_itself()
+    {
+        using var app = StartRound("Pairs_2");
+        var manager = UntilLaidOut(app);
+        var basket = Basket.Instance!;
+        var matched = 0;
+        basket.AfterPairMatched.Add(() => matched++);
+        var piece = Lying(manager)[0];
+
+        Carry(app, piece);
+        Assert.Equal([piece], basket.CollectedObjects);
+        app.Drag(piece.Object.ScreenPoint(), ToScreen(new Vector3(0, 0, 1.5f)), rest: 0.3f).Wait(0.5f);
+        Carry(app, piece);
+        Assert.Equal((0, 1), (matched, basket.CollectedObjects.Count));
+
+        Carry(app, Lying(manager).First(p => p._objectsTag == piece._objectsTag));
+        Assert.Equal(1, matched);
+        Assert.False(piece.Object.Active);
+    }
+
+    [Fact]
+    public void A_wrong_pair_goes_back_to_the_blanket_and_both_can_be_carried_again()
+    {
+        using var app = StartRound("Pairs_3");
+        var manager = UntilLaidOut(app);
+        var first = Lying(manager)[0];
+        var other = Lying(manager).First(p => p._objectsTag != first._objectsTag);
+        var wrong = 0;
+        other.InCorrectAnswer.Add(() => wrong++);
+
+        Carry(app, first);
+        Carry(app, other);
+        app.Until(() => Lying(manager).Contains(first) && Lying(manager).Contains(other));
+        Assert.Equal(1, wrong);
+        Assert.Empty(Basket.Instance!.CollectedObjects);
+        Assert.True(first.Handler.IsDraggable && other.Handler.IsDraggable);
+        Assert.All(manager.Pieces, piece => Assert.InRange(piece.ScreenPoint().X, 0, View.Width));
+    }
+
+    [Fact]
+    public void A_piece_that_falls_into_the_basket_unheld_is_not_taken_and_the_round_gives_the_pointer_back()
+    {
+        using var app = StartRound("Pairs_1");
+        var before = LayerSet.All.Without(LayerSet.Of(Layer.IgnoreRays, Layer.Interaction));
+        var manager = UntilLaidOut(app);
+        Assert.Equal(before.Without(LayerSet.Of(Layer.Interaction, Layer.TouchInput)), Camera.Main.PointerLayers);
+        var piece = Lying(manager)[0];
+        piece.Transform.Position = Basket.Instance!.Transform.Position + new Vector3(0, 2, 0);
+        app.Wait(1);
+
+        Assert.Empty(Basket.Instance.CollectedObjects);
+        Assert.Equal(6, manager.Pieces.Count);
+        app.Round.EndGame();
+        app.UntilRound("Pairs_2");
+        Assert.Equal(before, Camera.Main.PointerLayers);
+    }
+
+    [Fact]
+    public void Four_drops_of_a_second_land_half_a_second_apart_and_the_end_comes_before_the_last()
+    {
+        ObjectDroppingManager? dropper = null;
+        using var app = TestApp.Run(root =>
+        {
+            root.AddChild("Camera", 0, 0, -10).Add(new Camera { IsMain = true });
+            var dropping = root.AddChild("Dropper");
+            var spot = dropping.AddChild("Spot", 2, 0, 0);
+            dropper = dropping.Add(
+                new ObjectDroppingManager
+                {
+                    _dropDuration = 1,
+                    _gameData =
+                    [
+                        new()
+                        {
+                            DropLocation = spot.Transform,
+                            Template = new("Crate", _ => { }),
+                            Count = 4,
+                        },
+                        new()
+                        {
+                            DropLocation = spot.Transform,
+                            Template = new("Nothing", _ => { }),
+                            Count = 0,
+                        },
+                    ],
+                }
+            );
+        });
+        float? completed = null;
+        dropper!.OnComplete.Add(() => completed = Time.Now);
+        var start = Time.Now;
+        dropper.Drop();
+
+        var crates = dropper
+            .Object.Children.Where(child => child.Name == "Crate(Clone)")
+            .Select(child => child.Transform)
+            .ToList();
+        Assert.Equal(4, crates.Count);
+        Assert.All(crates, crate => Assert.Equal(new Vector3(2, 20, 0), crate.Position));
+        var landed = new float?[crates.Count];
+        app.Until(
+            () =>
+            {
+                for (var i = 0; i < crates.Count; i++)
+                    if (landed[i] is null && crates[i].Position == new Vector3(2, 0, 0))
+                        landed[i] = Time.Now - start;
+                return landed.All(time => time is not null);
+            },
+            4
+        );
+
+        Assert.Equal([1, 1.5f, 2, 2.5f], landed.Select(time => MathF.Round(time!.Value * 20) / 20));
+        Assert.Equal(2, completed!.Value - start, 0.05f);
+        Assert.Equal(2, dropper._waitTime);
+    }
+
+    [Fact]
+    public void On_a_narrow_screen_the_walls_and_the_blanket_keep_to_what_the_camera_sees()
+    {
+        AdjustColliderToSafeArea? walls = null;
+        using var app = TestApp.Run(root =>
+        {
+            var camera = root.AddChild("Camera", 0, 30, 0).Add(new Camera { IsMain = true, HalfHeight = 5 });
+            camera.Target = new Surface(50, 100);
+            Transform Part(string name) => root.AddChild(name).Transform;
+            walls = root.Add(
+                new AdjustColliderToSafeArea
+                {
+                    _frontCollider = Part("Front"),
+                    _leftCollider = Part("Left"),
+                    _rightCollider = Part("Right"),
+                    _touchPlane = Part("Plane"),
+                }
+            );
+        });
+
+        walls!.AdjustSafeArea();
+
+        Assert.Equal(4.04f, app.Find("Front").Transform.Position.Z, 1e-4f);
+        Assert.Equal(-3.57f, app.Find("Left").Transform.Position.X, 1e-4f);
+        Assert.Equal(3.57f, app.Find("Right").Transform.Position.X, 1e-4f);
+        Assert.Equal(new Vector3(7.5f, 1, 20), app.Find("Plane").Transform.Scale);
+    }
+
+    [Fact]
+    public void It_survives_the_monkey() => Monkey.Visit("Pairs", seed: 1, seconds: 20);
+
+    private static TestApp StartRound(string round)
+    {
+        var app = TestApp.Start().GoToGame(PairsGame.Game);
+        for (var i = 1; app.Round.Name != round + "(Clone)" && i < 3; i++)
+        {
+            app.Round.EndGame();
+            app.UntilRound($"Pairs_{i + 1}");
+        }
+        return app;
+    }
+
+    /// <summary>Waits for the basket to land and every piece to lie still on the blanket.</summary>
+    private static MatchingPairGameManager UntilLaidOut(TestApp app)
+    {
+        app.Until(() => MatchingPairGameManager.Instance is { Pieces.Count: > 0 } && !Touches.AreHidden);
+        var manager = MatchingPairGameManager.Instance!;
+        app.Until(
+                () =>
+                    manager.Pieces.All(piece =>
+                        piece.Require<RigidBody3D>() is var body && (body.IsSleeping || body.Velocity.Length() < 0.05f)
+                    ),
+                10
+            )
+            .UntilNoTween(Basket.Instance!.Object);
+        return manager;
+    }
+
+    private static List<Objects> Lying(MatchingPairGameManager manager) =>
+        [.. manager.Object.Children.Select(child => child.Get<Objects>()).OfType<Objects>()];
+
+    /// <summary>Drags a piece into the basket as a child would, and lets go once it is there.</summary>
+    private static void Carry(TestApp app, Objects piece) =>
+        app.Drag(piece.Object.ScreenPoint(), Basket.Instance!.Object.ScreenPoint(), rest: 0.3f).Wait(0.4f);
+
+    private static Vector2 ToScreen(Vector3 world) => Camera.Main.WorldToScreen(world);
+}
