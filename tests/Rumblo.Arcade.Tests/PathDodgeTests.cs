@@ -46,6 +46,16 @@ public sealed class PathDodgeTests
     }
 
     [Fact]
+    public void On_a_pond_too_small_for_every_rock_each_duckling_still_finds_a_place()
+    {
+        using var app = TestApp.Run(root => Pond(root, pickups: 5, obstacles: 60));
+        app.Step();
+
+        Assert.Equal(5, Ducklings().Count());
+        Assert.Contains("No free place for Obstacle", app.Log, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Forty_things_asked_for_on_a_crowded_screen_are_placed_in_the_first_frame_and_the_rest_logged()
     {
         using var app = TestApp.Run(root => Pond(root, pickups: 20, obstacles: 20));

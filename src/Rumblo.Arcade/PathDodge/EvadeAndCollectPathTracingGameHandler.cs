@@ -53,12 +53,16 @@ public sealed class EvadeAndCollectPathTracingGameHandler : SingletonComponent<E
         Screen = Rect.Between(low.XY, high.XY);
     }
 
+    /// <summary>
+    /// Pickups come first: a round waits for every one of them, so on a crowded screen it is an obstacle that is left
+    /// out, never a pickup.
+    /// </summary>
     public void GenerateLevel()
     {
-        for (var i = 0; i < maxObstaclesToSpawn; i++)
-            SpawnObject(obstacleTemplates[Rng.Range(0, obstacleTemplates.Length)]);
         for (var i = 0; i < maxPickupsToSpawn; i++)
             SpawnObject(pickupTemplates[Rng.Range(0, pickupTemplates.Length)]);
+        for (var i = 0; i < maxObstaclesToSpawn; i++)
+            SpawnObject(obstacleTemplates[Rng.Range(0, obstacleTemplates.Length)]);
     }
 
     public SceneObject? SpawnObject(Template template)
