@@ -40,15 +40,17 @@ public sealed class PairsTests
         var basket = Basket.Instance!;
         var matched = 0;
         basket.AfterPairMatched.Add(() => matched++);
-        var piece = Lying(manager)[0];
-
+        // Dropped pieces may come to rest on one another: take a pair that nothing covers.
+        var piece = Lying(manager)
+            .First(p => IsBare(p) && Lying(manager).Any(t => t != p && IsBare(t) && t._objectsTag == p._objectsTag));
+        var twin = Lying(manager).First(t => t != piece && IsBare(t) && t._objectsTag == piece._objectsTag);
         Carry(app, piece);
         Assert.Equal([piece], basket.CollectedObjects);
         app.Drag(piece.Object.ScreenPoint(), ToScreen(new Vector3(0, 0, 1.5f)), rest: 0.3f).Wait(0.5f);
         Carry(app, piece);
         Assert.Equal((0, 1), (matched, basket.CollectedObjects.Count));
 
-        Carry(app, Lying(manager).First(p => p._objectsTag == piece._objectsTag));
+        Carry(app, twin);
         Assert.Equal(1, matched);
         Assert.False(piece.Object.Active);
     }
@@ -213,6 +215,9 @@ public sealed class PairsTests
     /// <summary>Drags a piece into the basket as a child would, and lets go once it is there.</summary>
     private static void Carry(TestApp app, Objects piece) =>
         app.Drag(piece.Object.ScreenPoint(), Basket.Instance!.Object.ScreenPoint(), rest: 0.3f).Wait(0.4f);
+
+    private static bool IsBare(Objects piece) =>
+        HitTest.At(piece.Object.ScreenPoint()) is { } hit && hit.IsUnder(piece.Object);
 
     private static Vector2 ToScreen(Vector3 world) => Camera.Main.WorldToScreen(world);
 }
