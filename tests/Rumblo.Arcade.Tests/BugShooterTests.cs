@@ -15,12 +15,13 @@ public sealed class BugShooterTests
         using var app = Open("BugShooter_1");
         var round = app.Round;
         ShootUntil(app, () => !round.IsInPlay, release: false);
+        // A second into the next round with the finger still down, in which nothing may fire.
         app.UntilRound("BugShooter_2").Wait(1);
 
         Assert.False(Shooter_BulletSpawner.CanSpawnBullets);
         Assert.Empty(Scene.FindAll<BulletLogic>());
         var flower = app.Find("Flower").ScreenPoint();
-        app.Release(flower).Press(flower).Wait(0.5f);
+        app.Release(flower).Press(flower).Until(() => Scene.FindAll<BulletLogic>().Count > 0);
         Assert.NotEmpty(Scene.FindAll<BulletLogic>());
     }
 

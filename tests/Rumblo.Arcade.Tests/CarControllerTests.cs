@@ -23,6 +23,7 @@ public sealed class CarControllerTests
         var car = (MotorCarController)CarController.Current;
         var pedal = app.Find("Forward Pedal").ScreenPoint();
 
+        // Full speed comes in a second, so the waits are in seconds.
         app.Press(pedal).Wait(0.9f);
         Assert.True(car.CurrentSpeed > -800);
         app.Wait(0.2f);
@@ -40,10 +41,11 @@ public sealed class CarControllerTests
         using var app = TestApp.Open("WheelCar");
         var car = (MotorCarController)CarController.Current;
         var pedal = app.Find("Forward Pedal").ScreenPoint();
-        app.Press(pedal).Wait(1.2f);
+        app.Press(pedal).Until(() => car.CurrentSpeed == -800);
 
         car.HaltCar(-3);
         car.HaltCar(2);
+        // Half a second of held pedal, in which the halt may not stop the car.
         app.Wait(0.5f);
         Assert.Equal((true, 800), (car.CanMove, car._maxSpeed));
 
@@ -52,7 +54,7 @@ public sealed class CarControllerTests
         Assert.Equal(0, car._maxSpeed);
 
         car.CanMove = true;
-        app.Step(2).Press(pedal).Wait(1.2f);
+        app.Step(2).Press(pedal).Until(() => !car.IsHalting).Until(() => car.CurrentSpeed == -800);
         Assert.Equal((800, -800), (car._maxSpeed, car.CurrentSpeed));
         app.Release(pedal);
     }
@@ -63,17 +65,17 @@ public sealed class CarControllerTests
         using var app = TestApp.Open("WheelCar");
         var car = (MotorCarController)CarController.Current;
         var pedal = app.Find("Forward Pedal").ScreenPoint();
-        app.Press(pedal).Wait(0.6f);
+        app.Press(pedal).Until(() => car.CurrentSpeed < -400);
 
         var stop = car.LastX + 3;
         car.HaltCar(3);
-        app.Until(() => !car.CanMove, 5).Wait(1);
+        app.Until(() => !car.CanMove, 5).UntilSteady(() => car.LastX);
         Assert.InRange(car.LastX, stop - 1.2f, stop + 1.5f);
         Assert.Equal(0, car.SpeedFactor);
 
         car.ShiftOrigin(-500);
         car.CanMove = true;
-        app.Wait(1);
+        app.Until(() => !car.IsHalting);
         Assert.Equal(800, car._maxSpeed);
         app.Release(pedal);
     }

@@ -28,6 +28,7 @@ public sealed class HillDriveTests
         manager.OnGameComplete.Add(() => finishes++);
 
         var back = app.Find("Back Pedal").ScreenPoint();
+        // How far the motor winds up in half a second of pedal is what is checked.
         app.Press(back).Wait(0.5f);
         Assert.True(manager.MotorSpeed > 300);
         app.Release(back);
@@ -38,14 +39,16 @@ public sealed class HillDriveTests
         app.Step(3);
         manager.SetMotorSpeed(-600);
         var forward = app.Find("Forward Pedal").ScreenPoint();
+        // A moment of pedal in the air, in which the motor may not change.
         app.Press(forward).Wait(0.3f);
         Assert.Equal(-600, manager.MotorSpeed);
         app.Release(forward);
 
         foreach (var body in Scene.FindAll<Body2D>().Where(body => body.Object.Tag == "Player"))
             body.Transform.Position += new Vector3(manager._endX + 5 - manager.Vehicle.Position.X, 0, 0);
-        app.Wait(0.5f);
+        app.Until(() => manager.IsGameOver);
         Assert.Equal((1, true), (finishes, manager.IsGameOver));
+        // Moments after the finish in which the pedal may do nothing and no second finish may come.
         app.Press(forward).Wait(0.3f);
         Assert.Equal(0, manager.HorizontalAxisValue);
         app.Release(forward).Wait(0.3f);
@@ -97,6 +100,7 @@ public sealed class HillDriveTests
         var car = Scene.FindAll<Collider2D>().First(collider => collider.Object.Tag == "Player");
         var push = new Contact2D(second.Object.Require<Collider2D>(), car, default, Vector2.UnitX, 1);
         Push(60);
+        // The pushes count by their time, so a second goes by between them.
         app.Wait(1);
         Push(39);
         Assert.Equal(1, pops);
@@ -117,7 +121,8 @@ public sealed class HillDriveTests
         var tree = Scene.FindAll<ObjectSpawner>().MinBy(zone => zone.Transform.Position.X)!;
         var pedal = app.Find("Forward Pedal").ScreenPoint();
         app.Press(pedal).Until(() => tree.HasFallen, 30).Release(pedal);
-        app.Wait(1.5f);
+        app.Until(() => tree._rigidbodies.All(apple => apple.Kind == Body2D.Kinds.Dynamic))
+            .UntilSteady(() => tree._rigidbodies.Sum(apple => apple.Transform.Position.Y));
         Assert.All(tree._rigidbodies, apple => Assert.Equal(Body2D.Kinds.Dynamic, apple.Kind));
         Assert.All(tree._rigidbodies, apple => Assert.True(apple.Transform.Position.Y < tree.Transform.Position.Y + 3));
     }

@@ -118,6 +118,7 @@ public sealed class PathDodgeTests
         handler.onCharacterEndReachedEvent.Add(() => ends++);
         app.Until(() => duck.isEndReached, 5);
         Assert.True(second.Object.IsDestroyed || Scene.FindAll<LineRenderer>().All(line => line != second));
+        // Half a second in which a stray second end would show.
         app.Wait(0.5f);
         Assert.Equal(1, ends);
     }

@@ -50,6 +50,7 @@ public sealed class PathRideTests
         // The rider and its line stay for a moment after the end, which is what is measured here.
         Assert.Equal(TracingCharacterController.DestroyDelay, Time.Now - ended, precision: 1);
         Assert.True(rider.IsDestroyed);
+        // A second in which a stray second end would show.
         app.Wait(1);
         Assert.Equal(1, ends);
     }
@@ -60,13 +61,13 @@ public sealed class PathRideTests
         using var app = Open("PathRide_3");
         Draw(app, new Vector2(5, 0), new Vector2(-5, 0));
         var left = Assert.Single(Scene.FindAll<TracingCharacterController>());
-        app.Wait(1);
+        app.Until(() => left.distanceTravelled > 1);
         Assert.True(left.Transform.Scale.X < 0);
         Assert.True(left.Transform.Up.Y > 0.99f);
 
         Draw(app, new Vector2(-6, 3), new Vector2(-6, -3));
         var down = Scene.FindAll<TracingCharacterController>().Single(rider => rider != left);
-        app.Wait(0.6f);
+        app.Until(() => down.distanceTravelled > 1);
         Assert.Equal(270, down.angle, precision: 1);
         Assert.True(down.Transform.Scale.X > 0);
     }

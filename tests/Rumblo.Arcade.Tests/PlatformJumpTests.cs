@@ -36,6 +36,7 @@ public sealed class PlatformJumpTests
         app.Tap(PadAt(3, 1).Object);
         Assert.True(frog.IsJumping);
         app.Step().Tap(PadAt(3, 2).Object);
+        // Taps while the frog is in the air.
         app.Wait(0.4f).Tap(big.Object);
         app.UntilStill().Until(() => !frog.IsJumping);
         Assert.Equal((3, 1), frog.CurrentCoords);
@@ -99,6 +100,6 @@ public sealed class PlatformJumpTests
     private static void Climb(TestApp app, IJumpPlatform pad)
     {
         var frog = JumpCharacter();
-        app.Tap(((Component)pad).Object).Until(() => !frog.IsJumping).Wait(0.2f);
+        app.Tap(((Component)pad).Object).Until(() => !frog.IsJumping).UntilStill();
     }
 }

@@ -66,8 +66,10 @@ public sealed class RacingTests
         Assert.Equal(0, completions);
         Assert.Equal(CharacterController.VICTORY_ANIMATION, fast._characterAnim.State!.Name);
 
-        app.Until(() => !rabbit.IsMoving, 30).Wait(1);
-        Assert.Equal(18, Time.Now - 1 - start, precision: 0);
+        app.Until(() => !rabbit.IsMoving, 30);
+        var finished = Time.Now;
+        app.Until(() => completions > 0);
+        Assert.Equal(18, finished - start, precision: 0);
         Assert.Equal(1, completions);
     }
 
@@ -76,10 +78,12 @@ public sealed class RacingTests
     {
         using var app = TestApp.Open("Racing_1");
         var rabbit = Rabbit();
+        // Two seconds at the obstacle, in which the tutorial holds the rabbit.
         app.Until(() => !rabbit.HasJumped, 30).Wait(2);
         var held = rabbit.Transform.Position.X;
         Assert.True(Scene.Find<HandTutorialHandler>()!.IsShowing);
 
+        // The way the rabbit makes in the moment after its jump is what is checked.
         app.Press(Middle).Step(2).Release(Middle).Wait(0.6f);
         Assert.Equal(1, rabbit.JumpCount);
         Assert.True(rabbit.Transform.Position.X > held + 2);

@@ -145,7 +145,7 @@ public sealed class SkyShooterTests
             .OrderBy(bullet => bullet.Transform.Position.X)
             .Select(bullet => bullet.BulletRigidbody.Velocity)
             .ToList();
-        app.Wait(0.6f);
+        app.Until(() => rocket.CanFire);
         return [.. fired.Select(v => MathF.Round(MathF.Atan2(v.X, v.Y) * Scalar.ToDegrees, 1))];
     }
 

@@ -104,11 +104,13 @@ public sealed class SwipeShootTests
         return launched;
     }
 
-    /// <summary>Swipes from the foot of the stall straight at a target, and waits for the pom-pom to get there.</summary>
+    /// <summary>Swipes from the foot of the stall at a target, until it pops or the pom-pom flies out of sight.</summary>
     private static void FlingAt(TestApp app, StallTarget target)
     {
         var at = Camera.Main.WorldToScreen(target.Transform.Position);
         var from = new Vector2(at.X, 120);
-        app.Drag(from, Vector2.Lerp(from, at, 0.15f), frames: 3).Wait(0.5f);
+        var launched = Launches();
+        app.Drag(from, Vector2.Lerp(from, at, 0.15f), frames: 3);
+        app.Until(() => target.IsPopped || launched.Count == 0 || !launched[^1].IsActiveInScene);
     }
 }

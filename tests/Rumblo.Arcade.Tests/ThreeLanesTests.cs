@@ -13,7 +13,7 @@ public sealed class ThreeLanesTests
             {
                 var game = app.Round;
                 for (var moves = 0; game.IsInPlay && moves < 4000; moves++)
-                    Steer(app, swipe: moves % 2 == 0);
+                    Steer(app, game, swipe: moves % 2 == 0);
             }
         );
 
@@ -50,9 +50,10 @@ public sealed class ThreeLanesTests
         Assert.Equal(10, car.CurrentSpeed);
 
         // Were the halt still ramping, it would pull against the start for ever.
+        var starts = started;
         car.HaltCar();
         car.StartCar();
-        app.Wait(3);
+        app.Until(() => started > starts);
         Assert.Equal(9, car.CurrentSpeed);
     }
 
@@ -64,6 +65,7 @@ public sealed class ThreeLanesTests
         car.CanCollide = false;
         var (bubble, puddle) = (Spawn<ShieldPowerUp>(app), Spawn<DamageCollectible>(app));
 
+        // The shield's five seconds are what is tested, so the waits are in seconds.
         bubble.PlayerHit();
         app.Wait(4);
         Assert.True(car.IsShielded);
@@ -88,6 +90,7 @@ public sealed class ThreeLanesTests
         var (bubble, puddle) = (Spawn<ShieldPowerUp>(app), Spawn<DamageCollectible>(app));
         bubble.PlayerHit();
         bubble.Object.Destroy();
+        // The shield's five seconds are what is tested.
         app.Wait(5.1f);
         Assert.False(MultiLaneCarController.Current.IsShielded);
 
@@ -102,7 +105,7 @@ public sealed class ThreeLanesTests
         (bubble, puddle) = (Spawn<ShieldPowerUp>(app), Spawn<DamageCollectible>(app));
         puddle.PlayerHit();
         Assert.True(car.IsFlashing);
-        app.Wait(1.3f);
+        app.Until(() => !car.IsFlashing);
         Assert.False(car.IsFlashing);
         bubble.PlayerHit();
         Assert.True(car.PowerUpVisuals[0].Active);
@@ -162,37 +165,38 @@ public sealed class ThreeLanesTests
         return Scene.FindAll<T>()[^1];
     }
 
-    private static void Steer(TestApp app, bool swipe)
+    /// <summary>Waits for the next star to be in another lane, and swipes or taps toward it.</summary>
+    private static void Steer(TestApp app, MiniGame game, bool swipe)
     {
         var car = MultiLaneCarController.Current;
-        var bus = car._vehicle.Position;
-        var star = Scene
-            .FindAll<DefaultCollectible>()
-            .Where(star => star.Object.Get<Collider2D>() is { Enabled: true } && star.Transform.Position.X > bus.X - 1)
-            .MinBy(star => star.Transform.Position.X);
-        if (star is null)
-        {
-            app.Wait(0.1f);
+        app.Until(() => !game.IsInPlay || LaneOfNextStar(car) is { } next && next != car.CurrentLaneIndex, 60);
+        if (LaneOfNextStar(car) is not { } lane || !game.IsInPlay)
             return;
-        }
-
-        var lane = Array.FindIndex(
-            car._laneTransforms,
-            marker => MathF.Abs(marker.Position.Y - star.Transform.Position.Y) < 0.1f
-        );
-        if (lane == car.CurrentLaneIndex)
-        {
-            app.Wait(0.1f);
-            return;
-        }
 
         var up = lane < car.CurrentLaneIndex;
+        var bus = car._vehicle.Position;
         var at = Camera.Main.WorldToScreen(bus);
         var beside = at + new Vector2(0, up ? 200 : -200);
         if (swipe)
             app.Drag(at, beside, frames: 8);
         else
             app.Tap(beside);
-        app.Wait(0.4f);
+        app.UntilNoTween(car._vehicle);
+    }
+
+    /// <summary>The lane of the nearest star still ahead of the bus, or -1 for one between lanes.</summary>
+    private static int? LaneOfNextStar(MultiLaneCarController car)
+    {
+        var bus = car._vehicle.Position;
+        var star = Scene
+            .FindAll<DefaultCollectible>()
+            .Where(star => star.Object.Get<Collider2D>() is { Enabled: true } && star.Transform.Position.X > bus.X - 1)
+            .MinBy(star => star.Transform.Position.X);
+        return star is null
+            ? null
+            : Array.FindIndex(
+                car._laneTransforms,
+                marker => MathF.Abs(marker.Position.Y - star.Transform.Position.Y) < 0.1f
+            );
     }
 }

@@ -36,14 +36,17 @@ public sealed class TwoLanesTests
         manager.OnGameOver.Add(() => overs++);
         var bottom = manager.Motor.Position.Y;
 
+        // The second tap comes in the middle of the change.
         app.Tap(new Vector2(960, 540)).Wait(0.2f).Tap(new Vector2(960, 540));
         app.UntilNoTween(manager.Motor);
         Assert.False(manager.IsInBottomLane);
         Assert.Equal(bottom + 2, manager.Motor.Position.Y, precision: 3);
 
-        app.Until(() => manager.IsStopped, 30).Tap(new Vector2(960, 540)).Wait(0.6f);
+        app.Until(() => manager.IsStopped, 30).Tap(new Vector2(960, 540)).UntilNoTween(manager.Motor);
         Assert.False(manager.IsInBottomLane);
-        app.Until(() => overs > 0).Wait(1);
+        app.Until(() => overs > 0);
+        // A second in which a stray second game over would show.
+        app.Wait(1);
         Assert.Equal(1, overs);
         Assert.InRange(manager._endPosition.X - manager._vehicleTransform.Position.X, 0, 0.1f);
     }
@@ -68,15 +71,15 @@ public sealed class TwoLanesTests
     {
         using var app = TestApp.Open("TwoLanes_3");
         var manager = Scene.Find<DTLManager>()!;
-        app.Press(new Vector2(960, 540)).Wait(0.8f);
+        app.Press(new Vector2(960, 540)).UntilSteady(() => Tilt(manager));
         Assert.Equal(manager._maxAngle, Tilt(manager), precision: 2);
 
-        app.Until(() => manager.Motor.Position.Y >= manager._maxY).Wait(1.5f);
+        app.Until(() => manager.Motor.Position.Y >= manager._maxY).UntilSteady(() => Tilt(manager));
         Assert.Equal(0, Tilt(manager), precision: 2);
 
-        app.Release(new Vector2(960, 540)).Wait(0.8f);
+        app.Release(new Vector2(960, 540)).UntilSteady(() => Tilt(manager));
         Assert.Equal(-manager._maxAngle, Tilt(manager), precision: 2);
-        app.Until(() => manager.Motor.Position.Y <= manager._minY).Wait(1.5f);
+        app.Until(() => manager.Motor.Position.Y <= manager._minY).UntilSteady(() => Tilt(manager));
         Assert.Equal(0, Tilt(manager), precision: 2);
     }
 
@@ -103,12 +106,13 @@ public sealed class TwoLanesTests
         });
         var manager = Scene.Find<DTLManager>()!;
 
+        // A tap a moment into the set-up, before the car is on its lanes.
         app.Wait(0.2f);
         manager.OnTap();
-        app.Wait(1);
+        app.Until(() => manager.IsInBottomLane).UntilNoTween(manager.Motor);
         Assert.Equal(-3, manager.Motor.Position.Y);
         manager.OnTap();
-        app.Wait(1);
+        app.UntilNoTween(manager.Motor);
         Assert.Equal(-1, manager.Motor.Position.Y, precision: 4);
     }
 
@@ -127,23 +131,28 @@ public sealed class TwoLanesTests
             )
             .MinBy(thing => thing.Transform.Position.X);
 
+    private static bool WantsOtherLane(DTLManager manager) =>
+        NextGift(manager) is { } gift
+        && gift.Transform.Position.Y < (manager._minY + manager._maxY) / 2 != manager.IsInBottomLane;
+
+    private static bool WantsUp(DTLManager manager) =>
+        NextGift(manager) is { } gift && gift.Transform.Position.Y > manager.Motor.Position.Y;
+
     private static void TapTowardsNextGift(TestApp app, DTLManager manager)
     {
-        var inBottom = NextGift(manager) is { } gift && gift.Transform.Position.Y < (manager._minY + manager._maxY) / 2;
-        if (NextGift(manager) is not null && inBottom != manager.IsInBottomLane)
-            app.Tap(new Vector2(960, 400)).Wait(0.6f);
-        else
-            app.Wait(0.1f);
+        app.Until(() => manager.IsStopped || WantsOtherLane(manager), 30);
+        if (!manager.IsStopped)
+            app.Tap(new Vector2(960, 400)).UntilNoTween(manager.Motor);
     }
 
     private static bool HoldTowardsNextGift(TestApp app, DTLManager manager, bool held)
     {
-        var up = NextGift(manager) is { } gift && gift.Transform.Position.Y > manager.Motor.Position.Y;
+        var up = WantsUp(manager);
         if (up && !held)
             app.Press(new Vector2(960, 540));
         else if (!up && held)
             app.Release(new Vector2(960, 540));
-        app.Wait(0.1f);
+        app.Until(() => manager.IsStopped || WantsUp(manager) != up, 30);
         return up;
     }
 }

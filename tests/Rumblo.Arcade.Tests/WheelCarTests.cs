@@ -1,3 +1,5 @@
+using Rumblo.Arcade.CarTrack;
+
 namespace Rumblo.Arcade.Tests;
 
 public sealed class WheelCarTests
@@ -8,17 +10,18 @@ public sealed class WheelCarTests
         using var app = TestApp.Open("WheelCar");
         var car = app.Find("Car").Transform;
         var view = Scene.Find<VirtualCamera>()!;
-        app.Until(() => view.FieldOfView < 8.01f).Wait(0.5f);
+        var motor = (MotorCarController)CarController.Current;
+        app.Until(() => view.FieldOfView < 8.01f).UntilSteady(() => car.Position.X);
         var (from, narrow) = (car.Position.X, view.FieldOfView);
 
         var pedal = app.Find("Forward Pedal").ScreenPoint();
-        app.Press(pedal).Wait(1.5f);
+        app.Press(pedal).Until(() => motor.CurrentSpeed == -800).UntilSteady(() => view.FieldOfView);
         Assert.True(car.Position.X > from + 2);
         Assert.True(view.FieldOfView > narrow + 1);
         Assert.Equal(LensFollower.HalfHeightAt(60, view.FieldOfView), Camera.Main.HalfHeight, 3);
-        app.Release(pedal).Wait(0.5f);
+        app.Release(pedal).UntilSteady(() => car.Position.X);
 
-        app.Tap("Back").Wait(3);
+        app.Tap("Back").Settle();
         Assert.True(Catalogue.IsAtHome || !app.Shows("WheelCar"));
     }
 }

@@ -12,11 +12,11 @@ public sealed class CardPaymentTests
             {
                 var game = UntilKeypad(app);
                 var expected = game.Expected;
-                app.Tap(Keys().First(key => CardPaymentHandler.SymbolOf(key) != expected)).Wait(0.3f);
+                app.Tap(Keys().First(key => CardPaymentHandler.SymbolOf(key) != expected)).UntilStill();
                 Assert.Equal((0, expected), (game.SlotsDone, game.Expected));
 
                 while (game.Expected is { } symbol)
-                    app.Tap(KeyOf(symbol)).Wait(0.3f);
+                    app.Tap(KeyOf(symbol)).UntilStill();
                 Assert.All(
                     game.patternSequenceList,
                     slot => Assert.Equal(CardPaymentHandler.DoneScale, slot.Transform.Scale)
@@ -38,7 +38,9 @@ public sealed class CardPaymentTests
             app.Tap(KeyOf(symbol));
         foreach (var key in Keys())
             app.Tap(key);
-        app.Wait(2.5f);
+        app.Until(() => endings.Count > 0);
+        // Half a second more in which no second end may come.
+        app.Wait(0.5f);
 
         Assert.Single(endings);
         Assert.Equal(2, endings[0] - lastTap, tolerance: Time.FrameSeconds);
@@ -53,6 +55,7 @@ public sealed class CardPaymentTests
         var key = KeyOf(game.Expected!);
         var heard = app.Heard.Count;
 
+        // A press held too long to be a tap, and a moment after in which nothing may answer it.
         app.Press(key.ScreenPoint()).Wait(0.3f).Release(key.ScreenPoint()).Wait(0.3f);
 
         Assert.Equal(0, game.SlotsDone);

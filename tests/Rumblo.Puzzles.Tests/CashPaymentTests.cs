@@ -23,7 +23,7 @@ public sealed class CashPaymentTests
                 Assert.Equal(0, drawer.Revealed);
 
                 foreach (var note in notes)
-                    app.DragOnto(note.Object, drawer.Object).Wait(0.2f);
+                    app.DragOnto(note.Object, drawer.Object).UntilNoTween(note.Transform);
                 Assert.Equal(game.CounterSum, drawer.Revealed);
             }
         );
@@ -36,9 +36,10 @@ public sealed class CashPaymentTests
         var note = Notes()[0];
         var counter = Scene.Find<Counter>()!;
 
-        app.DragOnto(note.Object, drawer.Object).Wait(0.6f);
+        app.DragOnto(note.Object, drawer.Object).UntilNoTween(note.Transform);
         var tucked = note.Transform.Position;
-        app.Drag(note.Object.ScreenPoint(), drawer.Object.ScreenPoint() + new Vector2(0, 120), rest: 0.35f).Wait(0.6f);
+        app.Drag(note.Object.ScreenPoint(), drawer.Object.ScreenPoint() + new Vector2(0, 120), rest: 0.35f)
+            .UntilStill();
 
         Assert.Equal((1, 1), (counter.currValue, drawer.Revealed));
         Assert.Equal(tucked, note.Transform.Position);

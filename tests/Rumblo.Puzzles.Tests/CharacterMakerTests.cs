@@ -80,7 +80,7 @@ public sealed class CharacterMakerTests
         var eyes = Scene.Find<CharacterEyeFollow>()!;
         var rest = eyes._leftIris.LocalPosition;
 
-        app.Press(new Vector2(1900, 540)).Wait(0.3f);
+        app.Press(new Vector2(1900, 540)).UntilPictureHolds();
         Assert.Equal(eyes._irisFreeMoveRadius, Vector3.Distance(rest, eyes._leftIris.LocalPosition), precision: 3);
         app.Release(new Vector2(1900, 540));
 

@@ -19,7 +19,9 @@ public sealed class DifferenceTests
 
                 for (var i = 0; i < stars.TargetStars; i++)
                 {
-                    app.Tap(sides[i % 2].Children[i]).Tap(sides[1 - i % 2].Children[i]).Wait(0.5f);
+                    app.Tap(sides[i % 2].Children[i]).Tap(sides[1 - i % 2].Children[i]);
+                    app.UntilNoTween(sides[0].Children[i].Children[0].Transform)
+                        .UntilNoTween(sides[1].Children[i].Children[0].Transform);
                     Assert.Equal((i + 1, 2 * (i + 1)), (stars.CurrentProgress, app.FindAll("Circle").Count));
                 }
             }

@@ -12,6 +12,7 @@ public sealed class DiggingTests
             {
                 var map = Scene.Find<VoxelMap>()!;
                 var editor = Scene.Find<VoxelEditor>()!;
+                // A finger held beside the bed for a while shows no stencil.
                 app.Press(new Vector2(150, 540)).Wait(0.3f);
                 Assert.False(editor._activeStencilVisual!.Object.Active);
                 app.Release(new Vector2(150, 540));

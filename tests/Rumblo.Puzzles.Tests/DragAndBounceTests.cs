@@ -81,7 +81,7 @@ public sealed class DragAndBounceTests
         var taps = 0;
         DragAndBounceGameHandler.Current.onTapEvent.Add(() => taps++);
         var creature = Scene.FindAll<DragAndBounce_Object>()[0];
-        app.UntilStill().Wait(1);
+        app.UntilStill().Until(() => creature.Object.Require<Body2D>().Velocity.Length() < 0.01f);
         var boings = Boings(app);
 
         app.Tap(creature.Object).Tap(creature.Object);
@@ -99,7 +99,9 @@ public sealed class DragAndBounceTests
     {
         var from = creature.Object.ScreenPoint();
         var high = new Vector2(from.X, 860);
-        app.Press(from).Slide(from, high, frames: 12).Wait(0.4f).Slide(high, new Vector2(from.X, 60), frames: 3);
-        app.Release(new Vector2(from.X, 60)).Wait(0.6f);
+        var body = creature.Object.Require<Body2D>();
+        app.Press(from).Slide(from, high, frames: 12).Until(() => body.Velocity.Length() < 0.5f);
+        app.Slide(high, new Vector2(from.X, 60), frames: 3).Release(new Vector2(from.X, 60));
+        app.Until(() => body.Velocity.Y >= 0);
     }
 }

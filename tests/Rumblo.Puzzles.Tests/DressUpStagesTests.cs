@@ -22,7 +22,7 @@ public sealed class DressUpStagesTests
                         Assert.False(Worn("top"));
                         Assert.True(picture.Object.Active);
                     }
-                    app.DragOnto(picture.Object, target.Object).Wait(0.1f);
+                    app.DragOnto(picture.Object, target.Object).UntilNoTween(picture.Transform);
                     Assert.True(Worn(cloth));
                 }
                 Assert.All(Clothes, cloth => Assert.True(Worn(cloth)));
@@ -44,7 +44,9 @@ public sealed class DressUpStagesTests
             Assert.Equal((tag + " Draggable", tag + " Container"), (picture.Name, target.Name));
             app.DragOnto(picture.Object, target.Object);
         }
-        app.Wait(2);
+        app.Until(() => completions > 0);
+        // A second in which a stray second completion would show.
+        app.Wait(1);
 
         Assert.Equal(1, completions);
     }

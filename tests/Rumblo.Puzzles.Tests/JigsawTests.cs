@@ -40,11 +40,12 @@ public sealed class JigsawTests
     [Fact]
     public void A_held_piece_lights_its_own_slot_until_it_is_let_go()
     {
-        using var app = TestApp.Open("RandomJigsaw_1").Wait(3);
+        using var app = TestApp.Open("RandomJigsaw_1");
+        app.Until(() => Scene.FindAll<Draggable>().TrueForAll(piece => piece.isDraggable)).UntilStill();
         var third = Scene.FindAll<Draggable>()[2].Transform;
         var point = Camera.Main.WorldToScreen(third.Position);
 
-        app.Press(point).Wait(0.3f).Screenshot("RandomJigsaw_held");
+        app.Press(point).UntilStill().Screenshot("RandomJigsaw_held");
         Assert.Equal([false, false, true, false], Lit());
         app.Release(point);
         Assert.DoesNotContain(true, Lit());
@@ -62,7 +63,7 @@ public sealed class JigsawTests
         var pieces = Scene.FindAll<Draggable>();
         for (var i = 0; i < 60; i++)
             app.Tap(pieces[i % pieces.Count].Object.ScreenPoint());
-        app.Wait(3);
+        app.Until(() => pieces.TrueForAll(piece => piece.isDraggable)).UntilStill();
 
         Assert.All(pieces, piece => Assert.True(piece.isDraggable && View.Rect.Contains(piece.Object.ScreenPoint())));
         Assert.All(
@@ -116,14 +117,14 @@ public sealed class JigsawTests
             .Screenshot(app.Round.Name.Replace("(Clone)", "_ready"));
 
         var rest = pieces[0].Transform.Position2D;
-        Put(pieces[0], slots[^1]).Wait(1.2f);
+        Put(pieces[0], slots[^1]).UntilStill();
         Assert.True(Vector2.Distance(rest, pieces[0].Transform.Position2D) < 0.01f);
         Assert.Contains(Sound.Named("puzzles/Miss"), app.Heard);
 
         foreach (var (piece, slot) in pieces.Zip(slots))
         {
             Assert.True(app.Round.IsInPlay);
-            Put(piece, slot).Wait(0.4f);
+            Put(piece, slot).UntilNoTween(piece.Transform);
             Assert.False(piece.isDraggable);
             Assert.True(Vector2.Distance(slot.Transform.Position2D, piece.Transform.Position2D) < 0.01f);
             Assert.Equal(slot.Transform.WorldScale.X, piece.Transform.WorldScale.X, tolerance: 1e-3);

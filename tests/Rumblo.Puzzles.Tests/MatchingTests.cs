@@ -40,14 +40,14 @@ public sealed class MatchingTests
     [Fact]
     public void Only_a_line_to_the_partner_counts_and_only_once()
     {
-        using var app = TestApp.Open("Matching_1").Wait(2);
+        using var app = UntilBoxes(TestApp.Open("Matching_1"));
         var (right, wrong) = (0, 0);
         MatchingMiniGame.Current.correctPairMatchedEvent.Add(() => right++);
         MatchingMiniGame.Current.wrongPairMatchedEvent.Add(() => wrong++);
 
         Join(app, Left[0], Left[0]);
         Join(app, Left[0], Left[1]);
-        app.Drag(Left[0].Object.ScreenPoint(), View.Size / 2).Wait(0.3f);
+        app.Drag(Left[0].Object.ScreenPoint(), View.Size / 2).UntilPictureHolds();
         Join(app, Left[0], Right[0]);
         Join(app, Right[0], Left[0]);
 
@@ -57,7 +57,7 @@ public sealed class MatchingTests
     [Fact]
     public void It_is_silent_while_sounds_are_switched_off()
     {
-        using var app = TestApp.Open("Matching_1").Wait(2);
+        using var app = UntilBoxes(TestApp.Open("Matching_1"));
         StoredSettingsHandler.SetPrefValue(StoredSettingsHandler.PrefsAttribute.SoundsStatus, 0);
         app.Heard.Clear();
 
@@ -94,7 +94,7 @@ public sealed class MatchingTests
             });
         app.Step();
         round.Require<MiniGame>().InitGame();
-        app.Wait(2.5f);
+        app.Until(() => app.Log.Contains(error)).UntilStill();
 
         Assert.Contains(error, app.Log);
         Assert.Equal(shown ? 1 : 0, Left[0].boxSpriteRenderer.Color.A);
@@ -104,5 +104,8 @@ public sealed class MatchingTests
     public void It_survives_the_monkey() => Monkey.Visit("Matching", seed: 1, seconds: 20);
 
     private static void Join(TestApp app, MatchingGameBox from, MatchingGameBox to) =>
-        app.Drag(from.Object.ScreenPoint(), to.Object.ScreenPoint()).Wait(0.3f);
+        app.Drag(from.Object.ScreenPoint(), to.Object.ScreenPoint()).UntilPictureHolds();
+
+    private static TestApp UntilBoxes(TestApp app) =>
+        app.Until(() => Left.Concat(Right).All(box => box.spriteRenderer.Color.A == 1)).UntilStill();
 }

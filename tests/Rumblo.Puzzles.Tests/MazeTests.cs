@@ -18,10 +18,10 @@ public sealed class MazeTests
                 var fork = way.FindIndex(tile => tile.GetOutlets().Count > 1);
                 var deadEnd = way[fork].GetOutlets().First(tile => !tile.IsCorrectTile);
 
-                Follow(app, [.. way[..(fork + 1)], deadEnd]).Wait(0.3f).Screenshot($"Maze_{round}_stray");
+                Follow(app, [.. way[..(fork + 1)], deadEnd]).UntilStill().Screenshot($"Maze_{round}_stray");
                 Assert.Equal((deadEnd, "puzzles/StrayStep"), (Maze.Head, app.Heard[^1].Name));
 
-                Follow(app, [deadEnd, .. way[fork..]]).UntilRoundIsOver().Wait(0.3f);
+                Follow(app, [deadEnd, .. way[fork..]]).UntilRoundIsOver().UntilNoTween(app.Find("Animal").Transform);
                 Assert.Equal(way.Count, Lit.Length);
                 Assert.True(Vector2.Distance(app.Find("Animal").ScreenPoint(), way[^1].Object.ScreenPoint()) < 1);
             }
@@ -41,7 +41,7 @@ public sealed class MazeTests
     [InlineData("only the start begins a path", new[] { 11, 6 }, new int[0])]
     public void The_path_follows_the_finger_along_the_corridors(string rule, int[] stroke, int[] lit)
     {
-        using var app = TestApp.Open("Maze_1").Wait(1);
+        using var app = TestApp.Open("Maze_1").UntilStill();
 
         Trace(app, stroke);
 
@@ -51,7 +51,7 @@ public sealed class MazeTests
     [Fact]
     public void A_path_goes_on_only_from_its_end_and_shows_its_bends()
     {
-        using var app = TestApp.Open("Maze_1").Wait(1);
+        using var app = TestApp.Open("Maze_1").UntilStill();
         var completions = 0;
         Scene.Find<MazeGameManager>()!.OnMazeComplete.Add(_ => completions++);
 

@@ -4,8 +4,6 @@ namespace Rumblo.Puzzles.Tests;
 
 public sealed class MemoryMatchTests
 {
-    private const float TurnSeconds = 0.8f;
-
     [Fact]
     public void Every_round_is_won_by_finding_the_pairs_after_a_wrong_try() =>
         GamePlaying.PlayThrough(
@@ -13,7 +11,7 @@ public sealed class MemoryMatchTests
             (app, _) =>
             {
                 var pairs = Pairs();
-                Turn(app, pairs[0][0], pairs[1][0]).Wait(1.5f);
+                Turn(app, pairs[0][0], pairs[1][0]).UntilStill();
                 Assert.All(Scene.FindAll<MemoryCard>(), card => Assert.True(card.IsFaceDown));
 
                 foreach (var pair in pairs)
@@ -40,11 +38,12 @@ public sealed class MemoryMatchTests
         using var app = TestApp.Open("MemoryMatch_1");
         var (first, twin) = (Pairs()[0][0], Pairs()[0][1]);
 
-        Turn(app, first).Tap(twin.Object).Wait(0.3f).Tap(first.Object).Wait(2);
+        // The first card is tapped again while its twin is still turning up.
+        Turn(app, first).Tap(twin.Object).Wait(0.3f).Tap(first.Object).UntilStill();
         Assert.Equal((true, false, false), (first.IsFaceDown, first.HasLockedIn, twin.HasLockedIn));
 
         // The twin is the held card now, so the pair can still be made, and then it stays.
-        Turn(app, first).Wait(0.5f);
+        Turn(app, first).UntilStill();
         Turn(app, first);
         Assert.Equal((false, true, true), (first.IsFaceDown, first.HasLockedIn, twin.HasLockedIn));
     }
@@ -58,7 +57,7 @@ public sealed class MemoryMatchTests
     private static TestApp Turn(TestApp app, params MemoryCard[] cards)
     {
         foreach (var card in cards)
-            app.Tap(card.Object).Wait(TurnSeconds);
+            app.Tap(card.Object).UntilNoTween(card).UntilNoTween(card.Transform);
         return app;
     }
 }

@@ -30,6 +30,7 @@ public sealed class ScratchCardTests
         manager.OnPointerUpEvent.Add(() => ups++);
         var (first, second) = (manager.Pieces[0], manager.Pieces[1]);
 
+        // A finger resting on the card for half a second.
         app.Press(first.Object.ScreenPoint()).Wait(0.5f).Release(first.Object.ScreenPoint());
         Assert.Equal((11, true, 1, 1), (manager.Pieces.Count, first.Object.IsDestroyed, downs, ups));
 

@@ -43,13 +43,17 @@ public sealed class ScrollMatcherTests
 
         var wanted = slots[0].Strip.Centered;
         slots[1].Strip.GoTo(wanted);
-        app.Until(() => slots[1].Strip.IsAtRest).Wait(0.2f);
+        app.Until(() => slots[1].Strip.IsAtRest);
+        // A moment at rest in which no match may come.
+        app.Wait(0.2f);
         Assert.Empty(matches);
 
         var matchedAt = 0f;
         matcher.OnPuzzleMatched.Add(_ => matchedAt = Time.Now);
         slots[2].Strip.GoTo(wanted);
-        app.Wait(2.5f);
+        app.Until(() => ends.Count > 0);
+        // A second more in which no other end may come.
+        app.Wait(1);
 
         Assert.Equal([slots[0].Strip.Panels[wanted].Tag], matches);
         Assert.Equal(1.5f, Assert.Single(ends) - matchedAt, tolerance: 2 * Time.FrameSeconds);
@@ -72,7 +76,7 @@ public sealed class ScrollMatcherTests
     {
         var (before, count) = (slot.Strip.Centered, slot.Strip.Panels.Count);
         var (middle, reach) = (slot.Object.ScreenPoint(), new Vector2(0, 260 * step));
-        app.Drag(middle - reach, middle + reach, frames: 30, rest: 0.3f).Until(() => slot.Strip.IsAtRest).Wait(0.1f);
+        app.Drag(middle - reach, middle + reach, frames: 30, rest: 0.3f).Until(() => slot.Strip.IsAtRest).UntilStill();
         Assert.Equal(Next(before, step, count), slot.Strip.Centered);
     }
 }

@@ -17,7 +17,7 @@ public sealed class ShopOrdersTests
 
                 for (var served = 0; served < round + 2; served++)
                 {
-                    app.Until(() => Wanted(pool, orders).Any()).Wait(0.3f);
+                    app.Until(() => Wanted(pool, orders).Any()).UntilStill();
                     customers.Add(characters.ActiveCharacter!);
                     if (served == 0)
                     {
@@ -27,7 +27,7 @@ public sealed class ShopOrdersTests
                         Assert.Equal(0, orders.CompletedOrders);
                     }
                     foreach (var thing in Wanted(pool, orders).ToList())
-                        app.DragOnto(thing.Object, basket).Wait(0.2f);
+                        app.DragOnto(thing.Object, basket).UntilNoTween(thing.Transform);
                 }
                 Assert.All(customers.Zip(customers.Skip(1)), pair => Assert.NotEqual(pair.First, pair.Second));
             }

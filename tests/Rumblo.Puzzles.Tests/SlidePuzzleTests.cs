@@ -22,7 +22,7 @@ public sealed class SlidePuzzleTests
 
                 foreach (var strip in Enumerable.Range(0, 2).Where(strip => Puzzle.PlaceOf(strip) != strip))
                     Move(app, strip, place: strip);
-                Assert.True(app.Wait(0.4f).Shows("Final Image"));
+                Assert.True(app.UntilShows("Final Image").Shows("Final Image"));
             }
         );
 
@@ -50,5 +50,6 @@ public sealed class SlidePuzzleTests
     public void It_survives_the_monkey() => Monkey.Visit("SlidePuzzle", seed: 1, seconds: 20);
 
     private static void Move(TestApp app, int strip, int place) =>
-        app.DragOnto(Puzzle._draggables[strip].Object, Puzzle._containers[place].Object).Wait(0.5f);
+        app.DragOnto(Puzzle._draggables[strip].Object, Puzzle._containers[place].Object)
+            .Until(() => Puzzle._draggables.All(each => !each.Transform.IsTweening));
 }

@@ -22,7 +22,7 @@ public sealed class VialPouringTests
                 var full = vials.First(vial => vial.Level > 0.99f);
                 var other = vials.First(vial => vial != full && vial.TopLayer is not null);
                 var levels = vials.Select(vial => vial.Level).ToList();
-                app.DragOnto(other.Object, full.Object).UntilHeard("common/WrongFeedback").Wait(0.8f);
+                app.DragOnto(other.Object, full.Object).UntilHeard("common/WrongFeedback").UntilStill();
                 Assert.Equal(levels, vials.Select(vial => vial.Level));
                 Assert.All(vials, vial => Assert.False(vial.IsBusy));
                 app.Drag(other.Object.ScreenPoint(), homes[vials.IndexOf(other)], rest: 0.35f);
@@ -34,7 +34,7 @@ public sealed class VialPouringTests
                 {
                     app.DragOnto(vials[from].Object, vials[to].Object)
                         .Until(() => !vials.Any(vial => vial.IsBusy))
-                        .Wait(0.1f);
+                        .UntilNoTween(vials[from].Transform);
                     pours++;
                     Assert.All(vials, vial => Assert.True(vial.Level <= 1 + 1e-4f));
                     Assert.Equal(total, Total(vials), tolerance: 0.0002f * pours);
@@ -53,10 +53,11 @@ public sealed class VialPouringTests
         var bystander = vials[1];
         var before = bystander.Level;
 
+        // The next drops come while the first vial still glides to its pour.
         app.DragOnto(source.Object, target.Object).Wait(0.1f);
         app.DragOnto(target.Object, bystander.Object).Wait(0.05f);
         app.DragOnto(source.Object, bystander.Object);
-        app.Until(() => !vials.Any(vial => vial.IsBusy)).Wait(0.2f);
+        app.Until(() => !vials.Any(vial => vial.IsBusy)).UntilStill();
 
         Assert.Equal(before, bystander.Level);
         Assert.Equal(0.75f - source.Level, target.Level, tolerance: 0.001f);
@@ -114,7 +115,7 @@ public sealed class VialPouringTests
 
     private static List<Vial> UntilShelf(TestApp app)
     {
-        app.UntilRound(app.Round.Name.Replace("(Clone)", "")).Wait(0.3f);
+        app.UntilRound(app.Round.Name.Replace("(Clone)", "")).UntilStill();
         return [.. Scene.Find<VialShelf>()!.Vials];
     }
 

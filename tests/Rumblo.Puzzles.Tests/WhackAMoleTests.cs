@@ -98,6 +98,7 @@ public sealed class WhackAMoleTests
         var shown = 0;
         foreach (var character in characters)
             character.OnShow.Add(() => shown++);
+        // Three seconds at a tenth of a second a rise bring several rises, one place at a time.
         app.Wait(3);
 
         Assert.True(shown >= 3, $"Only {shown} rises came.");

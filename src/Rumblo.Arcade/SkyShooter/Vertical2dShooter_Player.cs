@@ -11,6 +11,9 @@ public sealed class Vertical2dShooter_Player : Component
 
     public bool IsFiring => _isFiring;
 
+    /// <summary>False from a volley until it has aged long enough for the next.</summary>
+    public bool CanFire => _canFire;
+
     private Collider2D _playerCollider = null!;
     private Draggable _playerDraggable = null!;
     private RestrictMovement _playerBounds = null!;
