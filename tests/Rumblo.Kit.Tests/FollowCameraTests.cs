@@ -38,7 +38,7 @@ public sealed class FollowCameraTests
         Assert.Equal(12, camera.Position.X);
         Assert.InRange(camera.Position.Y, 1.01f, 3.9f);
 
-        app.Wait(3);
+        app.Until(() => Vector2.Distance(new Vector2(12, 4), camera.Position2D) < 0.01f);
         Assert.Equal(new Vector2(12, 4), camera.Position2D, new Vector2Comparer());
         Assert.Equal(camera.Position2D, place.Position2D, new Vector2Comparer());
     }

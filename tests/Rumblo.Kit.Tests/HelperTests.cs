@@ -32,7 +32,7 @@ public sealed class HelperTests
 
         for (var i = 0; i < count; i++)
             grid.Object.AddChild("Item");
-        app.Wait(0.6f);
+        app.Step().Until(() => grid.Object.Children.All(item => !item.IsTweening));
 
         Assert.Equal(new Vector2(firstX, firstY), grid.Object.Children[0].Transform.Position2D);
         Assert.Equal(new Vector2(lastX, lastY), grid.Object.Children[^1].Transform.Position2D);
@@ -44,6 +44,7 @@ public sealed class HelperTests
         List<float> times = [];
         var delayed = new DelayedEvent { delayInSeconds = 2 };
         delayed.@event.Add(() => times.Add(Time.Now));
+        // The times are what is tested: begun again a second in, it still comes two seconds from the first.
         using var app = TestApp.Run(root => root.Add(delayed)).Wait(1);
 
         delayed.InvokeDelayedEvent();
@@ -63,6 +64,7 @@ public sealed class HelperTests
             root.Add(new AnimationEvent { _clipData = [new(root.Add(new Animator()).AddState("Clip", 2), events)] })
         );
 
+        // The times are what is tested: each event comes at its moment of the clip.
         app.Wait(0.6f);
         Assert.Equal("20", heard);
         app.Wait(2);

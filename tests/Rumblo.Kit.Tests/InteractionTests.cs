@@ -16,9 +16,10 @@ public sealed class InteractionTests
         };
         using var app = Table(piece, root => root.AddZone("Box", Middle, new Container { tagToCompare = "Apple" }));
 
+        // The time is what is tested: a drag in the middle of the shake is not heard.
         Drop(app, Start, Vector2.Zero).Wait(0.3f);
         Assert.Equal(SortingLayers.Selection, piece.SpriteRendererGroup.SortingLayer);
-        app.Drag(OnScreen(Vector2.Zero), OnScreen(new Vector2(5, 3)), frames: 3).Wait(0.8f);
+        app.Drag(OnScreen(Vector2.Zero), OnScreen(new Vector2(5, 3)), frames: 3).UntilNoTween(piece.Object);
 
         Assert.Equal(
             (Start, Vector3.One, true),
@@ -56,10 +57,10 @@ public sealed class InteractionTests
         piece.onPointerUpEvent.Add(() => heard.Add("up"));
         piece.onCorrectHandledEvent.Add(() => heard.Add("correct"));
 
-        Drop(app, Start, Vector2.Zero).Wait(0.65f);
+        Drop(app, Start, Vector2.Zero);
         Assert.Equal(["enter", "exit", "taken", "up", "correct"], heard);
 
-        app.Wait(0.1f);
+        app.UntilNoTween(piece.Object);
         Assert.Equal(("landed", box.Object, Vector2.One), (heard[^1], piece.Object.Parent, piece.Transform.Position2D));
         Assert.Equal(SortingLayers.Midground, piece.SpriteRendererGroup.SortingLayer);
     }
@@ -77,7 +78,7 @@ public sealed class InteractionTests
             }
         );
 
-        Drop(app, Start, new Vector2(9, 3)).Wait(0.5f);
+        Drop(app, Start, new Vector2(9, 3)).UntilNoTween(piece.Object);
 
         Assert.Equal(new Vector2(2, 0), piece.Transform.Position2D);
     }
@@ -106,6 +107,7 @@ public sealed class InteractionTests
         target.onTap.Add(() => taps++);
         using var app = Table(target);
 
+        // The length of the press is what is judged.
         app.Press(OnScreen(Start)).Wait(seconds).Release(OnScreen(Start));
 
         Assert.Equal(expected, taps);
@@ -135,7 +137,7 @@ public sealed class InteractionTests
         var hand = Scene.Find<HandTutorialHandler>()!;
         app.Until(() => hand.IsShowing, seconds: 2);
 
-        // It stays away for a while after a touch, and then comes back.
+        // It stays away for a while after a touch, and then comes back: the times are what is tested.
         Assert.False(app.Tap(new Vector2(50, 500)).Wait(5).Shows("Glove"));
         Assert.True(app.Wait(1.5f).Shows("Glove"));
 

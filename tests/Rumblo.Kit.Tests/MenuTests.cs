@@ -53,7 +53,7 @@ public sealed class MenuTests
             Group("Arcade"),
             Group("Toys3D")
         );
-        using var app = TestApp.Show(menu.BuildSelection).Wait(1).Screenshot("games-groups");
+        using var app = TestApp.Show(menu.BuildSelection).UntilStill().Screenshot("games-groups");
 
         var tiles = app.Find("Content").Children;
         Assert.Equal(["Puzzles", "Drawing", "Arcade", "Toys3D", "Surprise"], tiles.Select(tile => tile.Name));
@@ -71,7 +71,10 @@ public sealed class MenuTests
         Showroom.Open(shelves);
         Assert.InRange(app.Settle().Screenshot("games-many").Find("Game1").ScreenPoint().X, 180, 400);
 
-        var last = app.Drag(new Vector2(1800, 500), new Vector2(100, 500)).Wait(2).Find("Game15").ScreenPoint();
+        var last = app.Drag(new Vector2(1800, 500), new Vector2(100, 500))
+            .UntilPictureHolds()
+            .Find("Game15")
+            .ScreenPoint();
         app.Tap("Game15").Settle();
         Showroom.Open(shelves);
 
@@ -83,6 +86,7 @@ public sealed class MenuTests
     {
         using var app = Sample.PlayFirstOf("Ant", "Bee", "Cow", "Dog", "Elk");
 
+        // Left alone through the countdown: the time is what is tested.
         app.Tap("Win").UntilNextGamePanel().Wait(3).Screenshot("next-game");
         app.Wait(4.5f);
         Assert.True(Catalogue.IsReady);
@@ -99,6 +103,7 @@ public sealed class MenuTests
     {
         using var app = Sample.PlayFirstOf("Ant", "Bee");
 
+        // The times are what is tested: a choice just before the countdown ends, and no autoplay after it.
         app.Tap("Win").UntilNextGamePanel().Wait(7.7f);
         Assert.False(app.Shows("Next Game 2"));
         app.Tap(button).Settle().Wait(2);

@@ -9,7 +9,7 @@ public sealed class PhotoTests
     {
         using var app = TestApp.Open("PhotoShowroom");
 
-        Keep(app).Back().Wait(0.5f).Tap("Close");
+        Keep(app).Back().UntilStill().Tap("Close");
         var first = File.ReadAllBytes(Photo(app));
         Keep(app).Screenshot("photo-saved");
 
@@ -36,7 +36,8 @@ public sealed class PhotoTests
     [Fact]
     public void The_last_photo_stays_until_the_new_one_is_written()
     {
-        using var app = TestApp.Open("PhotoShowroom").Tap("Shutter").Wait(0.5f);
+        using var app = TestApp.Open("PhotoShowroom").Tap("Shutter");
+        app.Until(() => File.Exists(Photo(app)));
 
         ScreenShotManager.Current.TakeScreenshotAndSave();
 
@@ -46,7 +47,13 @@ public sealed class PhotoTests
     private static string Photo(TestApp app) => app.PathOf("ScreenShots", "TempScreenShot.png");
 
     private static TestApp Keep(TestApp app) =>
-        app.Tap("Shutter").Wait(0.6f).Screenshot("photo").Tap("Keep").Wait(0.6f);
+        app.Tap("Shutter")
+            .UntilShows("Keep")
+            .UntilStill()
+            .Screenshot("photo")
+            .Tap("Keep")
+            .Until(() => Says("Saved Successfully!") || Says("Failed to save!"))
+            .UntilStill();
 
     private static bool Says(string text) => Scene.FindAll<Label>().Exists(label => label.Text == text);
 }

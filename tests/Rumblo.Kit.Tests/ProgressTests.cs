@@ -43,6 +43,7 @@ public sealed class ProgressTests
         using var app = TestApp.Run(root => root.AddProgressBar(value, () => reports++));
 
         value.CurrentValue = 1.7f;
+        // The time is what is tested: not yet full a tenth of a second before the two.
         app.Wait(1.9f);
         Assert.Equal(0, reports);
 

@@ -43,6 +43,7 @@ public sealed class ScreenWallTests
         same.OnImpactEvent!.Add(_ => heard.Add("same impact"));
         other.OnContactEnter!.Add(_ => heard.Add("other"));
 
+        // The time is what is tested: long enough for both balls to strike the walls, and nothing else to be heard.
         app.Wait(1.5f);
 
         // The floor has no body, so it strikes nothing however hard it is struck.

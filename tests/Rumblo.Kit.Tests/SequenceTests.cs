@@ -16,10 +16,13 @@ public sealed class SequenceTests
         using var app = Sample.PlayInTurn(Sample.Round("One"), Sample.Round("Two")).UntilRound("One");
         Assert.Equal(1, GameSequenceHandler.rateUsCounter);
 
-        app.Wait(5).Tap("Win").Tap("Win").Wait(2).Screenshot("confetti");
+        // The time is what is tested: the first round is reported as taking over five seconds.
+        app.Wait(5).Tap("Win").Tap("Win");
+        app.Until(() => Scene.FindAll<ParticleEmitter>().Sum(emitter => emitter.Count) > 100).Screenshot("confetti");
         Assert.True(Scene.FindAll<ParticleEmitter>().Sum(emitter => emitter.Count) > 100);
         GameSequenceHandler.Current.SkipCurrentGame();
-        app.UntilRound("Two").Tap("Win").Wait(7);
+        app.UntilRound("Two").Tap("Win");
+        app.Until(() => app.EventTexts("game_sequence_completed").Count > 0).UntilStill();
 
         Assert.Equal(
             [
@@ -47,6 +50,7 @@ public sealed class SequenceTests
         {
             var ball = app.Find("Ball").Get<RigidBody3D>()!;
             var start = ball.Velocity.Y;
+            // Half a second of falling: the time is what is measured.
             app.Wait(0.5f);
             return ball.Velocity.Y - start;
         }
@@ -66,7 +70,7 @@ public sealed class SequenceTests
         var messy = Sample.Round("Messy", root => root.Require<MiniGame>().onGameInit.Add(MakeAMess));
         using var app = Sample.PlayInTurn(messy, Sample.Round("Next")).UntilRound("Messy");
 
-        app.Tap("Win").UntilRound("Next").Wait(1);
+        app.Tap("Win").UntilRound("Next").UntilStill();
 
         var camera = Camera.Main;
         Assert.Equal(
@@ -157,7 +161,7 @@ public sealed class SequenceTests
 
         for (var count = 1; count <= 6; count++)
         {
-            app.Until(() => started.Count == count).Wait(1);
+            app.Until(() => started.Count == count && app.Round.IsInPlay).UntilStill();
             app.Round.EndGame();
             app.Round.EndGame();
             ActivitySequenceHandler.Current.SkipCurrentMiniGame();
@@ -177,6 +181,7 @@ public sealed class SequenceTests
         var built = 0;
         using var app = Sample.PlayInTurn(Sample.Round("One"), Sample.Round("Two", _ => built++)).UntilRound("One");
 
+        // The time is what is tested: late in the celebration, before the next round would be built.
         app.Tap("Win").Wait(5.5f).Back().Settle();
 
         Assert.Equal((0, true), (built, app.Shows("Puzzles")));

@@ -52,7 +52,7 @@ public sealed class ShowroomTests
         using var app = TestApp.Open("AnimationEventsShowroom");
         var stars = Scene.Find<StarProgressPanel>()!;
 
-        // The picture is taken a moment into the fifth star's landing.
+        // The picture is taken a moment into the fifth star's landing: that moment is the point of it.
         app.Until(() => stars.CurrentProgress == 5).Wait(0.15f).Screenshot("animation-events");
         app.Until(() => stars.CurrentProgress == 0);
 
@@ -83,7 +83,8 @@ public sealed class ShowroomTests
     public void The_effects_answer_and_the_intro_and_the_hint_come_once_a_run()
     {
         // The intro scrolls the strip for a while after the screen opens.
-        using var app = TestApp.Open("EffectsShowroom").Wait(2.7f);
+        using var app = TestApp.Open("EffectsShowroom");
+        app.Until(() => Scene.Find<ScrollView>() is { Progress: > 0.5f });
         Assert.True(Scene.Find<ScrollView>()!.Progress > 0.5f);
         app.UntilStill().Screenshot("effects");
 
@@ -99,7 +100,7 @@ public sealed class ShowroomTests
         Assert.False(app.Shows("Sticker"));
         Assert.Single(app.Heard, sound => sound.Name == "kit/Star");
 
-        // As long as the intro took the first time, and it doesn't come.
+        // As long as the intro took the first time, and it doesn't come: the time is what is tested.
         app.GoTo("EffectsShowroom");
         Assert.Equal((false, 0), (app.Shows("Intro"), app.Wait(2.1f).Find("Strip").Require<ScrollView>().Progress));
     }

@@ -10,7 +10,7 @@ public sealed class BuilderTests
             BuilderGame.Game,
             (app, round) =>
             {
-                app.Until(() => !Touches.AreHidden).Wait(1.2f);
+                app.Until(() => !Touches.AreHidden).UntilStill();
                 if (round == 1)
                     BuildSnowman(app);
                 else if (round == 2)
@@ -29,11 +29,11 @@ public sealed class BuilderTests
         var part = Waiting(creator)[0];
         var home = part.Transform.Position;
 
-        app.Drag(part.ScreenPoint(), new Vector2(960, 900), rest: 0.1f).Wait(1.2f);
+        app.Drag(part.ScreenPoint(), new Vector2(960, 900), rest: 0.1f).UntilStill();
         Near(home, part.Transform.Position);
 
         var first = Waiting(creator)[0];
-        app.Drag(first.ScreenPoint(), Target(first), rest: 0.1f).Wait(1.2f);
+        app.Drag(first.ScreenPoint(), Target(first), rest: 0.1f).UntilStill();
         Assert.Single(Waiting(creator));
     }
 
@@ -46,7 +46,7 @@ public sealed class BuilderTests
         Assert.False(InputHandler.RotateObject);
         app.Round.EndGame();
 
-        app.UntilRound("Builder_3").Until(() => !Touches.AreHidden).Wait(1);
+        app.UntilRound("Builder_3").Until(() => !Touches.AreHidden).UntilStill();
         var model = app.Find("Model").Transform;
         var before = model.LocalAngles.Y;
         app.Drag(new Vector2(700, 900), new Vector2(1000, 900)).Step();
@@ -77,7 +77,7 @@ public sealed class BuilderTests
             app.Round.EndGame();
             app.UntilRound($"Builder_{i + 1}");
         }
-        return app.Until(() => !Touches.AreHidden).Wait(1.2f);
+        return app.Until(() => !Touches.AreHidden).UntilStill();
     }
 
     private static void BuildSnowman(TestApp app, int extraNexts = 0)
@@ -85,13 +85,13 @@ public sealed class BuilderTests
         var creator = Scene.Find<ObjectCreatorTypeB>()!;
         for (var step = 0; step < 3; step++)
         {
-            app.Until(() => creator.ActiveParts.Count == 3).Wait(1.6f);
-            app.Tap(creator.ActiveParts[0].ScreenPoint()).Wait(0.2f);
-            app.Tap(creator.ActiveParts[2].ScreenPoint()).Wait(0.2f);
-            app.Tap(app.Find("Next").ScreenPoint()).Wait(0.3f);
+            app.Until(() => creator.ActiveParts.Count == 3).UntilStill();
+            app.Tap(creator.ActiveParts[0].ScreenPoint()).UntilStill();
+            app.Tap(creator.ActiveParts[2].ScreenPoint()).UntilStill();
+            app.Tap(app.Find("Next").ScreenPoint()).UntilStill();
         }
         for (var i = 0; i < extraNexts; i++)
-            app.Tap(app.Find("Next").ScreenPoint()).Wait(0.3f);
+            app.Tap(app.Find("Next").ScreenPoint()).UntilStill();
     }
 
     private static void FitCarParts(TestApp app)
@@ -100,7 +100,7 @@ public sealed class BuilderTests
         for (var tries = 0; tries < 8 && Waiting(creator).Count > 0; tries++)
         {
             var part = Waiting(creator)[0];
-            app.Drag(part.ScreenPoint(), Target(part), rest: 0.1f).Wait(1.3f);
+            app.Drag(part.ScreenPoint(), Target(part), rest: 0.1f).UntilStill();
         }
     }
 
@@ -108,8 +108,10 @@ public sealed class BuilderTests
     {
         for (var category = 0; category < 3; category++)
         {
-            app.Tap(app.Find($"Category {category}").ScreenPoint()).Wait(1.3f);
-            app.Tap(app.Find($"Variant {category} {category}").ScreenPoint()).Wait(0.2f);
+            app.Tap(app.Find($"Category {category}").ScreenPoint())
+                .UntilShows($"Variant {category} {category}")
+                .UntilStill();
+            app.Tap(app.Find($"Variant {category} {category}").ScreenPoint()).UntilStill();
         }
         app.Tap(app.Find("Finish").ScreenPoint());
     }

@@ -19,9 +19,9 @@ public sealed class DanceTests
                 )
                 {
                     if (Bubbles().FirstOrDefault(IsReachable) is { } bubble)
-                        app.Tap(bubble.ScreenPoint()).Wait(0.3f);
+                        app.Tap(bubble.ScreenPoint()).UntilGone(bubble);
                     else
-                        app.Wait(0.3f);
+                        app.Until(() => Bubbles().Any(IsReachable) || !app.Round.IsInPlay);
                 }
             }
         );
@@ -39,9 +39,9 @@ public sealed class DanceTests
         Assert.Equal((secondMove, ChangeAnimationClip.MoveState), (bear.Playing, bear.animator.State!.Name));
         Assert.Single(Bubbles());
 
-        app.Wait(1.2f);
+        app.Until(() => Bubbles().Count == 3);
         Assert.Equal(3, Bubbles().Count);
-        app.Wait(2.2f);
+        app.Until(() => bear.animator.State!.Name == "Idle");
         Assert.Equal("Idle", bear.animator.State!.Name);
     }
 
@@ -55,6 +55,7 @@ public sealed class DanceTests
         Assert.True(spawner.Pool.Count >= 5);
 
         var sizes = new List<int>();
+        // Looked at every half second for six: the time is what is tested.
         for (var i = 0; i < 12; i++)
         {
             app.Wait(0.5f);

@@ -116,11 +116,13 @@ public sealed class HoleTests
         Assert.Equal(perFrame, hole.Position.Z - before.Z, 0.01f);
         Assert.True(PlayerBehavior.IsMoving);
 
+        // As the time is above: a half push has eased down to its own speed.
         app.Move(Grip + new Vector2(0, 65)).Wait(0.25f);
         before = hole.Position;
         app.Step();
         Assert.Equal(perFrame / 4, hole.Position.Z - before.Z, 0.01f);
 
+        // The time is what is tested: pushed on against the edge for half a second, it stays there.
         app.Move(Grip + new Vector2(130, 0)).Until(() => hole.Position.X >= 25, 5).Wait(0.5f);
         Assert.Equal(25, hole.Position.X);
         app.Release(Grip + new Vector2(130, 0));

@@ -72,6 +72,7 @@ public sealed class MemoryBoxTests
         stars.CurrentProgress = stars.TargetStars;
         var thought = bubble.MemoryObjectReference;
         handler.ResetPuzzle(0.1f);
+        // The time is what is tested: well past the reset's tenth of a second, nothing more is dealt.
         app.Wait(0.5f);
         Assert.Same(thought, bubble.MemoryObjectReference);
     }

@@ -162,6 +162,7 @@ public sealed class PlanetRulesTests
             );
         });
 
+        // The times are what is tested: each boost and bump lasts its second, a second boost from its own pick-up.
         boost.ActivatePowerUp();
         app.Wait(0.5f);
         boost.ActivatePowerUp();
@@ -248,7 +249,7 @@ public sealed class PlanetRulesTests
                     }
                 );
         });
-        app.Until(() => snow._cutMesh, 1).Wait(1);
+        app.Until(() => snow._cutMesh, 1).Until(() => snow.IsPressing).Until(() => !snow.IsPressing);
 
         var pressed = snow._mesh!.Positions.Where(vertex => vertex.Length() < 0.5f - 1e-4f)
             .Select(vertex => snow.Transform.ToWorld(vertex))

@@ -7,7 +7,17 @@ public sealed class Solids3DShowroomTests
     [Fact]
     public void The_box_rests_the_gate_counts_the_slider_bends_and_the_hammer_knocks()
     {
-        using var app = TestApp.Open("Solids3D").Wait(3).Screenshot("solids3d");
+        using var app = TestApp.Open("Solids3D");
+        var (crate, count) = (app.Find("Crate").Require<RigidBody3D>(), app.Find("Count").Require<Label>());
+        app.Until(
+                () =>
+                    crate.Velocity.Length() < 0.01f
+                    && crate.Transform.Position.Y < 1
+                    && !count.Text.StartsWith("in 0", StringComparison.Ordinal)
+                    && Scene.FindAll<EggPiece>().Any(piece => !piece.Object.Require<RigidBody3D>().IsKinematic),
+                what: "the crate to rest, the paddle to pass the gate and the hammer to knock the egg"
+            )
+            .Screenshot("solids3d");
 
         Assert.Equal(0.45f, app.Find("Crate").Transform.Position.Y, 0.03f);
         Assert.Matches(@"in [1-9] · out [0-9]", app.Find("Count").Require<Label>().Text);

@@ -26,7 +26,7 @@ public sealed class SortingTrainTests
         var dancer = hands._animator;
 
         Play(app, untilFull: () => full > 0);
-        app.Wait(0.5f).Screenshot("SortingTrain_full");
+        app.UntilStill().Screenshot("SortingTrain_full");
 
         Assert.Equal(1, full);
         Assert.Equal(3, train._containers.Count);
@@ -43,6 +43,7 @@ public sealed class SortingTrainTests
 
         app.Until(() => dancer.IsPlaying(Farmer.DanceState), 2);
         Assert.False(walking.Enabled);
+        // The time is what is tested: a second and a half into the dance, the farmer is off its spot.
         app.Wait(1.5f);
         Assert.NotEqual(Vector3.Zero, dancer.Transform.LocalPosition);
         app.Until(() => walking.Enabled, 3);

@@ -76,13 +76,14 @@ public sealed class StackingFarmTests
         });
         app.Step();
         field!.StartItemField();
-        app.Wait(1.1f);
+        app.Until(() => field.Items.All(crop => crop.CurrentState == crop.ProductionState));
         var kinds = new List<int> { field.Items[0].GetItemIndex() };
         for (var growth = 0; growth < 3; growth++)
         {
             var (first, second) = (field.Items[0], field.Items[1]);
             first.SwitchState(first.PostCollectionState);
             field.OnCropHarvest();
+            // The time is what is tested: past the second a regrowth takes, one crop cut has grown nothing.
             app.Wait(1.1f);
             Assert.Same(second.ProductionState, second.CurrentState);
             Assert.Same(first.PostCollectionState, first.CurrentState);
@@ -90,7 +91,7 @@ public sealed class StackingFarmTests
             second.SwitchState(second.PostCollectionState);
             field.OnCropHarvest();
             field.OnCropHarvest();
-            app.Wait(1.1f);
+            app.Until(() => field.Items.All(crop => crop.CurrentState == crop.ProductionState));
             Assert.All(field.Items, crop => Assert.Same(crop.ProductionState, crop.CurrentState));
             kinds.Add(field.Items[1].GetItemIndex());
         }
@@ -127,12 +128,12 @@ public sealed class StackingFarmTests
         }
         Assert.Equal((1, 1), (full, starts));
         Assert.Same(states.LeaveState, states.CurrentState);
-        app.Wait(0.6f);
+        // It is put away five seconds after it began to leave, having driven four of them at half its speed.
+        var (left, from) = (Time.Now, cart.Transform.Position);
+        app.Until(() => pieces.All(piece => !piece.IsTweening));
         Assert.Equal([0, 0.8f, 1.6f, 2.4f], pieces.Take(4).Select(piece => MathF.Round(piece.LocalPosition.Y, 3)));
         Assert.All(pieces.Skip(8), piece => Assert.Same(cart.Sections[2].Point.Object, piece.Object.Parent));
 
-        // It is put away five seconds after it began to leave, having driven four of them at half its speed.
-        var (left, from) = (Time.Now - 0.6f, cart.Transform.Position);
         app.Until(() => !cart.Object.Active, 6);
         Assert.InRange(Time.Now - left, 4.98f, 5.05f);
         Near(4 * 55 / 2f, Vector3.Distance(from, cart.Transform.Position), 1.5f);
@@ -155,12 +156,13 @@ public sealed class StackingFarmTests
             piece.Object.SetParent(hands!.Hands.Object);
             pieces.Add(piece);
             hands.AddItem(piece);
+            // The times are what is tested: each hop takes half a second.
             app.Wait(i < 2 ? 0.55f : 0.45f);
         }
         // The third is still on its first hop, up beside the pile, halfway to where it will settle.
         Near(-1, pieces[2].LocalPosition.X, 0.05f);
         Near((1.5f + 1.5f) * 0.5f, pieces[2].LocalPosition.Y, 0.05f);
-        app.Wait(1);
+        app.Until(() => hands!.GetCollectedItems().Count == 3 && pieces.All(piece => !piece.IsTweening));
         Assert.Equal([0, 1.5f, 3], pieces.Select(piece => MathF.Round(piece.LocalPosition.Y, 3)));
         Assert.Equal(3, hands!.StackHeight);
 
@@ -189,12 +191,16 @@ public sealed class StackingFarmTests
 
         var first = Ripe().MinBy(Distance)!;
         FarmWalking.WalkTo(app, () => first.Transform.Position, () => first.IsHarvested());
-        app.Wait(1);
+        app.Until(() =>
+            hands.GetCollectedItems() is { Count: > StackingFarmGame.HoldingLimit } held
+            && held.All(piece => !piece.IsTweening)
+        );
         Assert.Equal(StackingFarmGame.HoldingLimit + 1, hands.GetCollectedItems().Count);
         Assert.True(hands.isStackFull() && hands._indicator.Active);
 
         var next = Ripe().MinBy(Distance)!;
         FarmWalking.WalkOnto(app, next.Transform.Position);
+        // The time is what is tested: a second on a ripe crop with full hands cuts nothing.
         app.Wait(1);
         Assert.Same(next.CollectableState, next.CurrentState);
         Assert.Equal(StackingFarmGame.HoldingLimit + 1, hands.GetCollectedItems().Count);
@@ -258,7 +264,7 @@ public sealed class StackingFarmTests
             piece.SetParent(hands.Hands.Object);
             hands.AddItem(piece.Transform);
         }
-        app.Wait(0.6f);
+        app.Until(() => hands.GetCollectedItems().Count == 20);
         FarmWalking.Farmer.Position = FarmYard.DropZone;
 
         var loaded = new List<Collector>();

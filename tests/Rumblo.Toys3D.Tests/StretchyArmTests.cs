@@ -52,7 +52,7 @@ public sealed class StretchyArmTests
         });
 
         var from = hand.Object.ScreenPoint();
-        app.Press(from).Slide(from, from + new Vector2(700, 0), 30).Wait(0.5f);
+        app.Press(from).Slide(from, from + new Vector2(700, 0), 30).UntilPictureHolds();
         last = line.Points.Count;
         Assert.True(last > 20);
         app.Release(from + new Vector2(700, 0)).Until(() => reached > 0, 10);

@@ -13,9 +13,9 @@ public sealed class SurpriseEggsTests
                 app.Until(() => !Touches.AreHidden);
                 foreach (var egg in Manager().Eggs)
                 {
-                    app.Tap(egg.Trigger.Object.ScreenPoint()).Wait(0.6f);
+                    app.Until(() => Reaches(egg)).Tap(egg.Trigger.Object.ScreenPoint());
                     Assert.Equal(1, egg.Count);
-                    app.Tap(egg.Trigger.Object.ScreenPoint()).Wait(0.6f);
+                    app.Until(() => Reaches(egg)).Tap(egg.Trigger.Object.ScreenPoint());
                     Assert.Equal((2, false), (egg.Count, egg.Trigger.Enabled));
                 }
             }
@@ -31,13 +31,18 @@ public sealed class SurpriseEggsTests
         var clicks = 0;
         Manager().PointerClickEvent.Add(() => clicks++);
 
-        // A finger that stays down is one tap.
+        // A finger that stays down is one tap, and the top flies up: the times are what is tested.
         app.Press(at).Wait(0.5f).Release(at).Wait(0.5f);
         Assert.All(egg.UpperGroup, piece => Assert.False(piece.IsKinematic));
         Assert.All(egg.LowerGroup, piece => Assert.True(piece.IsKinematic));
         Assert.True(egg.UpperGroup.All(piece => piece.Transform.Position.Y > egg.Trigger.Transform.Position.Y - 0.1f));
 
-        app.Tap(at).Wait(1).Tap(at).Wait(2);
+        var pieces = egg.UpperGroup.Concat(egg.LowerGroup).ToList();
+        var still = 0;
+        app.Tap(at)
+            .Until(() => (still = pieces.All(IsAtRest) ? still + 1 : 0) >= 10, what: "the shell to come to rest")
+            .Tap(at)
+            .Step();
         Assert.Equal((2, 2), (clicks, egg.Count));
         Assert.All(egg.LowerGroup, piece => Assert.False(piece.IsKinematic));
         Assert.All(
@@ -88,4 +93,12 @@ public sealed class SurpriseEggsTests
     public void It_survives_the_monkey() => Monkey.Visit("SurpriseEggs", seed: 1, seconds: 30);
 
     private static SurpriseEggManager Manager() => Scene.Find<SurpriseEggManager>()!;
+
+    private static bool IsAtRest(RigidBody3D piece) =>
+        piece.IsSleeping || (piece.Velocity.Length() < 0.05f && piece.AngularVelocity.Length() < 0.2f);
+
+    /// <summary>A finger on the egg reaches its shell, with no flying piece in the way.</summary>
+    private static bool Reaches(EggPieceGroup egg) =>
+        Query3D.Raycast(Camera.Main.RayThrough(egg.Trigger.Object.ScreenPoint()), Layer.Default, 100) is { } hit
+        && hit.Collider == egg.Trigger;
 }

@@ -17,21 +17,22 @@ public sealed class WashingTests
         pipe.OnGameComplete.Add(() => completed++);
         var turntable = Scene.FindObject("Rotator")!.Transform;
 
-        var hose = app.Find("Hose").ScreenPoint();
+        var (hose, home) = (app.Find("Hose").ScreenPoint(), pipe.Transform.Position);
         app.Press(hose);
         var last = hose;
         foreach (var patch in Patches())
         {
-            app.Slide(last, last = patch.Object.ScreenPoint(), 8).Wait(1.2f);
+            app.Slide(last, last = patch.Object.ScreenPoint(), 8).Until(() => !IsDirty(patch));
             Assert.True(patch.Transform.Scale.X <= 0.1f);
         }
         var angle = turntable.LocalAngles.Y;
+        // The time is what is tested: held for a second after the last patch, the hose has not finished.
         app.Slide(last, last + new Vector2(-200, 0), 8).Wait(1);
         Assert.Equal((angle, 0), (turntable.LocalAngles.Y, completed));
 
-        app.Release(last).Wait(0.8f);
+        app.Release(last).Until(() => Vector3.Distance(home, pipe.Transform.Position) < 1e-3f);
         Assert.Equal(0, completed);
-        app.Wait(0.4f);
+        app.UntilGone(pipe.Object);
         Assert.Equal(1, completed);
     }
 
@@ -42,13 +43,17 @@ public sealed class WashingTests
         var patch = Patches()[0];
         var (hose, size) = (app.Find("Hose").ScreenPoint(), patch.Transform.Scale.X);
 
+        // The time is what is tested: held over the mud for 0.4 s, of the second that washes it all.
         app.Press(hose).Move(hose + new Vector2(30, 0)).Move(patch.Object.ScreenPoint()).Wait(0.4f);
-        app.Release(patch.Object.ScreenPoint()).Wait(1);
+        app.Release(patch.Object.ScreenPoint()).UntilNoTween(app.Find("Hose"));
         var washed = patch.Transform.Scale.X;
         Assert.InRange(washed, 0.3f * size, 0.8f * size);
         Assert.All(Patches().Skip(1), other => Assert.True(other.Transform.Scale.X > 0.85f * size));
 
-        app.Press(hose).Move(hose + new Vector2(30, 0)).Move(patch.Object.ScreenPoint()).Wait(0.2f);
+        app.Press(hose)
+            .Move(hose + new Vector2(30, 0))
+            .Move(patch.Object.ScreenPoint())
+            .Until(() => patch.Transform.Scale.X < washed);
         Assert.True(patch.Transform.Scale.X < washed);
     }
 
@@ -58,7 +63,7 @@ public sealed class WashingTests
     private static TestApp Start()
     {
         var app = TestApp.Start().GoToGame(WashingGame.Game).UntilRound("Washing_1");
-        return app.Until(() => !Touches.AreHidden).Wait(0.2f);
+        return app.Until(() => !Touches.AreHidden).UntilStill();
     }
 
     private static List<SphereCollider3D> Patches() =>
@@ -74,15 +79,18 @@ public sealed class WashingTests
             if (facing.Count == 0)
             {
                 var from = new Vector2(600, 900);
-                app.Drag(from, from + new Vector2(300, 0)).Wait(0.3f);
+                app.Drag(from, from + new Vector2(300, 0)).UntilStill();
                 continue;
             }
             var hose = app.Find("Hose").ScreenPoint();
             app.Press(hose);
             var last = hose;
             foreach (var patch in facing)
-                app.Slide(last, last = patch.Object.ScreenPoint(), 8).Wait(1.1f);
-            app.Release(last).Wait(0.7f);
+                app.Slide(last, last = patch.Object.ScreenPoint(), 8).Until(() => !IsDirty(patch));
+            // The hose sees that the toy is clean while it is still held.
+            var pipe = Scene.Find<Pipe>()!;
+            app.Until(() => pipe.IsComplete || Patches().Any(IsDirty));
+            app.Release(last).UntilNoTween(app.Find("Hose"));
         }
         Assert.True(
             !Patches().Any(IsDirty),

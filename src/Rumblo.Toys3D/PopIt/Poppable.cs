@@ -12,9 +12,13 @@ public sealed class Poppable : Component
     public EventList Pop { get; } = new();
 
     public bool Popped => _isInvoked;
+
+    /// <summary>Still bending in, or springing back, toward where it will rest.</summary>
+    public bool IsBending => _bending is { IsRunning: true };
     public PopableObjectManager? myManager { get; private set; }
 
     private bool _isInvoked;
+    private Routine? _bending;
     private MeshRenderer? _skinnedMeshRenderer;
     private float _defaultBlendShape;
 
@@ -32,7 +36,7 @@ public sealed class Poppable : Component
             burst.DestroyAfter(5);
         }
         Collider?.Enabled = false;
-        StartRoutine(Bend(_blendShapeTarget, _duration, then: () => myManager?.CheackSide()));
+        _bending = StartRoutine(Bend(_blendShapeTarget, _duration, then: () => myManager?.CheackSide()));
         _isInvoked = true;
         Pop.Raise();
     }
@@ -44,7 +48,7 @@ public sealed class Poppable : Component
         Enabled = false;
         _isInvoked = false;
         Collider?.Enabled = true;
-        StartRoutine(Bend(_defaultBlendShape, duration, then: () => Enabled = true));
+        _bending = StartRoutine(Bend(_defaultBlendShape, duration, then: () => Enabled = true));
     }
 
     protected override void OnFirstFrame()

@@ -21,6 +21,7 @@ public sealed class UtilityTests
         list.DisableEvent(0);
         list.InvokeEventAtIndex(0);
 
+        // The times are what is tested: each event after its own delay.
         app.Wait(0.55f);
         Assert.Equal([0, 1], heard);
         app.Wait(1.5f);
@@ -153,7 +154,7 @@ public sealed class UtilityTests
         app.Press(from)
             .Slide(from, from + new Vector2(-pixels, 0), (int)(dragSeconds * 60))
             .Release(from + new Vector2(-pixels, 0));
-        app.Wait(1.2f);
+        app.UntilNoTween(mover.Object);
 
         Assert.Equal(endX, mover.Transform.Position.X, 0.05f);
     }
@@ -165,7 +166,9 @@ public sealed class UtilityTests
         var mover = Camera.Main.Object.Add(new CameraHorizontalMovement { _cameraMaxX = 100 });
         app.Step();
 
-        app.Press(new Vector2(900, 500)).Slide(new Vector2(900, 500), new Vector2(801, 500), 6).Wait(0.5f);
+        app.Press(new Vector2(900, 500))
+            .Slide(new Vector2(900, 500), new Vector2(801, 500), 6)
+            .UntilNoTween(mover.Object);
 
         Assert.Equal(0, mover.Transform.Position.X);
     }
