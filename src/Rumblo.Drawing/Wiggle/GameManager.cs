@@ -30,6 +30,9 @@ public sealed class GameManager : Component
     /// <summary>The line under the finger.</summary>
     private LineRenderer? _lineRenderer;
 
+    /// <summary>The line that a finger is drawing, if any.</summary>
+    public LineRenderer? LineUnderFinger => _lineRenderer;
+
     private static List<LineRenderer> Lines => MultiPageLineRendererSaver.Current.lineRenderers;
 
     public void SetColor(Color color)

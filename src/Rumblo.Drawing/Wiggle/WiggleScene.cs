@@ -9,29 +9,6 @@ namespace Rumblo.Drawing.Wiggle;
 /// <summary>A sheet of dotted paper in the worms' garden, with a tray of crayons.</summary>
 public static class WiggleScene
 {
-    // The whole plane ripples, so lines that meet stay together. The two ripples run at different speeds, or a
-    // diagonal line would only slide along itself. A darker rim keeps pale lines in sight.
-    private static readonly Material Wiggling = new()
-    {
-        Shader = new(
-            RibbonRenderer.CoverageSource
-                + """
-                vec4 shade() {
-                    float rim = smoothstep(0.45, 0.95, abs(2.0 * vUv.y - 1.0));
-                    return vec4(vColor.rgb * (1.0 - 0.16 * rim), vColor.a) * coverage();
-                }
-                """,
-            """
-            uniform vec4 width;
-            uniform vec4 heigth;
-            vec3 place(vec3 world) {
-                return world + vec3(heigth.x * sin(world.yx / width.x + uTime * vec2(7.0, -9.0)), 0.0);
-            }
-            """
-        ),
-        Values = { ["width"] = new Vector4(0.3f), ["heigth"] = new Vector4(0.1f) },
-    };
-
     public static Template Template { get; } = new("Wiggle", Build);
 
     private static Template Line { get; } =
@@ -41,7 +18,7 @@ public static class WiggleScene
                 line.Add(
                     new LineRenderer
                     {
-                        Material = Wiggling,
+                        Material = Ripples.Rippling,
                         LegLength = 0.22f,
                         Tolerance = 0.02f,
                     }
@@ -74,6 +51,7 @@ public static class WiggleScene
                 LineParent = root.AddChild("Lines"),
             }
         );
+        WigglePage.AddTo(root, camera, game.LineParent, game);
         root.Add(new MultiPageLineRendererLoader { Game = game });
         bar.Lens.Add(new WiggleLineColorSelector { gameManager = game });
         Wire(buttons, game);

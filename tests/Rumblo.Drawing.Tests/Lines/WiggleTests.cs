@@ -68,6 +68,33 @@ public sealed class WiggleTests
     }
 
     [Fact]
+    public void A_lifted_line_ripples_on_just_as_it_did_under_the_finger()
+    {
+        using var app = TestApp.Open("Wiggle_3");
+        app.Loop(700, 500, 220).Pick("Yellow");
+        var loop = Enumerable
+            .Range(0, 25)
+            .Select(i => new Vector2(1000, 600) + 200 * Vector2.FromAngle(i * 15))
+            .ToList();
+        app.Press(loop[0]);
+        for (var i = 1; i < loop.Count; i++)
+            app.Move(loop[i]);
+
+        // With the clock stopped, both pictures catch the ripple at the same moment.
+        Time.Scale = 0;
+        try
+        {
+            var drawing = app.Step().Capture();
+            var lifted = app.Release(loop[^1]).Capture();
+            Assert.True(Difference(drawing, lifted) < 0.005, $"{Difference(drawing, lifted):P2} of the view changed.");
+        }
+        finally
+        {
+            Time.Scale = 1;
+        }
+    }
+
+    [Fact]
     public void A_touch_that_begins_on_a_button_neither_draws_nor_takes_up_the_line_that_ended_on_one()
     {
         using var app = TestApp.Open("Wiggle_3");

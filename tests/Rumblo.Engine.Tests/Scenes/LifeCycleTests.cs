@@ -23,6 +23,41 @@ public sealed class LifeCycleTests
     }
 
     [Fact]
+    public void An_instance_deep_in_a_full_scene_wakes_in_tree_order_also_what_it_adds_elsewhere()
+    {
+        SceneObject? elsewhere = null;
+        using var app = EngineRun.Of(root =>
+        {
+            elsewhere = root.AddChild("elsewhere");
+            root.AddChild("shelf").AddChild("crate");
+        });
+        var crate = Scene.FindObject("crate")!;
+        var inside = new Template(
+            "inside",
+            o =>
+            {
+                var (a, b) = (o.AddChild("a"), o.AddChild("b"));
+                b.Add(new Probe(_log));
+                a.AddChild("a1").Add(new Probe(_log));
+                o.Add(new Probe(_log));
+            }
+        );
+        var reaching = new Template(
+            "reaching",
+            o =>
+            {
+                o.Add(new Probe(_log));
+                elsewhere!.Add(new Probe(_log));
+            }
+        );
+
+        inside.Instantiate(crate);
+        Assert.StartsWith("inside(Clone) created, a1 created, b created, inside(Clone) enabled", Logged());
+        reaching.Instantiate(crate);
+        Assert.StartsWith("elsewhere created, reaching(Clone) created", Logged());
+    }
+
+    [Fact]
     public void An_instance_is_created_inside_the_call_and_has_its_first_frame_only_once_it_is_active()
     {
         using var app = EngineRun.Of(_ => { });
