@@ -152,12 +152,13 @@ public sealed class PageTests
     {
         using var app = TestApp.Open(Taps);
         Assert.True(app.Shows("Glove"));
-        app.Tap("Tap 0").Tap("Tap 1").Wait(4).Screenshot("lab-two-taps");
+        app.Tap("Tap 0").Tap("Tap 1").Until(() => Poured().Contains("MixColor_01")).Screenshot("lab-two-taps");
         Assert.Equal(["FirstColor", "MixColor_01", "SecondColor"], Poured().Order());
-        app.Tap("Tap 2").Wait(2.6f).Screenshot("lab-taps");
+        app.Tap("Tap 2").Until(() => Poured().Contains("MixColor_12")).Screenshot("lab-taps");
 
         var liquid = GameManager.Instance!;
         Assert.Contains("MixColor_12", Poured());
+        // Four seconds more of pouring, after which the count still agrees.
         app.Wait(4).Screenshot("lab-taps-later");
         Assert.Equal(liquid.Object.Children.Count, liquid.storedParticleCount);
 
