@@ -17,7 +17,7 @@ public sealed class ColorByNumberTests
                 Assert.Equal(new RegionMap(lineArt).Regions.Count(region => region.Area > 30), app.Page.Regions.Count);
 
                 var second = Manager._colorData[1];
-                app.Tap(second.ColorAreas[0].ScreenPoint()).Wait(0.5f);
+                app.Tap(second.ColorAreas[0].ScreenPoint()).UntilFilled().UntilStill();
                 Assert.Equal((true, Color32.White), (second.ColorAreas[0].Active, PaintOf(app, second.Address)));
 
                 // Each finished colour selects the next, and a second tap on an area finishes none early.
@@ -40,7 +40,7 @@ public sealed class ColorByNumberTests
     [Fact]
     public void The_right_colour_straight_after_a_wrong_one_still_fills_the_area()
     {
-        using var app = TestApp.Open("ColorByNumber_1").Wait(0.5f);
+        using var app = TestApp.Open("ColorByNumber_1").UntilStill();
         var last = Manager._colorData[^1];
         var point = last.ColorAreas[0].ScreenPoint();
 

@@ -41,11 +41,11 @@ public sealed class DressUpTests
         Assert.Equal(body.Bounds.Min.XY, app.Page.Border!.Bounds.Min.XY);
         Assert.Equal(body.Bounds.Max.XY, app.Page.Border!.Bounds.Max.XY);
 
-        app.Pick("Bucket").TapPage(440, 500).Pick("Yellow").TapPage(5, 1015).Wait(0.6f).Screenshot("dress-colored");
+        app.Pick("Bucket").TapPage(440, 500).Pick("Yellow").TapPage(5, 1015).UntilFilled().Screenshot("dress-colored");
         var painted = app.Tap("Undo").PagePixels();
         Assert.Equal((Red, Color32.White), (painted[440, 500], painted[5, 1015]));
 
-        app.Back().Back().Until(() => InPicker).Wait(1).Screenshot("dress-in-picker");
+        app.Back().Back().Until(() => InPicker).Settle().UntilStill().Screenshot("dress-in-picker");
         Assert.True(painted.SameAs(app.ReadPicture(Coloring)));
         Assert.True(painted.Resized(512, 512).SameAs(app.ReadPicture(Thumbnail)));
         Assert.Single(app.Events("subcategory_data"));
@@ -150,12 +150,13 @@ public sealed class DressUpTests
 
     private static string Worn(TestApp app, string part) => app.Find(part).Require<SpriteRenderer>().Sprite?.Name ?? "";
 
-    private static TestApp StartColoring(TestApp app) => app.Tap("Color").Until(() => app.Page.Loaded).Wait(0.8f);
+    private static TestApp StartColoring(TestApp app) => app.Tap("Color").Until(() => app.Page.Loaded).AwaitTools();
 
     private static void TakePhoto(TestApp app) =>
         app.Tap("Camera")
             .Until(() => SystemBackHandler.CurrentPopUp != SystemBackHandler.PopUps.None)
-            .Wait(1)
+            .UntilStill()
             .Back()
-            .Wait(1);
+            .Until(() => SystemBackHandler.CurrentPopUp == SystemBackHandler.PopUps.None)
+            .UntilStill();
 }

@@ -22,7 +22,7 @@ public sealed class GroupTests
     {
         using var app = TestApp.Open(Farm).Screenshot("group-open");
         var cow = Pick(app, "Cow");
-        Fill(app.Pick("Bucket"), cow).Tap("Done").Wait(0.6f);
+        Fill(app.Pick("Bucket"), cow).Tap("Done").UntilStill();
         var cowOnPage = cow.OpenSpot;
         Assert.Equal(Red, app.ColorAt(cowOnPage));
 
@@ -55,7 +55,7 @@ public sealed class GroupTests
         Assert.InRange(pig.Transform.Position.X - home.X, 1, 3);
         Assert.Equal(1.2f, pig.Transform.Scale.X);
 
-        app.Tap("Done").Wait(0.6f);
+        app.Tap("Done").UntilStill();
         Assert.Equal((home, Vector3.One), (pig.Transform.Position, pig.Transform.Scale));
     }
 
@@ -66,18 +66,22 @@ public sealed class GroupTests
         var cow = Pick(app, "Cow");
         var painted = Fill(app.Pick("Bucket"), cow)
             .Tap("Done")
-            .Wait(0.6f)
+            .UntilStill()
             .Find("Cow")
             .Require<ColoringMultipleSprites>()
             .Compose();
         var spot = cow.OpenSpot;
         app.Tap("Camera")
-            .Until(() => app.Shows("PhotoFrame"))
-            .Wait(0.6f)
+            .UntilShows("PhotoFrame")
+            .UntilStill()
             .Screenshot("group-photo")
             .Until(() => app.Shows("Back"));
         Assert.Equal(1920, app.ReadPicture(Farm, Farm + "_thumbnail.png").Width);
-        app.Until(() => SystemBackHandler.CurrentPopUp != SystemBackHandler.PopUps.None).Wait(1).Back().Wait(1);
+        app.Until(() => SystemBackHandler.CurrentPopUp != SystemBackHandler.PopUps.None)
+            .UntilStill()
+            .Back()
+            .Until(() => SystemBackHandler.CurrentPopUp == SystemBackHandler.PopUps.None)
+            .UntilStill();
         Assert.Single(Directory.GetFiles(app.PathOf("Gallery"), "*.jpg", SearchOption.AllDirectories));
 
         Fill(app, Pick(app, "Hen")).Back().Back().Until(() => app.Events("subcategory_data").Count > 0);
@@ -86,7 +90,7 @@ public sealed class GroupTests
             Directory.GetFiles(app.PathOf(Farm)).Select(Path.GetFileName).Order()
         );
         var thumbnail = app.Until(() => InPicker)
-            .Wait(1)
+            .UntilStill()
             .Screenshot("group-in-picker")
             .ReadPicture(Farm, Farm + "_thumbnail.png");
         Assert.Equal((1024, 512), (thumbnail.Width, thumbnail.Height));
@@ -150,11 +154,12 @@ public sealed class GroupTests
     private static ColoringMultipleSprites Pick(TestApp app, string name)
     {
         var painter = app.Find(name).Require<ColoringMultipleSprites>();
-        app.Tap(name).Until(() => painter.Loaded).Wait(1.2f);
+        app.Tap(name).Until(() => painter.Loaded).UntilStill();
         return painter;
     }
 
-    private static TestApp Fill(TestApp app, ColoringMultipleSprites painter) => app.Tap(painter.OpenSpot).Wait(0.6f);
+    private static TestApp Fill(TestApp app, ColoringMultipleSprites painter) =>
+        app.Tap(painter.OpenSpot).Until(() => !painter.IsFilling, what: "the bucket to finish its flood");
 
     private static Color32 PaintOf(ColoringMultipleSprites painter) =>
         painter.LargestRegion.MiddlePixel is var (x, y) ? painter.Compose()[x, y] : default;

@@ -18,14 +18,14 @@ public sealed class PartsTests
             .Tap("Petal_2")
             .Pick("Gradient")
             .Tap("Petal_3")
-            .Wait(1)
+            .UntilStill()
             .Screenshot("parts");
         Assert.Equal([Red, Color32.White], [app.ColorAt(heart), app.ColorAt(petal)]);
 
         app.Tap("Camera").Tap("Delete");
         Assert.Equal(Color32.White, app.ColorAt(heart));
         Assert.Equal(Red, app.GoTo("PartsShowroom").ColorAt(heart));
-        Assert.Equal(Color32.White, app.Pick("Eraser").Tap(heart).Wait(1).ColorAt(heart));
+        Assert.Equal(Color32.White, app.Pick("Eraser").Tap(heart).UntilStill().ColorAt(heart));
     }
 
     [Fact]
@@ -33,7 +33,7 @@ public sealed class PartsTests
     {
         using var app = TestApp.Open("PartsShowroom");
         var heart = app.Find("Heart").ScreenPoint();
-        app.Tap(heart).Tap("Petal_0").Wait(1).Find("Petal_0").Require<Paintable>().ResetPaintable();
+        app.Tap(heart).Tap("Petal_0").UntilStill().Find("Petal_0").Require<Paintable>().ResetPaintable();
 
         Assert.Equal(Color32.White, app.Tap("Undo").Tap("Undo").ColorAt(heart));
         Assert.Equal(Red, app.Tap("Redo").ColorAt(heart));
@@ -50,8 +50,10 @@ public sealed class PartsTests
             .GetBorderPoints()
             .ConvertAll(point => Camera.Main.WorldToScreen(point.point));
 
-        app.Stroke(outline[..3]).Wait(1).Stroke(outline[..3]).Wait(2.1f);
-        app.Stroke([.. outline, outline[0]]).Wait(2.1f).Pick("Eraser").Stroke(outline).Wait(2.1f);
+        // A second stroke within the rest after the first puts the report off: here the time itself is tested.
+        app.Stroke(outline[..3]).Wait(1).Stroke(outline[..3]).Until(() => reports.Count == 1);
+        app.Stroke([.. outline, outline[0]]).Until(() => reports.Count == 2);
+        app.Pick("Eraser").Stroke(outline).Until(() => reports.Count == 3);
 
         Assert.Equal([false, true, true], reports);
         Assert.Throws<ArgumentException>(() => BrushController.Current.SetBrushColor("blue"));

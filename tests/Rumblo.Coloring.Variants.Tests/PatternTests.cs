@@ -25,7 +25,7 @@ public sealed class PatternTests
 
         Pick(app, "Copy_6");
         Assert.False(app.Shows("Back") || app.Shows("Camera"));
-        app.Pick("Bucket").TapPage(HeartX, HeartY).Wait(1).Screenshot("pattern-picked");
+        app.Pick("Bucket").TapPage(HeartX, HeartY).UntilFilled().Screenshot("pattern-picked");
         Done(app).Screenshot("pattern-painted");
         Assert.All(Hearts(app), heart => Assert.Equal(FirstColor, heart));
 
@@ -41,12 +41,12 @@ public sealed class PatternTests
         using var app = TestApp.Open(Page);
         var clean = Data.Tile.Compose();
 
-        Pick(app, "Copy_2").Tap(new Vector2(270, 540)).Wait(1.2f);
+        Pick(app, "Copy_2").Tap(new Vector2(270, 540)).UntilFilled().UntilStill();
         app.Tap("HidePalette")
-            .Wait(0.5f)
+            .UntilStill()
             .Screenshot("pattern-palette-hidden")
             .Tap("HidePalette")
-            .Wait(0.5f)
+            .UntilStill()
             .Pick("Brush");
 
         Assert.Equal("Copy_2", Data.currentlySelected?.Name);
@@ -64,7 +64,7 @@ public sealed class PatternTests
             .Back()
             .Until(() => Scene.Index == (int)GameScenes.SubSelectionScene)
             .Settle()
-            .Wait(1)
+            .UntilStill()
             .Screenshot("pattern-picker");
 
         var thumbnail = app.ReadPicture(Page, Page + "_thumbnail.png");
@@ -73,7 +73,7 @@ public sealed class PatternTests
         Assert.True(painted.SameAs(app.ReadPicture(Page, Page + "_character.png")));
         Assert.Single(app.Events("subcategory_data"));
 
-        Pick(app.GoTo(Page), "Copy_8").Pick("Bucket").TapPage(20, 20).Wait(1);
+        Pick(app.GoTo(Page), "Copy_8").Pick("Bucket").TapPage(20, 20).UntilFilled();
         painted = app.PagePixels();
         Assert.Equal([FirstColor, FirstColor], [painted[HeartX, HeartY], painted[20, 20]]);
 
@@ -86,7 +86,11 @@ public sealed class PatternTests
     {
         using var app = TestApp.Open(Page);
 
-        app.Tap("Camera").Wait(1).Screenshot("pattern-photo").Wait(2);
+        app.Tap("Camera")
+            .UntilShows("PhotoFrame")
+            .UntilStill()
+            .Screenshot("pattern-photo")
+            .Until(() => SystemBackHandler.CurrentPopUp == SystemBackHandler.PopUps.ClassicPopUp);
 
         var photo = Assert.Single(Directory.GetFiles(app.PathOf("Gallery"), "*.jpg", SearchOption.AllDirectories));
         Assert.Equal((1024, 512), PictureFormats.SizeOf(File.ReadAllBytes(photo)));
@@ -125,9 +129,11 @@ public sealed class PatternTests
     [Fact]
     public void It_survives_a_monkey() => Monkey.Visit("PatternColoring_4", seed: 3, seconds: 40);
 
-    private static TestApp Pick(TestApp app, string copy) => app.Tap(copy).Wait(1.3f);
+    /// <summary>Picks a copy, and waits for the camera to glide onto it and the tools to come in.</summary>
+    private static TestApp Pick(TestApp app, string copy) => app.Tap(copy).UntilStill();
 
-    private static TestApp Done(TestApp app) => app.Tap("ButtonDone").Wait(2.5f);
+    /// <summary>Puts the copy back, and waits for the camera to glide back and the tools to go.</summary>
+    private static TestApp Done(TestApp app) => app.Tap("ButtonDone").UntilStill();
 
     private static IEnumerable<Color32> Hearts(TestApp app) =>
         Data.coloringObjects.Select(copy =>

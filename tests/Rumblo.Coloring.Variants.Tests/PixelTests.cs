@@ -55,7 +55,8 @@ public sealed class PixelTests
                         app.Screenshot($"PixelNumbers_{round}_half");
                 }
 
-                // The board reports again at this release, and the round must still end only once.
+                // The board reports again at this release, and the round must still end only once: a window of time
+                // in which no second ending may come.
                 app.Tap(At(board, first)).Wait(0.7f);
             }
         );

@@ -32,7 +32,7 @@ public sealed class SheetTests
             "The photo spoiled the saved painting."
         );
 
-        app.LeavePage().Wait(1).Screenshot(page + "-picker").GoTo(page);
+        app.LeavePage().UntilStill().Screenshot(page + "-picker").GoTo(page);
         Assert.Single(app.Events("subcategory_data"));
         Assert.True(painted.SameAs(app.Sheet.ActiveLayer.Picture));
         app.Tap(Left).Restart().GoTo(page);
@@ -51,7 +51,7 @@ public sealed class SheetTests
     {
         using var app = TestApp.Open("DoodlePage_2").Pick("Bucket");
 
-        app.Tap(Left).Tap(Right).Wait(1.2f);
+        UntilFlooded(app.Tap(Left).Tap(Right));
         Assert.All(app.Sheet.ActiveLayer.Picture.Pixels.Distinct(), pixel => Assert.Equal(FirstColor, pixel));
         app.Tap("Undo");
         Assert.False(app.Sheet.History.CanUndo);
@@ -65,7 +65,7 @@ public sealed class SheetTests
     public void The_page_s_lines_stay_above_a_bucket_s_flood_on_screen_in_the_saved_picture_and_on_return()
     {
         const string page = "DoodlePage_2";
-        using var app = TestApp.Open(page).Pick("Bucket").Tap(Left).Wait(1.2f);
+        using var app = UntilFlooded(TestApp.Open(page).Pick("Bucket").Tap(Left));
         var lines = app.Sheet.Layers[0].Picture;
         var onLine = (
             from x in Enumerable.Range(300, 1300)
@@ -155,7 +155,7 @@ public sealed class SheetTests
         var shown = app.Tap("Redo").Sheet.Flattened();
 
         Assert.Equal(new PixelRect(0, 0, View.Width - (int)ToolBar.Width, View.Height), app.TakePhoto().Area);
-        app.LeavePage().Wait(1).Screenshot("stamps-picker");
+        app.LeavePage().UntilStill().Screenshot("stamps-picker");
         Assert.True(shown.SameAs(app.ReadPicture("StampColoring", page + "_savedState.png")));
         Assert.DoesNotContain(FirstColor, app.GoTo("StampColoring_5").Sheet.ActiveLayer.Picture.Pixels);
         Assert.True(shown.SameAs(app.GoTo(page).Sheet.Flattened()));
@@ -184,4 +184,7 @@ public sealed class SheetTests
     [InlineData("StampColoring_1")]
     [InlineData("FineBrushShowroom")]
     public void It_survives_a_monkey(string place) => Monkey.Visit(place, seed: 2, seconds: 30);
+
+    private static TestApp UntilFlooded(TestApp app) =>
+        app.Until(() => !Scene.Find<Doodles.PaletteController>()!.filling, what: "the bucket's flood to end");
 }

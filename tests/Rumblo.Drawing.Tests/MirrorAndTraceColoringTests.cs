@@ -23,7 +23,7 @@ public sealed class MirrorAndTraceColoringTests
         var drawn = app.Screenshot("mirror").Sheet.Flattened();
         Assert.Equal(1024, app.TakePhoto().Width);
 
-        app.LeavePage().Wait(1).Screenshot("mirror-picker");
+        app.LeavePage().UntilStill().Screenshot("mirror-picker");
         Assert.True(drawn.SameAs(app.ReadPicture("Mirror", "Mirror_3_thumbnail.png")));
         Assert.True(drawn.SameAs(app.GoTo("Mirror_3").Sheet.Flattened()));
         Assert.Equal([Color32.White], app.Tap("Delete").Restart().GoTo("Mirror_3").Sheet.Flattened().Pixels.Distinct());
@@ -60,7 +60,7 @@ public sealed class MirrorAndTraceColoringTests
         var painted = app.Sheet.ActiveLayer.Picture.Copy();
         Assert.Equal(1420, app.TakePhoto().Width);
 
-        app.LeavePage().Wait(1).Screenshot("trace-picker");
+        app.LeavePage().UntilStill().Screenshot("trace-picker");
         var thumbnail = File.ReadAllBytes(app.PathOf(page, page + "_thumbnail.png"));
         const int ColorTypeOffset = 25,
             WithoutAlpha = 2;

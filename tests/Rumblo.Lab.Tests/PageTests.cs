@@ -10,7 +10,7 @@ public sealed class PageTests
     {
         using var app = TestApp.Open(Playroom).Screenshot("lab-playroom-new");
         app.Pick("wall").DrawLine(-6, -2, -1, -2).Tap("Color 19").Pick("gravity").DrawLine(-5, 2, -2, 2);
-        app.Tap("Color 0").Pick("float").DrawLine(-7, 0, -5.5f, 0.5f).Tap(At(3, 0)).Wait(4);
+        app.Tap("Color 0").Pick("float").DrawLine(-7, 0, -5.5f, 0.5f).Tap(At(3, 0)).UntilAtRest();
 
         Assert.Equal(3, OnPage.Count);
         Assert.Equal(-2, The("WallLine").Spot.Y, 0.01f);
@@ -24,7 +24,7 @@ public sealed class PageTests
             .Put("circle", 3.5f, 1)
             .Pick("rope")
             .DrawLine(1.5f, -1.5f, 5, -1.5f);
-        app.Wait(2).Screenshot("lab-playroom");
+        app.UntilAtRest().Screenshot("lab-playroom");
     }
 
     [Fact]
@@ -48,7 +48,7 @@ public sealed class PageTests
                 .Select(i => Vector2.FromAngle(i * 15) + new Vector2(-5, -3.5f))
                 .Select(p => At(p.X, p.Y)),
         ]);
-        app.Wait(1).Hold(app.Find("Drive RIGHT").ScreenPoint(), 1.2f).Screenshot("lab-driving");
+        app.UntilAtRest().Hold(app.Find("Drive RIGHT").ScreenPoint(), 1.2f).Screenshot("lab-driving");
 
         Assert.True(The("car").Spot.X > 1);
         Assert.True(The("VehicleLine").Spot.X > -3.5f);
@@ -80,8 +80,8 @@ public sealed class PageTests
         Assert.Equal(1.12f, Height(), 0.1f);
 
         foreach (var (i, pen) in new[] { "circle", "rect", "tri", "penta", "plus" }.Index())
-            app.Tap($"Color {(17 + i) % 20}").Wait(0.5f).Put(pen, -5.5f + i * 2.3f, 1.2f);
-        app.Wait(1.5f).Screenshot("lab-sweets");
+            app.Tap($"Color {(17 + i) % 20}").UntilStill().Put(pen, -5.5f + i * 2.3f, 1.2f);
+        app.UntilAtRest().Screenshot("lab-sweets");
         Assert.Equal(6, OnPage.Count);
 
         float Height() => bones.Max(bone => bone.Spot.Y) - bones.Min(bone => bone.Spot.Y);
@@ -99,7 +99,7 @@ public sealed class PageTests
     public void The_gravity_page_starts_with_the_falling_line()
     {
         using var app = TestApp.Open(Moon);
-        app.DrawLine(-9, 1.5f, -7, 1.5f).Put("ragdoll", -2, 2.5f).Wait(1).Screenshot("lab-moon");
+        app.DrawLine(-9, 1.5f, -7, 1.5f).Put("ragdoll", -2, 2.5f).UntilAtRest().Screenshot("lab-moon");
 
         Assert.True(The("GravityLine").Spot.Y < 0);
         Assert.Equal(-175, app.Find("Dustbin").Transform.Box.AnchoredPosition.X, 0.01f);
@@ -109,11 +109,12 @@ public sealed class PageTests
     public void A_belt_carries_a_box_and_its_button_turns_it_round()
     {
         using var app = TestApp.Open(Factory);
-        app.Tap(At(2.5f, -1.2f)).Wait(1.5f).Screenshot("lab-factory");
+        app.Tap(At(2.5f, -1.2f)).Until(() => All("Box").Count > 0);
         var box = The("Box").Require<Body2D>();
+        UntilCarried(app, box, direction: -1).Screenshot("lab-factory");
         Assert.Equal(-1.5f, box.Velocity.X, 0.05f);
 
-        app.Tap("Lower Belt/Reverse").Wait(0.8f);
+        UntilCarried(app.Tap("Lower Belt/Reverse"), box, direction: 1);
         Assert.Equal(1.5f, box.Velocity.X, 0.05f);
         Assert.Single(OnPage);
     }
@@ -122,14 +123,14 @@ public sealed class PageTests
     public void Magnets_pull_iron_and_lines_stay_where_they_were_drawn()
     {
         using var app = TestApp.Open(Workshop);
-        app.Put("box", -6, 1.5f).Put("food", 0, -4).Pick("wall").DrawLine(1, 2, 4, 2).Wait(2);
+        app.Put("box", -6, 1.5f).Put("food", 0, -4).Pick("wall").DrawLine(1, 2, 4, 2).UntilAtRest();
         Assert.True(The("Box").Spot.Y > 1);
 
         app.Pick("magnet").Press(At(-1, -2)).Slide(At(-1, -2), At(0, 0), 40).Wait(2).Screenshot("lab-workshop");
         Assert.True(Vector2.Distance(The("Food").Spot, Vector2.Zero) < 2.5f);
         Assert.Equal(2, The("WallLine").Spot.Y, 0.01f);
 
-        app.Release(At(0, 0)).Wait(3);
+        app.Release(At(0, 0)).Until(() => All("Magnet").Count == 0).UntilAtRest();
         Assert.Empty(All("Magnet"));
         Assert.True(The("Food").Spot.Y < -3);
     }
@@ -139,7 +140,7 @@ public sealed class PageTests
     {
         using var app = TestApp.Open(Market);
         var (left, right) = (app.Find("Left Pan").Transform, app.Find("Right Pan").Transform);
-        app.Put("box", -6, -1.5f).Put("food", 1.6f, -1.5f).Wait(4).Screenshot("lab-market");
+        app.Put("box", -6, -1.5f).Put("food", 1.6f, -1.5f).UntilAtRest().Screenshot("lab-market");
         Assert.True(left.Position.Y < right.Position.Y - 0.6f);
 
         app.Tap("Dustbin").Wait(6);
@@ -151,12 +152,13 @@ public sealed class PageTests
     {
         using var app = TestApp.Open(Taps);
         Assert.True(app.Shows("Glove"));
-        app.Tap("Tap 0").Tap("Tap 1").Wait(4).Screenshot("lab-two-taps");
+        app.Tap("Tap 0").Tap("Tap 1").Until(() => Poured().Contains("MixColor_01")).Screenshot("lab-two-taps");
         Assert.Equal(["FirstColor", "MixColor_01", "SecondColor"], Poured().Order());
-        app.Tap("Tap 2").Wait(2.6f).Screenshot("lab-taps");
+        app.Tap("Tap 2").Until(() => Poured().Contains("MixColor_12")).Screenshot("lab-taps");
 
         var liquid = GameManager.Instance!;
         Assert.Contains("MixColor_12", Poured());
+        // Four seconds more of pouring, after which the count still agrees.
         app.Wait(4).Screenshot("lab-taps-later");
         Assert.Equal(liquid.Object.Children.Count, liquid.storedParticleCount);
 
@@ -168,6 +170,7 @@ public sealed class PageTests
         app.Leave().Enter(Taps);
         Assert.False(app.Shows("Glove"));
 
+        // A tap left open for a second.
         app.Tap("Tap 1").Wait(1).Tap("Tap 1").Tap("Dustbin");
         Assert.Equal(0, GameManager.Instance!.storedParticleCount);
     }
@@ -224,6 +227,7 @@ public sealed class PageTests
                     .Enter(page);
         }
 
+        // Two seconds more in which what the monkey set going may still fall off the page.
         app.Wait(2).Screenshot("lab-monkey-" + page[^1]);
         var area = new Rect(-10.3f, LabScene.Floor - 0.1f, 20.6f, 9.3f);
         foreach (var body in Scene.FindAll<Body2D>().Where(body => body.Kind == Body2D.Kinds.Dynamic))
@@ -259,6 +263,22 @@ public sealed class PageTests
 
         app.Release(aside).Wait(12);
         Assert.InRange(Vector2.Distance(ball.Spot, rest), 0, 0.2f);
+    }
+
+    /// <summary>Until the box goes that way at an even speed, two frames running: the belt has brought it up to its own.</summary>
+    private static TestApp UntilCarried(TestApp app, Body2D box, float direction)
+    {
+        var (last, even) = (box.Velocity, 0);
+        return app.Until(
+            () =>
+            {
+                var (now, was) = (box.Velocity, last);
+                last = now;
+                return (even = MathF.Sign(now.X) == direction && Vector2.Distance(now, was) < 0.002f ? even + 1 : 0)
+                    >= 2;
+            },
+            what: "the belt to carry the box"
+        );
     }
 
     private static IEnumerable<string> Poured() =>

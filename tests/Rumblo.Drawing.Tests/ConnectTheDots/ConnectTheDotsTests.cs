@@ -13,8 +13,9 @@ public sealed class ConnectTheDotsTests
             ConnectTheDotsGame.Game,
             (app, round) =>
             {
-                var dots = Dots(app);
-                app.Tap(dots[3]).Drag(Tip, dots[^2].ScreenPoint(), frames: 1, rest: 0.3f).Wait(0.4f);
+                var (dots, revealed) = (Dots(app), false);
+                Handler.onAllDotsConnected.Add(() => revealed = true);
+                UntilPenRests(app.Tap(dots[3]).Drag(Tip, dots[^2].ScreenPoint(), frames: 1, rest: 0.3f));
                 Assert.Equal((dots[1].Transform, dots[0].ScreenPoint()), (Handler.NextDot, Tip));
 
                 foreach (var (i, dot) in dots.Index().Skip(1))
@@ -26,13 +27,14 @@ public sealed class ConnectTheDotsTests
                         1 => app.Drag(Tip, dot.ScreenPoint(), rest: 0.2f),
                         _ => app.Drag(Tip, dot.ScreenPoint(), frames: 1, rest: 0.03f),
                     };
-                    app.Wait(0.6f);
+                    UntilPenRests(app);
                     Assert.True(Vector2.Distance(dot.ScreenPoint(), Tip) < 1, dot.Name);
                     Assert.Equal(i + 2, Pen.completedPositions.Count);
                     if (i == 4)
                         app.Screenshot($"ConnectTheDots_{round}_half");
                 }
-                Assert.Equal(Color.White, app.Wait(2.6f).Find("Picture").Require<SpriteRenderer>().Color);
+                app.Until(() => revealed, what: "the picture to be revealed").UntilNoTween(Picture(app));
+                Assert.Equal(Color.White, Picture(app).Color);
                 app.Screenshot($"ConnectTheDots_{round}_shown");
             }
         );
@@ -47,7 +49,10 @@ public sealed class ConnectTheDotsTests
         app.Stroke([.. dots.Select(dot => dot.ScreenPoint())], framesPerLeg: 15);
         dots[^1].Require<Tappable>().OnPointerClick(null);
         Pen.hoverAction.OnTimerEnd.Raise();
-        app.Wait(0.6f).Tap(dots[^1].ScreenPoint()).Wait(2);
+        app.UntilNoTween(Pen.Transform).Tap(dots[^1].ScreenPoint()).Until(() => reports > 0);
+
+        // A window of time: had the extra tap counted, its report would come a second after it, within this.
+        app.Wait(1.5f);
 
         Assert.Equal((1, dots.Count + 1, false), (reports, Pen.completedPositions.Count, Pen.isDraggable));
     }
@@ -73,6 +78,16 @@ public sealed class ConnectTheDotsTests
 
     private static Vector2 Tip => Camera.Main.WorldToScreen(Pen.Transform.Position);
 
+    private static SpriteRenderer Picture(TestApp app) => app.Find("Picture").Require<SpriteRenderer>();
+
+    /// <summary>The dots, once they have all flown in and the pen can be picked up.</summary>
     private static IReadOnlyList<SceneObject> Dots(TestApp app) =>
-        app.Until(() => Pen.isDraggable).Wait(1).Find("Dots").Children;
+        app.Until(() => Pen.isDraggable).UntilStill().Find("Dots").Children;
+
+    /// <summary>Until the pen has come to rest where it was last put down: on the dot it reached, or back where it was.</summary>
+    private static TestApp UntilPenRests(TestApp app) =>
+        app.Until(
+            () => !Pen.Transform.IsTweening && Vector3.Distance(Pen.Transform.LocalPosition, Pen.InitialPos) < 1e-3f,
+            what: "the pen to come to rest"
+        );
 }

@@ -16,12 +16,12 @@ public sealed class MandalaTests
     {
         var file = $"{page}/{page}.json";
         using var app = TestApp.Open(page);
-        app.Wait(2).Screenshot(page + "-empty").Loop(700, 500, 80).Tap("Delete");
+        app.UntilStill().Screenshot(page + "-empty").Loop(700, 500, 80).Tap("Delete");
         app.Pick("Yellow").Loop(1060, 560, 70).Pick("Red").Pick("Rainbow_Gradient").Loop(1290, 540, 130);
         app.Tap("Undo").Tap("Redo");
         for (var press = 0; press < 5; press++)
             app.Tap("Symmetry");
-        app.Pick("Blue_Gradient").Loop(960, 760, 50).Loop(500, 500, 90).Tap("Undo").Wait(0.3f).Screenshot(page);
+        app.Pick("Blue_Gradient").Loop(960, 760, 50).Loop(500, 500, 90).Tap("Undo").UntilStill().Screenshot(page);
         app.TakePhoto(page + "-photo").LeavePage().Screenshot(page + "-picker");
 
         var strokes = app.Records(file, Key);
@@ -55,7 +55,7 @@ public sealed class MandalaTests
         using var app = TestApp.Open("Mandala_1");
         for (var i = 0; i < 6; i++)
             app.Loop(1000 + 60 * i, 540, 60 + 20 * i);
-        var drawn = app.Wait(1).Capture();
+        var drawn = app.UntilStarsFade().Capture();
 
         app.LeavePage();
         Catalogue.Find("Mandala_1").Open();
@@ -87,12 +87,15 @@ public sealed class MandalaTests
     {
         using var app = TestApp.Open(page);
         var before = Camera.Main.Transform.LocalAngle;
+        // How far the camera turns in four seconds.
         Assert.Equal(degrees, app.Wait(4).Find("Main Camera").Transform.LocalAngle - before, 0.2f);
 
+        // The page turns with time, and the trail is looked at a few frames after the finger drew it: how far the
+        // page has turned by the drag decides where the trail lies then.
         app.Tap("HidePalette").Wait(0.4f).Drag(new(1600, 1000), new(1880, 1000));
         app.Screenshot(page + "-hidden");
         Assert.True(app.ColorAt(new(1750, 1000)).R > 180);
-        app.Tap("HidePalette").Wait(0.4f).Tap("Undo");
+        SlidePanels(app).Tap("Undo");
     }
 
     [Fact]
@@ -102,5 +105,13 @@ public sealed class MandalaTests
 
         Vector3[] expected = [new(1, 3, 5), new(-1, 1, 5), new(1, -1, 5), new(3, 1, 5)];
         Assert.Equal(expected, points, (a, b) => Vector3.Distance(a, b) < 1e-4f);
+    }
+
+    /// <summary>Slides the palette and the buttons away, or back, and waits until they are there.</summary>
+    private static TestApp SlidePanels(TestApp app)
+    {
+        var panels = Scene.Find<HidingPanels>()!;
+        Box[] moved = [panels.m_ColorPalette, panels.m_TopPanel, panels.m_BottomPanel];
+        return app.Tap("HidePalette").Until(() => !moved.Any(box => box.IsTweening), what: "the panels to slide");
     }
 }

@@ -12,7 +12,7 @@ public sealed class WiggleTests
     public void A_drawing_is_edited_photographed_saved_and_comes_back()
     {
         using var app = TestApp.Open("Wiggle_3");
-        app.Wait(2).Screenshot("wiggle-empty").Loop(500, 500, 80).Tap("Delete");
+        app.UntilStill().Screenshot("wiggle-empty").Loop(500, 500, 80).Tap("Delete");
         app.Loop(600, 600, 220)
             .Pick("Yellow")
             .Loop(1100, 500, 200)
@@ -50,8 +50,9 @@ public sealed class WiggleTests
     public void Even_a_straight_line_bends_and_keeps_moving()
     {
         using var app = TestApp.Open("Wiggle_3");
-        app.Drag(new(300, 540), new(1400, 540), frames: 4).Wait(1);
+        app.Drag(new(300, 540), new(1400, 540), frames: 4).UntilStarsFade();
         var before = TopEdge();
+        // The line moves on in a fifth of a second.
         app.Wait(0.2f);
 
         Assert.InRange(before.Max() - before.Min(), 8, 20);

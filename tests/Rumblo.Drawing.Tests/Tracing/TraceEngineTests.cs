@@ -85,6 +85,7 @@ public sealed class TraceEngineTests
         Assert.Equal("20", demo.SliderText.Text);
         Assert.Equal((true, false), (app.Step().Input.Reveals(strokes[0][0]), input.Reveals(strokes[1][0])));
 
+        // How far the demo fills itself in four seconds.
         app.Tap("Auto Fill").Wait(4).Tap("Auto Fill").Screenshot(name);
         Assert.InRange(demo.Fill.Value, 0.39f, 0.43f);
 

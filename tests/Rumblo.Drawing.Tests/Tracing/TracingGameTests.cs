@@ -42,7 +42,9 @@ public sealed class TracingGameTests
         Assert.Equal((true, false, false), (input.Reveals(top), input.Reveals(astray), input.Reveals(foot)));
 
         // The bee is then carried to the next stroke, and leaves no line on the way.
-        app.Slide(Tracer.OnScreen(astray), Tracer.OnScreen(foot)).Release(Tracer.OnScreen(foot)).Wait(0.6f);
+        app.Slide(Tracer.OnScreen(astray), Tracer.OnScreen(foot))
+            .Release(Tracer.OnScreen(foot))
+            .Until(() => input.geometryIndex == 1 && input.BrushMover is not { IsBusy: true });
         Assert.Equal(strokes[1][0], input.BrushAt);
         Assert.Equal((true, false), (input.Reveals(foot), input.Reveals((foot + strokes[1][0]) / 2)));
     }

@@ -14,12 +14,19 @@ public sealed class AdsTests
     [Fact]
     public void Nothing_is_asked_of_the_network_until_a_parent_has_passed_the_gate_and_agreed()
     {
+        // Windows of time in which nothing may be asked: long past the start's time-outs with the question
+        // unanswered, and then with the gate left open.
         using var app = TestApp.Launch(Watched(WithAds.Unasked)).Wait(25).Screenshot("consent-form");
         AskForEverything();
-        app.Tap("AllowAds").Wait(12).Back().Wait(1);
+        app.Tap("AllowAds").Wait(12).Back();
+        UntilAsked(app);
         Assert.Empty(_requests);
 
-        app.Tap("AllowAds").Settle().PassGate().UntilHome().Wait(4);
+        app.Tap("AllowAds")
+            .Settle()
+            .PassGate()
+            .UntilHome()
+            .Until(() => _requests.Exists(request => request.Format == IFullScreenAd.Format.Interstitial));
         Ads.ShowBannerAd();
 
         Assert.True(app.Shows("BannerAd"));
@@ -35,16 +42,18 @@ public sealed class AdsTests
     public void Without_consent_there_is_never_an_ad(string why, bool askedAgain)
     {
         var setup = Watched(WithAds.Unasked);
-        using var app = TestApp
-            .Launch(why == "region" ? setup.And(() => StoredSettings.Set("Country", "russia")) : setup)
-            .Wait(2);
+        using var app = TestApp.Launch(
+            why == "region" ? setup.And(() => StoredSettings.Set("Country", "russia")) : setup
+        );
         _ = why switch
         {
-            "refused" => app.Tap("NoAds"),
-            "dismissed" => app.Back(),
+            "refused" => UntilAsked(app).Tap("NoAds"),
+            "dismissed" => UntilAsked(app).Back(),
             _ => app,
         };
 
+        // Windows of time: fifteen seconds in which nothing may be asked, and two in which the question comes
+        // back, or must not.
         app.UntilHome();
         AskForEverything();
         app.Wait(15);
@@ -56,7 +65,7 @@ public sealed class AdsTests
     [Fact]
     public void The_privacy_options_start_ads_and_stop_them_again()
     {
-        using var app = TestApp.Launch(Watched(WithAds.Unasked)).Wait(2).Tap("NoAds").UntilHome();
+        using var app = UntilAsked(TestApp.Launch(Watched(WithAds.Unasked))).Tap("NoAds").UntilHome();
         PluginManager.Instance.ShowSettings();
 
         app.Settle()
@@ -66,7 +75,7 @@ public sealed class AdsTests
             .Tap("AllowAds")
             .Settle()
             .PassGate()
-            .Wait(4);
+            .Until(() => Ads.IsInitialized);
         Ads.ShowBannerAd();
         Assert.True(app.Shows("BannerAd"));
 
@@ -84,6 +93,7 @@ public sealed class AdsTests
         Assert.False(ShownAt(88));
         Assert.True(ShownAt(91));
 
+        // The game's clock stands while an ad is up.
         var frozen = Time.Now;
         app.Wait(3).Screenshot("interstitial");
         Assert.Equal(frozen, Time.Now);
@@ -91,7 +101,7 @@ public sealed class AdsTests
 
         Assert.False(ShownAt(frozen + 88));
         Assert.True(ShownAt(frozen + 91));
-        app.Wait(3).Screenshot("interstitial-2").Back().Wait(1);
+        app.UntilStill().Screenshot("interstitial-2").Back().UntilGone("InterstitialAd");
         Assert.False(app.Shows("InterstitialAd"));
         Assert.True(Catalogue.IsAtHome);
 
@@ -99,6 +109,8 @@ public sealed class AdsTests
         {
             app.Until(() => Time.Now >= time, 100);
             PluginManager.Instance.SwitchScene(GameScenes.HomeScene, Ads.ShowInterstitialAd);
+
+            // A window of time in which the ad comes up with the home screen, or must not.
             return app.Wait(0.6f).Shows("InterstitialAd");
         }
     }
@@ -109,7 +121,7 @@ public sealed class AdsTests
         using var app = TestApp.Open("Picker", WithAds.Allowed);
         Ads.TimeBetweenInterstitialAdInSecs = 0;
 
-        app.Wait(1).Screenshot("picker-with-banner").Back().Wait(10).Tap("CloseAd").Settle();
+        app.UntilStill().Screenshot("picker-with-banner").Back().UntilShows("CloseAd").Tap("CloseAd").Settle();
 
         Assert.Equal((int)GameScenes.SelectionScene, Scene.Index);
         app.Back().UntilHome();
@@ -129,6 +141,8 @@ public sealed class AdsTests
 
         _requests.Clear();
         Ads.ShowInterstitialAd();
+
+        // A window of time in which one load, and one only, is asked for.
         app.Wait(2.1f);
         Assert.Single(_requests, request => request.Format is not null);
 
@@ -150,8 +164,13 @@ public sealed class AdsTests
     [Fact]
     public void A_reward_is_earned_by_watching_and_not_by_closing()
     {
-        using var app = TestApp.Open("ServicesShowroom", WithAds.Allowed).Wait(1).Screenshot("services-showroom");
+        using var app = TestApp
+            .Open("ServicesShowroom", WithAds.Allowed)
+            .Until(() => Scene.Find<RewardedAdViewer>() is { IsAdLoaded: true })
+            .UntilStill()
+            .Screenshot("services-showroom");
 
+        // The reward is earned by five seconds of watching: closed after two, and no prize in the six after that.
         app.Tap("Rewarded").Wait(2).Screenshot("rewarded").Tap("CloseAd").Wait(6);
         Assert.False(app.Shows("Prize"));
 
@@ -184,6 +203,9 @@ public sealed class AdsTests
 
         monkey.GoHome();
     }
+
+    private static TestApp UntilAsked(TestApp app) =>
+        app.Until(() => SystemBackHandler.CurrentPopUp == SystemBackHandler.PopUps.Consent, 30).UntilStill();
 
     private static void AskForEverything()
     {
