@@ -46,11 +46,17 @@ public sealed partial class GameSceneHandler
     }
 
     /// <summary>Takes both pictures, on white, and starts to write them.</summary>
-    private static (Picture Photo, Task Written) SaveImage()
+    private (Picture Photo, Task Written) SaveImage()
     {
-        var photo = PaintableScreenshot.Capture(Color.White, Layer.Default, View.Width, View.Height, setX: 0);
+        var (photo, thumbnail) = Glow.OnPaper(
+            Object.Children,
+            static () =>
+                (
+                    PaintableScreenshot.Capture(Color.White, Layer.Default, View.Width, View.Height, setX: 0),
+                    PaintableScreenshot.Capture(Color.White, Layer.Default, 1024, 512, setX: 0)
+                )
+        );
         var photoWritten = PaintableScreenshot.SaveAsync(photo, PageName, PageName + "_thumbnail_Gallery");
-        var thumbnail = PaintableScreenshot.Capture(Color.White, Layer.Default, 1024, 512, setX: 0);
         var thumbnailWritten = PaintableScreenshot.SaveAsync(thumbnail, PageName, PageName + "_thumbnail");
         return (photo, Task.WhenAll(photoWritten, thumbnailWritten));
     }

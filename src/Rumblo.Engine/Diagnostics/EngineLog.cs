@@ -26,6 +26,23 @@ public static class EngineLog
         Faulted?.Invoke(exception);
     }
 
+    /// <summary>Closes the log. What a full disk kept from being written is lost, and that ends nothing.</summary>
+    public static void Close()
+    {
+        lock (Gate)
+        {
+            try
+            {
+                Output.Dispose();
+            }
+            catch (Exception exception) when (exception is IOException or ObjectDisposedException)
+            {
+                // The lines still waiting to be written have nowhere to go.
+            }
+            Output = TextWriter.Null;
+        }
+    }
+
     /// <summary>Runs a callback so that its failure is logged and the frame goes on.</summary>
     public static void Guard<T>(T target, Action<T> callback)
     {

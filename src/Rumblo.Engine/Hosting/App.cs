@@ -82,8 +82,7 @@ public static class App
         Worker.Finish();
         StoredSettings.SaveIfChanged();
         Gpu.Current.Textures.NoteSceneChange();
-        EngineLog.Output.Dispose();
-        EngineLog.Output = TextWriter.Null;
+        EngineLog.Close();
     }
 
     private static void OpenDataFolder(string path)

@@ -22,8 +22,8 @@ public static class StoredSettings
     public static void Load()
     {
         Values.Clear();
-        foreach (var (key, value) in SafeFile.ReadText(FilePath, Parse) ?? [])
-            Values[key] = value;
+        foreach (var (key, value) in Json.Load<SettingsFile>(FilePath) ?? [])
+            Values[key] = value.ValueKind == JsonValueKind.String ? value.GetString()! : value.GetDouble();
         _changed = false;
     }
 
@@ -94,18 +94,17 @@ public static class StoredSettings
         Values[key] = value;
     }
 
-    private static Dictionary<string, object> Parse(string text) =>
-        Json.Parse<Dictionary<string, JsonElement>>(text)
-            .ToDictionary(
-                pair => pair.Key,
-                object (pair) =>
-                    pair.Value.ValueKind switch
-                    {
-                        JsonValueKind.String when pair.Value.GetString() is { Length: <= LongestText } value => value,
-                        JsonValueKind.Number when pair.Value.GetDouble() is var n && double.IsFinite(n) => n,
-                        _ => throw new JsonException(
-                            $"\"{pair.Key}\" is neither a number nor a text of a usable length."
-                        ),
-                    }
-            );
+    /// <summary>The file as it is read: usable when each value is a finite number or a text of a usable length.</summary>
+    private sealed class SettingsFile : Dictionary<string, JsonElement>, IUsableRecord
+    {
+        public bool IsUsable() => Values.All(IsUsable);
+
+        private static bool IsUsable(JsonElement value) =>
+            value.ValueKind switch
+            {
+                JsonValueKind.String => value.GetString()!.Length <= LongestText,
+                JsonValueKind.Number => double.IsFinite(value.GetDouble()),
+                _ => false,
+            };
+    }
 }

@@ -1,3 +1,5 @@
+using Rumblo.Coloring.Brushes;
+using Rumblo.Coloring.Tools;
 using Rumblo.Drawing.Lines;
 using Rumblo.Drawing.Mandala;
 using Rumblo.Shell.Pages;
@@ -47,6 +49,25 @@ public sealed class MandalaTests
 
         IEnumerable<string> Kinds() =>
             app.Records(file, Key).Select(s => $"{s!["trailData"]!["childCount"]} {s["trailData"]!["trailGradient"]}");
+    }
+
+    /// <summary>A pale stroke glows on the night sky, and must not melt into the white of the picker's tile.</summary>
+    [Theory]
+    [InlineData("White")]
+    [InlineData("Pastle_Blue")]
+    public void A_pale_mandala_shows_on_the_white_of_its_pictures(string color)
+    {
+        const string page = "SpinMandala_2";
+        using var app = TestApp.Open(page);
+        Scene.Find<PaletteController>()!.SetColor(PaintBox.Colors.Single(paint => $"{paint.Name}" == color).Color);
+        app.Loop(700, 500, 80).LeavePage();
+
+        // As small as the picker shows them, a plain share of their pixels stand out from the white.
+        var thumbnail = app.ReadPicture(page, page + "_thumbnail.png").Resized(560, 280);
+        var photo = app.ReadPicture(page, page + "_thumbnail_Gallery.png").Resized(640, 360);
+        Assert.All([thumbnail, photo], picture => Assert.InRange(picture.Pixels.Average(StandsOut), 0.01, 0.5));
+
+        static double StandsOut(Color32 pixel) => 765 - pixel.R - pixel.G - pixel.B >= 96 ? 1 : 0;
     }
 
     [Fact]

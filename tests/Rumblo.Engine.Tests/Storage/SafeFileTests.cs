@@ -111,4 +111,22 @@ public sealed class SafeFileTests : IDisposable
 
     private string[] Files() =>
         [.. Directory.GetFiles(_folder, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal)];
+
+    [Fact]
+    public void A_run_whose_log_has_no_room_left_still_ends()
+    {
+        var run = EngineRun.Of(_ => { });
+        var file = EngineLog.Output;
+        EngineLog.Output = new StreamWriter(new FullDisk());
+        EngineLog.Info("There is no room for this line.");
+
+        run.Dispose();
+        file.Dispose();
+    }
+
+    /// <summary>A file on a disk that has just filled up: it takes lines in, and can't write them out.</summary>
+    private sealed class FullDisk : MemoryStream
+    {
+        public override void Flush() => throw new IOException("No space left on device");
+    }
 }

@@ -54,6 +54,9 @@ public sealed class StoredSettingsTests : IDisposable
     [InlineData("""{"music": 0, "sounds": {}}""")]
     [InlineData("""{"music": 1e999}""")]
     [InlineData("[0]")]
+    [InlineData("null")]
+    [InlineData("""{"music": true}""")]
+    [InlineData("""{"music": null}""")]
     public void A_damaged_file_is_set_aside_and_defaults_are_used(string text)
     {
         File.WriteAllText(FilePath, text);
