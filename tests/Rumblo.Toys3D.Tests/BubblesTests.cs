@@ -123,7 +123,7 @@ public sealed class BubblesTests
     }
 
     [Fact]
-    public void It_survives_the_monkey() => Monkey.Visit("Bubbles", seed: 1, seconds: 20);
+    public void It_survives_the_monkey() => Monkey.Visit("Bubbles", seed: 1, seconds: 30);
 
     private static TestApp StartRound(string round)
     {

@@ -165,7 +165,7 @@ public sealed class ChopTests
     }
 
     [Fact]
-    public void It_survives_the_monkey() => Monkey.Visit("Chop", seed: 1, seconds: 20);
+    public void It_survives_the_monkey() => Monkey.Visit("Chop", seed: 1, seconds: 30);
 
     private static SliceableItem? Approaching(Blade blade) =>
         Scene

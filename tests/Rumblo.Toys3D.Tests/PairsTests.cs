@@ -180,7 +180,7 @@ public sealed class PairsTests
     }
 
     [Fact]
-    public void It_survives_the_monkey() => Monkey.Visit("Pairs", seed: 1, seconds: 20);
+    public void It_survives_the_monkey() => Monkey.Visit("Pairs", seed: 1, seconds: 30);
 
     private static TestApp StartRound(string round)
     {

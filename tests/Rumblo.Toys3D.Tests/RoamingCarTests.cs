@@ -115,7 +115,7 @@ public sealed class RoamingCarTests
     }
 
     [Fact]
-    public void It_survives_the_monkey() => Monkey.Visit("RoamingCar", seed: 1, seconds: 20);
+    public void It_survives_the_monkey() => Monkey.Visit("RoamingCar", seed: 1, seconds: 30);
 
     private static Vector2 Direction(float degrees) =>
         new(MathF.Sin(degrees * MathF.PI / 180), MathF.Cos(degrees * MathF.PI / 180));

@@ -111,7 +111,7 @@ public sealed class RunnerTests
     }
 
     [Fact]
-    public void It_survives_the_monkey() => Monkey.Visit("Runner", seed: 1, seconds: 20);
+    public void It_survives_the_monkey() => Monkey.Visit("Runner", seed: 1, seconds: 30);
 
     private static Transform Kid(TestApp app) => app.Find("Kid").Transform;
 

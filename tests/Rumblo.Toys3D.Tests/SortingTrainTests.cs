@@ -113,7 +113,7 @@ public sealed class SortingTrainTests
     }
 
     [Fact]
-    public void It_survives_the_monkey() => Monkey.Visit("SortingTrain", seed: 1, seconds: 20);
+    public void It_survives_the_monkey() => Monkey.Visit("SortingTrain", seed: 1, seconds: 30);
 
     /// <summary>Harvests what is ripe until the hands are full, unloads onto the train, and again, until the round is won.</summary>
     private static void Play(TestApp app, Func<bool>? untilFull = null)

@@ -297,7 +297,7 @@ public sealed class StackingFarmTests
     }
 
     [Fact]
-    public void It_survives_the_monkey() => Monkey.Visit("StackingFarm", seed: 1, seconds: 20);
+    public void It_survives_the_monkey() => Monkey.Visit("StackingFarm", seed: 1, seconds: 30);
 
     private static void Near(float expected, float actual, float within) =>
         Assert.InRange(actual, expected - within, expected + within);
