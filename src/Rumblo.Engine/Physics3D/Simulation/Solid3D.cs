@@ -140,12 +140,16 @@ internal sealed class Solid3D(SceneObject owner, RigidBody native)
     {
         var form = new HashCode();
         form.Add((Body?.Kind, Body?.Mass, owner.Transform.WorldScale));
-        if (!Matrix4x4.Invert(PoseMatrix(), out var toBody))
-            toBody = Matrix4x4.Identity;
+        // Under an unevenly scaled parent, turning the body skews its colliders.
+        if (owner.Transform.Parent is { WorldScale: var outer } && (outer.X != outer.Y || outer.Y != outer.Z))
+            form.Add(owner.Transform.Rotation);
         foreach (var collider in Colliders)
         {
             form.Add((collider, collider.FormVersion, collider.IsTrigger));
-            form.Add(collider.Transform.ToWorldMatrix * toBody);
+            // Where it sits on the body, from the local poses alone: the world's matrices wobble in their last
+            // digits as the body turns, and would make the body anew every frame.
+            for (var on = collider.Transform; on != owner.Transform && on is not null; on = on.Parent)
+                form.Add((on.LocalPosition, on.LocalRotation, on.Scale));
             // Of a body that isn't dynamic, new arrays swap only the mesh's own shapes.
             if (collider is MeshCollider mesh && IsDynamic)
                 form.Add(ArraysOf(mesh));
