@@ -208,18 +208,23 @@ internal sealed class Solid3D(SceneObject owner, RigidBody native)
             if (!swapped)
                 Dropped.Clear();
             swapped = true;
-            _meshesBuilt[mesh] = ArraysOf(mesh);
-
-            var old = Shapes.Where(each => each.Collider == mesh).Select(each => each.Shape).ToList();
-            Shapes.RemoveAll(each => each.Collider == mesh);
-            native.RemoveShapes(old, MassInertiaUpdateMode.Preserve);
-            Dropped.AddRange(old);
-
-            if (!Matrix4x4.Invert(PoseMatrix(), out var toBody))
-                toBody = Matrix4x4.Identity;
-            AddShapesOf(mesh, toBody, hollowAllowed: true);
+            Swap(mesh);
         }
         return swapped;
+    }
+
+    // Apart from the loop above, which runs every step for every collider and so must not capture.
+    private void Swap(MeshCollider mesh)
+    {
+        _meshesBuilt[mesh] = ArraysOf(mesh);
+        var old = Shapes.Where(each => each.Collider == mesh).Select(each => each.Shape).ToList();
+        Shapes.RemoveAll(each => each.Collider == mesh);
+        native.RemoveShapes(old, MassInertiaUpdateMode.Preserve);
+        Dropped.AddRange(old);
+
+        if (!Matrix4x4.Invert(PoseMatrix(), out var toBody))
+            toBody = Matrix4x4.Identity;
+        AddShapesOf(mesh, toBody, hollowAllowed: true);
     }
 
     private void AddShapesOf(Collider3D collider, in Matrix4x4 toBody, bool hollowAllowed)
