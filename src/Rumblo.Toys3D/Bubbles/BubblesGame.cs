@@ -158,7 +158,7 @@ public static class BubblesGame
                 bubble.Add(
                     new MeshRenderer
                     {
-                        Mesh = Solids.Sphere(BubbleRadius),
+                        Mesh = Shapes3D.Bubble,
                         Look = new MeshMaterial { Color = Color.White.WithAlpha(0.35f), Shine = 1 },
                     }
                 );
@@ -256,30 +256,27 @@ public static class BubblesGame
 
     private static void Duck(SceneObject thing)
     {
-        var body = thing.AddMesh("Body", Solids.Sphere(0.34f), Palette.Yellow, new Vector3(0, -0.1f, 0));
+        var body = thing.AddMesh("Body", Shapes3D.DuckBody, Palette.Yellow, new Vector3(0, -0.1f, 0));
         body.Transform.Scale = new Vector3(1.3f, 0.9f, 1);
-        thing.AddMesh("Head", Solids.Sphere(0.22f), Palette.Yellow, new Vector3(0.22f, 0.22f, 0));
-        thing
-            .AddMesh("Beak", Solids.Sphere(0.1f, columns: 12), Palette.Orange, new Vector3(0.44f, 0.2f, 0))
-            .Transform.Scale = new Vector3(1.4f, 0.6f, 1);
+        thing.AddMesh("Head", Shapes3D.DuckHead, Palette.Yellow, new Vector3(0.22f, 0.22f, 0));
+        thing.AddMesh("Beak", Shapes3D.Beak, Palette.Orange, new Vector3(0.44f, 0.2f, 0)).Transform.Scale = new Vector3(
+            1.4f,
+            0.6f,
+            1
+        );
         foreach (var z in new[] { -0.12f, 0.12f })
-            thing.AddMesh("Eye", Solids.Sphere(0.045f, columns: 10), Palette.Ink, new Vector3(0.32f, 0.3f, z));
+            thing.AddMesh("Eye", Shapes3D.Eye, Palette.Ink, new Vector3(0.32f, 0.3f, z));
     }
 
     private static void Ball(SceneObject thing)
     {
-        thing.AddMesh("Ball", Solids.Sphere(0.4f), Palette.Red);
-        thing.AddMesh("Band", Solids.Torus(0.39f, 0.06f, columns: 28), Palette.Paper);
-        thing.AddMesh("Band", Solids.Torus(0.39f, 0.06f, columns: 28), Palette.Yellow).Transform.LocalAngles =
-            new Vector3(90, 0, 0);
+        thing.AddMesh("Ball", Shapes3D.Ball, Palette.Red);
+        thing.AddMesh("Band", Shapes3D.Band, Palette.Paper);
+        thing.AddMesh("Band", Shapes3D.Band, Palette.Yellow).Transform.LocalAngles = new Vector3(90, 0, 0);
     }
 
     private static void Star(SceneObject thing) =>
-        thing.AddMesh("Star", StarPrism(0.5f, 0.22f, 0.2f), Palette.Yellow).Transform.LocalAngles = new Vector3(
-            -90,
-            0,
-            0
-        );
+        thing.AddMesh("Star", Shapes3D.Star, Palette.Yellow).Transform.LocalAngles = new Vector3(-90, 0, 0);
 
     /// <summary>A five-pointed star, flat on the y axis: a fan of triangles on each face, and flat sides.</summary>
     private static Mesh StarPrism(float outer, float inner, float thickness)
@@ -329,6 +326,19 @@ public static class BubblesGame
             Uvs = new Vector2[positions.Count],
             Triangles = [.. triangles],
         };
+    }
+
+    /// <summary>Made once and shared by every bubble, so that a new bubble builds no meshes.</summary>
+    private static class Shapes3D
+    {
+        public static readonly Mesh Bubble = Solids.Sphere(BubbleRadius);
+        public static readonly Mesh DuckBody = Solids.Sphere(0.34f);
+        public static readonly Mesh DuckHead = Solids.Sphere(0.22f);
+        public static readonly Mesh Beak = Solids.Sphere(0.1f, columns: 12);
+        public static readonly Mesh Eye = Solids.Sphere(0.045f, columns: 10);
+        public static readonly Mesh Ball = Solids.Sphere(0.4f);
+        public static readonly Mesh Band = Solids.Torus(0.39f, 0.06f, columns: 28);
+        public static readonly Mesh Star = StarPrism(0.5f, 0.22f, 0.2f);
     }
 
     private sealed record Kind(string Name, Color Basket, Action<SceneObject> Look);

@@ -204,7 +204,7 @@ public static class ChopGame
                 made.Add(
                     new MeshRenderer
                     {
-                        Mesh = item.Mesh(),
+                        Mesh = item.Mesh.Value,
                         Look = new MeshMaterial { Color = item.Skin, Shine = item.Shine },
                     }
                 );
@@ -307,16 +307,16 @@ public static class ChopGame
             columns: 24
         );
 
+    // Made once and shared by every vegetable that comes along the belt; a cut gives a piece meshes of its own.
+    private static readonly Mesh CarrotLeaf = Solids.Sphere(0.16f, columns: 10);
+    private static readonly Mesh AppleStalk = Solids.Cylinder(0.04f, 0.32f, 0.02f, columns: 8);
+    private static readonly Mesh AppleLeaf = Solids.Sphere(0.14f, columns: 10);
+
     private static void Leaves(SceneObject carrot)
     {
         foreach (var angle in new[] { -30f, 0, 30 })
         {
-            var leaf = carrot.AddMesh(
-                "Leaf",
-                Solids.Sphere(0.16f, columns: 10),
-                Palette.Green,
-                new Vector3(0.95f, 0.3f, 0)
-            );
+            var leaf = carrot.AddMesh("Leaf", CarrotLeaf, Palette.Green, new Vector3(0.95f, 0.3f, 0));
             leaf.Transform.LocalAngles = new Vector3(angle, 0, -90);
             leaf.Transform.Scale = new Vector3(0.5f, 2.2f, 0.5f);
             leaf.Transform.LocalPosition += Vector3.Transform(new Vector3(0, 0.2f, 0), leaf.Transform.LocalRotation);
@@ -325,18 +325,8 @@ public static class ChopGame
 
     private static void Stalk(SceneObject apple, float top)
     {
-        apple.AddMesh(
-            "Stalk",
-            Solids.Cylinder(0.04f, 0.32f, 0.02f, columns: 8),
-            Color.Hex(0x8A5A3A),
-            new Vector3(0, top + 0.1f, 0)
-        );
-        var leaf = apple.AddMesh(
-            "Leaf",
-            Solids.Sphere(0.14f, columns: 10),
-            Palette.Green,
-            new Vector3(0.15f, top + 0.18f, 0)
-        );
+        apple.AddMesh("Stalk", AppleStalk, Color.Hex(0x8A5A3A), new Vector3(0, top + 0.1f, 0));
+        var leaf = apple.AddMesh("Leaf", AppleLeaf, Palette.Green, new Vector3(0.15f, top + 0.18f, 0));
         leaf.Transform.Scale = new Vector3(1.6f, 0.4f, 0.8f);
         leaf.Transform.LocalAngles = new Vector3(0, 0, 25);
     }
@@ -345,14 +335,14 @@ public static class ChopGame
     [
         new(
             "Cucumber",
-            () => Lying(Solids.Cylinder(0.34f, 1.7f, 0.16f, columns: 20), 0.34f),
+            new(() => Lying(Solids.Cylinder(0.34f, 1.7f, 0.16f, columns: 20), 0.34f)),
             Palette.Green.Darker(0.3f),
             Palette.Green.Lighter(0.55f),
             new Vector3(1.7f, 0.68f, 0.68f)
         ),
         new(
             "Carrot",
-            () => Lying(CarrotShape(), 0.3f),
+            new(() => Lying(CarrotShape(), 0.3f)),
             Palette.Orange,
             Palette.Orange.Lighter(0.45f),
             new Vector3(1.7f, 0.6f, 0.6f),
@@ -360,7 +350,7 @@ public static class ChopGame
         ),
         new(
             "Apple",
-            () => Standing(AppleShape(0.62f), -0.82f * 0.62f),
+            new(() => Standing(AppleShape(0.62f), -0.82f * 0.62f)),
             Palette.Red,
             Palette.Paper,
             new Vector3(1.1f, 0.95f, 1.1f),
@@ -368,7 +358,7 @@ public static class ChopGame
         ),
         new(
             "Cake Roll",
-            () => Lying(Solids.Cylinder(0.42f, 1.3f, 0.12f, columns: 20), 0.42f),
+            new(() => Lying(Solids.Cylinder(0.42f, 1.3f, 0.12f, columns: 20), 0.42f)),
             Palette.Pink,
             Palette.Yellow.Lighter(0.35f),
             new Vector3(1.3f, 0.84f, 0.84f)
@@ -385,7 +375,7 @@ public static class ChopGame
 
     private sealed record Item(
         string Name,
-        Func<Mesh> Mesh,
+        Lazy<Mesh> Mesh,
         Color Skin,
         Color Inside,
         Vector3 Size,

@@ -140,12 +140,16 @@ internal sealed class Solid3D(SceneObject owner, RigidBody native)
     {
         var form = new HashCode();
         form.Add((Body?.Kind, Body?.Mass, owner.Transform.WorldScale));
-        if (!Matrix4x4.Invert(PoseMatrix(), out var toBody))
-            toBody = Matrix4x4.Identity;
+        // Under an unevenly scaled parent, turning the body skews its colliders.
+        if (owner.Transform.Parent is { WorldScale: var outer } && (outer.X != outer.Y || outer.Y != outer.Z))
+            form.Add(owner.Transform.Rotation);
         foreach (var collider in Colliders)
         {
             form.Add((collider, collider.FormVersion, collider.IsTrigger));
-            form.Add(collider.Transform.ToWorldMatrix * toBody);
+            // Where it sits on the body, from the local poses alone: the world's matrices wobble in their last
+            // digits as the body turns, and would make the body anew every frame.
+            for (var on = collider.Transform; on != owner.Transform && on is not null; on = on.Parent)
+                form.Add((on.LocalPosition, on.LocalRotation, on.Scale));
             // Of a body that isn't dynamic, new arrays swap only the mesh's own shapes.
             if (collider is MeshCollider mesh && IsDynamic)
                 form.Add(ArraysOf(mesh));
@@ -204,18 +208,23 @@ internal sealed class Solid3D(SceneObject owner, RigidBody native)
             if (!swapped)
                 Dropped.Clear();
             swapped = true;
-            _meshesBuilt[mesh] = ArraysOf(mesh);
-
-            var old = Shapes.Where(each => each.Collider == mesh).Select(each => each.Shape).ToList();
-            Shapes.RemoveAll(each => each.Collider == mesh);
-            native.RemoveShapes(old, MassInertiaUpdateMode.Preserve);
-            Dropped.AddRange(old);
-
-            if (!Matrix4x4.Invert(PoseMatrix(), out var toBody))
-                toBody = Matrix4x4.Identity;
-            AddShapesOf(mesh, toBody, hollowAllowed: true);
+            Swap(mesh);
         }
         return swapped;
+    }
+
+    // Apart from the loop above, which runs every step for every collider and so must not capture.
+    private void Swap(MeshCollider mesh)
+    {
+        _meshesBuilt[mesh] = ArraysOf(mesh);
+        var old = Shapes.Where(each => each.Collider == mesh).Select(each => each.Shape).ToList();
+        Shapes.RemoveAll(each => each.Collider == mesh);
+        native.RemoveShapes(old, MassInertiaUpdateMode.Preserve);
+        Dropped.AddRange(old);
+
+        if (!Matrix4x4.Invert(PoseMatrix(), out var toBody))
+            toBody = Matrix4x4.Identity;
+        AddShapesOf(mesh, toBody, hollowAllowed: true);
     }
 
     private void AddShapesOf(Collider3D collider, in Matrix4x4 toBody, bool hollowAllowed)
