@@ -22,8 +22,10 @@ public sealed class BannerRoomTests
     [MemberData(nameof(Places))]
     public void The_banner_covers_no_button(string place)
     {
-        // A banner comes once its advertisement has loaded, and some places have none: give it a real one's time.
-        using var app = TestApp.Open(place, WithAds.Allowed).Wait(2);
+        // A banner covers something only once its advertisement has come, whether or not this place shows it.
+        using var app = TestApp
+            .Open(place, WithAds.Allowed)
+            .Until(() => AdsHandler.Instance.BannerAdViewer is { HasAd: true });
 
         var covered = CoveredButtons();
 

@@ -7,6 +7,9 @@ public abstract class BannerAdViewer : Component
     /// <summary>What was last asked of an existing banner, whether or not an ad has loaded into it.</summary>
     public bool IsShowing { get; protected set; }
 
+    /// <summary>An ad has come into the banner, so that it is seen whenever the banner is shown.</summary>
+    public bool HasAd { get; protected set; }
+
     public abstract void ReloadAd();
 
     public abstract void DestroyAd();

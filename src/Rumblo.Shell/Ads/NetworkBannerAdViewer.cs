@@ -59,7 +59,7 @@ public sealed class NetworkBannerAdViewer : BannerAdViewer
             return;
         EngineLog.Info("Destroying banner ad.");
         _bannerView.Destroy();
-        (_bannerView, IsShowing) = (null, false);
+        (_bannerView, IsShowing, HasAd) = (null, false, false);
     }
 
     public override void SetAdVisibility(bool visible) => _bannerView?.SetVisible(IsShowing = visible);
@@ -96,6 +96,8 @@ public sealed class NetworkBannerAdViewer : BannerAdViewer
     private void OnBannerEvent(AdEvent happened)
     {
         AdLog.Write("Banner view", happened);
+        if (happened.Kind == AdEvent.Kinds.Loaded)
+            HasAd = true;
         if (happened.Kind == AdEvent.Kinds.LoadFailed)
             this.Invoke(ReloadAd, RETRY_DELAY_AFTER_ERROR);
     }

@@ -1,6 +1,6 @@
 using Rumblo.Toys3D.HayBlocks;
 
-namespace Rumblo.Toys3D.Tests;
+namespace Rumblo.Toys3D.Worlds.Tests;
 
 public sealed class HayBlocksTests
 {

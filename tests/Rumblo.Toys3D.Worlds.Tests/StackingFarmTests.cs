@@ -1,7 +1,7 @@
 using Rumblo.Toys3D.Farms;
 using Rumblo.Toys3D.StackingFarm;
 
-namespace Rumblo.Toys3D.Tests;
+namespace Rumblo.Toys3D.Worlds.Tests;
 
 public sealed class StackingFarmTests
 {

@@ -1,6 +1,6 @@
 using Rumblo.Toys3D.Farms;
 
-namespace Rumblo.Toys3D.Tests;
+namespace Rumblo.Toys3D.Worlds.Tests;
 
 /// <summary>Walks a farm's farmer about by holding the on-screen stick, as a child would.</summary>
 internal static class FarmWalking

@@ -1,6 +1,6 @@
 using Rumblo.Toys3D.Planet;
 
-namespace Rumblo.Toys3D.Tests;
+namespace Rumblo.Toys3D.Worlds.Tests;
 
 /// <summary>The planet's parts on a bare stage: the sphere, the spiral of spawn points, the swipe, boosts and snow.</summary>
 public sealed class PlanetRulesTests

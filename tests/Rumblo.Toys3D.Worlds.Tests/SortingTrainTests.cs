@@ -2,7 +2,7 @@ using Rumblo.Toys3D.Farms;
 using Rumblo.Toys3D.SortingTrain;
 using Container = Rumblo.Toys3D.SortingTrain.Container;
 
-namespace Rumblo.Toys3D.Tests;
+namespace Rumblo.Toys3D.Worlds.Tests;
 
 public sealed class SortingTrainTests
 {

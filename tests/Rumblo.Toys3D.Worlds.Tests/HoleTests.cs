@@ -1,7 +1,7 @@
 using Rumblo.Toys3D.Hole;
 using Rumblo.Toys3D.Hole.World;
 
-namespace Rumblo.Toys3D.Tests;
+namespace Rumblo.Toys3D.Worlds.Tests;
 
 public sealed class HoleTests
 {

@@ -1,6 +1,6 @@
 using Rumblo.Toys3D.Runner;
 
-namespace Rumblo.Toys3D.Tests;
+namespace Rumblo.Toys3D.Worlds.Tests;
 
 public sealed class RunnerTests
 {

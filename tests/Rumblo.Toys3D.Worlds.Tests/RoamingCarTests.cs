@@ -2,7 +2,7 @@ using Rumblo.Kit.Physics;
 using Rumblo.Toys3D.Common;
 using Rumblo.Toys3D.RoamingCar;
 
-namespace Rumblo.Toys3D.Tests;
+namespace Rumblo.Toys3D.Worlds.Tests;
 
 public sealed class RoamingCarTests
 {
