@@ -3,7 +3,7 @@ using Rumblo.Shell.Sounds;
 
 namespace Rumblo.Shell.Rating;
 
-/// <summary>The five-star panel: it shows how the stars light up, and takes a top rating on to the store.</summary>
+/// <summary>The five-star panel: it shows how the stars light up, and takes a top rating on to the store's review.</summary>
 public sealed class FablewickRateUsHandler : Component
 {
     public required RateUsDialogHandler Dialog { get; init; }
@@ -43,12 +43,13 @@ public sealed class FablewickRateUsHandler : Component
     public void CheckRatingAndCallNativeRateUs()
     {
         PluginManager.Instance.PlaySound(CommonSound.ButtonClick);
+        // Closed first, so that a gate in front of the review has the back key.
+        Dialog.CloseRateUsDialog();
         if (_starValue > 3)
         {
-            NativeRateUsHandler.ShowNativeRateUs();
+            NativeRateUsHandler.ShowChosenReview();
             StoredSettings.Set(RateUsDialogHandler.RatedKey, 1);
         }
-        Dialog.CloseRateUsDialog();
     }
 
     private IEnumerator<Wait> Enter()

@@ -67,7 +67,7 @@ public static class ServicesShowroom
             Palette.Orange,
             () => shell.Object.Require<RateUsDialogHandler>().OpenRateUsDialog()
         );
-        AddButton(board, "Review", Palette.Orange, shell.ShowNativeRateUs);
+        AddButton(board, "Review", Palette.Orange, NativeRateUsHandler.ShowChosenReview);
         AddButton(
             board,
             "Store",

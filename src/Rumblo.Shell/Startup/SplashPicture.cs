@@ -38,7 +38,8 @@ public static partial class SplashPicture
         Worker.Run(() =>
         {
             var folder = Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            foreach (var old in folder.EnumerateFiles("splash-*"))
+            // Only the pictures of earlier looks: a damaged one that was set aside stays.
+            foreach (var old in folder.EnumerateFiles("splash-*.pixels"))
                 old.Delete();
             if (!SafeFile.TryWrite(path, MemoryMarshal.AsBytes(picture.Pixels.AsSpan())))
                 EngineLog.Error($"The splash could not be kept in {path}.");

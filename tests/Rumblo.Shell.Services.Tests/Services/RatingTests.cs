@@ -1,3 +1,4 @@
+using Rumblo.Platform;
 using Rumblo.Shell.Navigation;
 using Rumblo.Shell.Rating;
 
@@ -33,7 +34,10 @@ public sealed class RatingTests
         Assert.Empty(app.OpenedLinks);
 
         UntilStarsCanBeChosen(app.Tap("Five stars")).Tap("Close").Settle();
-        UntilStarsCanBeChosen(app.Tap("Five stars")).Tap("Star 5").Tap("Rate").Settle();
+        // The review is a page outside the app: only a grown-up opens it.
+        UntilStarsCanBeChosen(app.Tap("Five stars")).Tap("Star 5").Tap("Rate").UntilShows("Key 1").UntilStill();
+        Assert.Empty(app.OpenedLinks);
+        app.PassGate().Settle();
         Assert.Equal([Review], app.OpenedLinks);
 
         app.Restart();
@@ -80,20 +84,30 @@ public sealed class RatingTests
     [InlineData(true, 2, 0, 2)]
     [InlineData(true, 3, 1, 0)]
     [InlineData(false, 3, 0, 0)]
-    public void A_photo_asks_for_a_review_after_the_third_page_if_there_is_a_store(
-        bool configured,
+    public void A_photo_asks_for_a_review_after_the_third_page_if_the_review_stays_in_the_app(
+        bool inApp,
         int pages,
         int reviews,
         int pagesAfter
     )
     {
-        using var app = TestApp.Start(configured ? Configured : null);
+        using var app = TestApp.Start(Configured);
+        var store = new InAppStore();
+        if (inApp)
+            Device.Store = store;
         PluginManager.Instance.cameraClickRateUsCounter = pages;
 
         PluginManager.Instance.ShowRateUsDialogOnCamera();
         app.Step(2);
 
-        Assert.Equal((reviews, pagesAfter), (app.OpenedLinks.Count, PluginManager.Instance.cameraClickRateUsCounter));
+        Assert.Equal(
+            (reviews, pagesAfter, false),
+            (
+                store.Reviews + app.OpenedLinks.Count,
+                PluginManager.Instance.cameraClickRateUsCounter,
+                app.Shows("Keypad")
+            )
+        );
     }
 
     private static TestApp UntilStarsCanBeChosen(TestApp app) =>

@@ -1,5 +1,4 @@
 using Rumblo.Platform;
-using Rumblo.Platform.Store;
 using Rumblo.Shell.Navigation;
 using Rumblo.Shell.Pages;
 using Rumblo.Shell.Selection;
@@ -73,7 +72,7 @@ public sealed class PagePickerTests
 
         foreach (var reviews in new[] { 0, 1, 0 })
         {
-            var store = new CountingStore();
+            var store = new InAppStore();
             Device.Store = store;
             // Long enough, each time, for a review to have been asked for if it were.
             app.WithPlainPages().OpenPicker(Category.Toy).Wait(4);
@@ -84,6 +83,22 @@ public sealed class PagePickerTests
             Assert.Equal(reviews, store.Reviews);
             app.Restart();
         }
+    }
+
+    [Fact]
+    public void A_review_that_would_leave_the_app_is_not_asked_for_on_the_second_launch()
+    {
+        var configured = new RunSetup { Config = new { StoreReviewUrl = "https://store.example/review" } };
+        using var app = TestApp.Start(configured);
+        app.Restart(configured).WithPlainPages().OpenPicker(Category.Toy);
+
+        // Long enough for the review to have been asked for if it were.
+        app.Tap("Page_1").Settle().Back().Settle().Wait(4);
+
+        Assert.Equal(2, PluginManager.Instance.appLaunchCounter);
+        Assert.Empty(app.OpenedLinks);
+        Assert.False(app.Shows("Keypad"));
+        Assert.Contains("The store's review would leave the app", app.Log);
     }
 
     [Theory]
@@ -159,19 +174,6 @@ public sealed class PagePickerTests
                     Pages,
                     page => Assert.True(page.thumbnail.Enabled || page.BtnBG.Sprite != page.DefaultBtnBG)
                 );
-        }
-    }
-
-    private sealed class CountingStore : IStore
-    {
-        public int Reviews { get; private set; }
-
-        public void OpenAppPage() { }
-
-        public Task<string?> RequestReview()
-        {
-            Reviews++;
-            return Task.FromResult<string?>(null);
         }
     }
 }

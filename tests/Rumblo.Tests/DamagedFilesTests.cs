@@ -1,0 +1,243 @@
+using System.Buffers.Binary;
+using System.Text;
+using System.Text.RegularExpressions;
+using Rumblo.Shell.Navigation;
+
+namespace Rumblo.Tests;
+
+/// <summary>
+/// Every kind of file that the app keeps and reads back, damaged in each way that a file gets damaged. The app
+/// starts on a data folder holding the damaged file and goes where the file is read: it goes on, sets the file aside
+/// as it was, starts that kind afresh, and its next save writes the very file that a fresh start writes.
+/// </summary>
+public sealed class DamagedFilesTests : IDisposable
+{
+    private readonly LoopbackServer _feeds = new LoopbackServer().ServeFeeds();
+
+    public void Dispose() => _feeds.Dispose();
+
+    public static TheoryData<string, string> Cases
+    {
+        get
+        {
+            var cases = new TheoryData<string, string>();
+            foreach (var kind in Kinds)
+            foreach (var damage in Damages.Where(damage => damage.Fits(kind)))
+                cases.Add(kind.Name, damage.Name);
+            return cases;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_damaged_file_is_set_aside_as_it_was_and_the_kind_starts_afresh(string kindName, string damageName)
+    {
+        var kind = Kinds.Single(each => each.Name == kindName);
+        var setup = kind.Online ? _feeds.Setup() : new RunSetup();
+        using var app = TestApp.Start(setup);
+        kind.Visit(app).Close();
+        var path = Directory
+            .GetFiles(app.PathOf(Path.GetDirectoryName(kind.File)!), Path.GetFileName(kind.File))
+            .Single();
+        var fresh = File.ReadAllBytes(path);
+        var damaged = Damages.Single(each => each.Name == damageName).Make(kind, fresh);
+        Assert.NotEqual(fresh, damaged);
+        SafeFile.Write(path, damaged);
+
+        kind.Visit(app.Restart(setup)).Close();
+
+        Assert.Equal(damaged, File.ReadAllBytes(path + ".damaged"));
+        Assert.Equal(kind.Comparable(fresh), kind.Comparable(File.ReadAllBytes(path)));
+    }
+
+    private sealed record Kind(string Name, string File, Func<TestApp, TestApp> Visit)
+    {
+        public Format Format { get; } =
+            Path.GetExtension(File) switch
+            {
+                ".png" => Format.Png,
+                ".pixels" => Format.Pixels,
+                _ => Format.Json,
+            };
+
+        /// <summary>The fresh file with a number in it that no file of the kind can hold.</summary>
+        public Func<string, string>? Impossible { get; init; }
+
+        /// <summary>Its things move while the page is open, so that only its shape is the same from one visit to the next.</summary>
+        public bool Moves { get; init; }
+
+        public string Comparable(byte[] file) =>
+            Moves ? Regex.Replace(Encoding.UTF8.GetString(file), @"-?\d[\d.eE+-]*", "0") : Convert.ToHexString(file);
+
+        /// <summary>Its files come from the feed server.</summary>
+        public bool Online { get; init; }
+    }
+
+    private enum Format
+    {
+        Json,
+        Png,
+        Pixels,
+    }
+
+    private sealed record Damage(string Name, Func<Kind, byte[], byte[]> Make, Func<Kind, bool>? Applies = null)
+    {
+        public bool Fits(Kind kind) => Applies?.Invoke(kind) ?? true;
+    }
+
+    private static readonly Damage[] Damages =
+    [
+        new("cut short", (_, fresh) => fresh[..(fresh.Length / 2)]),
+        new("empty", (_, _) => []),
+        new("binary junk", (_, _) => [.. Enumerable.Range(0, 4096).Select(i => (byte)(i * 167 + 13))]),
+        // Another kind's file in its place: the settings in a record's, a t-shirt's in the settings', a JSON file in a
+        // picture's.
+        new(
+            "another kind",
+            (kind, _) =>
+                kind.Format switch
+                {
+                    Format.Json when kind.Name == "settings" => Utf8("""{"tshirtPages": [{"pageName": "Tshirt_1"}]}"""),
+                    Format.Json => Utf8("""{"AppLaunchCounter": 2, "music": 1, "sounds": 0}"""),
+                    Format.Png => Utf8("""{"levelCount": 1, "categories": []}"""),
+                    _ => new Picture(4, 4, Color32.White).ToPng(),
+                }
+        ),
+        new("array", (_, _) => Utf8("[1, 2, 3]"), kind => kind.Format == Format.Json),
+        new(
+            "impossible number",
+            (kind, fresh) =>
+                kind.Format == Format.Png ? Huge(fresh) : Utf8(kind.Impossible!(Encoding.UTF8.GetString(fresh))),
+            kind => kind.Format == Format.Png || kind.Impossible is not null
+        ),
+    ];
+
+    private static readonly Kind[] Kinds =
+    [
+        new("settings", "settings.json", app => app) { Impossible = text => FirstNumber(text, "1e999") },
+        new("region page", "Animal_1/Animal_1_thumbnail.png", app => Paint(app, "Animal_1")),
+        new(
+            "pattern page",
+            "PatternColoring_1/PatternColoring_1_character.png",
+            app => Paint(app, "PatternColoring_1")
+        ),
+        new("group page", "GroupOfCharacters_1/Pig.png", app => Paint(app, "GroupOfCharacters_1")),
+        new("blank page", "BlankPage/BlankPage_1_thumbnail.png", app => Paint(app, "BlankPage_1")),
+        new("doodle page", "DoodlePage_1/DoodlePage_1_thumbnail.png", app => Paint(app, "DoodlePage_1")),
+        new("trace page", "TraceColoring_1/TraceColoring_1_savedState.png", app => Paint(app, "TraceColoring_1")),
+        new("stamp page", "StampColoring/StampColoring_1_savedState.png", app => Paint(app, "StampColoring_1")),
+        new("mirror page", "Mirror/Mirror_1_thumbnail.png", app => Paint(app, "Mirror_1")),
+        new("dress-up original", "DressUpAndColor_1/DressUpAndColor_1_original.png", DressAndColor),
+        new("dress-up coloring", "DressUpAndColor_1/DressUpAndColor_1_coloring.png", DressAndColor),
+        new("t-shirt stickers", "tshirtData.json", app => Paint(app, "Tshirt_1"))
+        {
+            Impossible = text => Replace(text, @"""stickerIndex"":\s*-?\d+", @"""stickerIndex"": -7"),
+        },
+        new("wiggle lines", "LineData/Wiggle_1", app => Paint(app, "Wiggle_1"))
+        {
+            Impossible = text => Replace(text, @"""x"":\s*-?[\d.]+", @"""x"": 1e308"),
+        },
+        new("mandala", "Mandala_1/Mandala_1.json", app => Paint(app, "Mandala_1"))
+        {
+            Impossible = text => Replace(text, @"""childCount"":\s*\d+", @"""childCount"": -1"),
+        },
+        new("spin mandala", "SpinMandala_1/SpinMandala_1.json", app => Paint(app, "SpinMandala_1"))
+        {
+            Impossible = text => Replace(text, @"""x"":\s*-?[\d.]+", @"""x"": ""NaN"""),
+        },
+        new("lab page", "savefile_0.json", app => Paint(app, "ColoringLab_1"))
+        {
+            Moves = true,
+            Impossible = text => Replace(text, @"""x"":\s*-?[\d.]+", @"""x"": 1e308"),
+        },
+        new("lab levels", "levels.json", app => Paint(app, "ColoringLab_1"))
+        {
+            Impossible = text => Replace(text, @"""levelCount"":\s*\d+", @"""levelCount"": -1"),
+        },
+        new("pot", "Pottery/Pottery_1.json", ThrowAPot)
+        {
+            Impossible = text => Replace(text, @"""faces"":\s*\d+", @"""faces"": 2000000000"),
+        },
+        new("pot paint", "Pottery/Pottery_1.png", ThrowAPot),
+        new("splash", "Cache/splash-*.pixels", app => app),
+        new("more-apps feed", "Storage/MoreApps/RumbloColoring_Android.json", app => app.UntilFeedsSettle())
+        {
+            Online = true,
+        },
+        new("video feed", "Storage/VideoMoreApp/WobbinTv-Farm-MoreApps-Andriod.txt", app => app.UntilFeedsSettle())
+        {
+            Online = true,
+        },
+        new("store feed", "Storage/WobbinStore/WobbinStore_%20Cooking_Andriod.json", app => app.UntilFeedsSettle())
+        {
+            Online = true,
+            Impossible = text => Replace(text, @"""width"":\s*\d+", @"""width"": 1e308"),
+        },
+        // An icon is read at home, and one that is missing is fetched again at the next start.
+        new("feed icon", "Storage/MoreApps/parrots.png", app => app.AtHomeWithFeeds().Restart().UntilFeedsSettle())
+        {
+            Online = true,
+        },
+    ];
+
+    /// <summary>Opens a page, draws on it where any page takes a stroke, and goes back to the picker.</summary>
+    private static TestApp Paint(TestApp app, string page)
+    {
+        app.GoTo(page).UntilStill();
+        app.Tap(View.Center).Step(5).Drag(View.Center, View.Center + new Vector2(200, 100)).Step(5);
+        return LeavePage(app);
+    }
+
+    private static TestApp DressAndColor(TestApp app)
+    {
+        app.GoTo("DressUpAndColor_1").Tap("Color").Until(() => app.Page.Loaded).UntilStill();
+        app.TapPage(512, 300);
+        return LeavePage(app);
+    }
+
+    private static TestApp ThrowAPot(TestApp app)
+    {
+        app.GoTo("Pottery_1").UntilStill();
+        var (from, to) = (AtWheel(0.52f, 0.55f), AtWheel(1.2f, 0.55f));
+        app.Press(from).Step(3).Slide(from, to, 20).Release(to).UntilStill();
+        return LeavePage(app);
+    }
+
+    private static Vector2 AtWheel(float x, float y) => Camera.Main.WorldToScreen(new Vector3(x, y, 0));
+
+    private static TestApp LeavePage(TestApp app)
+    {
+        for (var tries = 0; tries < 4 && Scene.Index != (int)GameScenes.SubSelectionScene; tries++)
+            app.Back().Settle().Wait(1);
+        return app.Until(() => Scene.Index == (int)GameScenes.SubSelectionScene).Settle();
+    }
+
+    private static byte[] Utf8(string text) => Encoding.UTF8.GetBytes(text);
+
+    private static string Replace(string text, string pattern, string replacement) =>
+        new Regex(pattern).Replace(text, replacement, 1);
+
+    private static string FirstNumber(string text, string number) =>
+        Replace(text, @"(?<="":\s*)-?\d[\d.eE+-]*", number);
+
+    /// <summary>The PNG claiming a million pixels a side, its header's checksum made right again.</summary>
+    private static byte[] Huge(byte[] png)
+    {
+        var huge = png.ToArray();
+        BinaryPrimitives.WriteInt32BigEndian(huge.AsSpan(16), 1_000_000);
+        BinaryPrimitives.WriteUInt32BigEndian(huge.AsSpan(29), Crc32(huge.AsSpan(12, 17)));
+        return huge;
+    }
+
+    private static uint Crc32(ReadOnlySpan<byte> bytes)
+    {
+        var crc = 0xFFFFFFFFu;
+        foreach (var b in bytes)
+        {
+            crc ^= b;
+            for (var bit = 0; bit < 8; bit++)
+                crc = (crc & 1) != 0 ? (crc >> 1) ^ 0xEDB88320u : crc >> 1;
+        }
+        return ~crc;
+    }
+}
