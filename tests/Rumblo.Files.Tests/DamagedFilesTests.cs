@@ -3,7 +3,7 @@ using System.Text;
 using System.Text.RegularExpressions;
 using Rumblo.Shell.Navigation;
 
-namespace Rumblo.Tests;
+namespace Rumblo.Files.Tests;
 
 /// <summary>
 /// Every kind of file that the app keeps and reads back, damaged in each way that a file gets damaged. The app
