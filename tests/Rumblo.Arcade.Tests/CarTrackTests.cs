@@ -129,7 +129,7 @@ public sealed class CarTrackTests
     [Fact]
     public void A_puzzle_started_again_and_again_lets_the_car_go_at_full_speed()
     {
-        using var app = TestApp.Open("CarTrack_1").UntilRound("CarTrack_1").Wait(1);
+        using var app = OpenWithTheCarFree();
         var car = (MotorCarController)CarController.Instance!;
         var puzzle = Scene.Find<PuzzleTile>()!;
 
@@ -149,7 +149,7 @@ public sealed class CarTrackTests
     [Fact]
     public void A_halt_under_way_as_the_world_moves_back_still_stops_at_its_point_and_the_wheels_do_not_jump()
     {
-        using var app = TestApp.Open("CarTrack_1").UntilRound("CarTrack_1").Wait(1);
+        using var app = OpenWithTheCarFree();
         var (car, track) = ((MotorCarController)CarController.Instance!, Scene.Find<TrackGenerator>()!);
         var pedal = app.Find("Forward Pedal").ScreenPoint();
         app.Press(pedal).Until(() => car.SpeedFactor >= 0.999f, what: "full speed");
@@ -170,13 +170,36 @@ public sealed class CarTrackTests
     [Fact]
     public void A_car_game_left_while_the_view_pans_follows_its_car_the_next_time()
     {
-        using var app = TestApp.Open("CarTrack_1").UntilRound("CarTrack_1").Wait(1);
+        using var app = OpenWithTheCarFree();
         CarGameCameraController.MoveToPosition(new Vector3(40, 5, -60), 2);
-        app.Wait(0.5f).Back().Settle().GoTo("CarTrack_1").UntilRound("CarTrack_1").Wait(1);
+        // Half a second into the two-second pan, so that the game is left while the view is away.
+        app.Wait(0.5f).Back().Settle().GoTo("CarTrack_1").UntilRound("CarTrack_1");
+        UntilTheCarIsFree(app);
 
         var car = (MotorCarController)CarController.Instance!;
         var view = CarGameCameraController.CarCamera!.Transform.Position;
         Assert.Equal(car._carRigidBody.Transform.Position.X + 2.5f, view.X, precision: 1);
+    }
+
+    private static TestApp OpenWithTheCarFree() =>
+        UntilTheCarIsFree(TestApp.Open("CarTrack_1").UntilRound("CarTrack_1"));
+
+    /// <summary>Until the car stands on the road, free to go, two frames running.</summary>
+    private static TestApp UntilTheCarIsFree(TestApp app)
+    {
+        var standing = 0;
+        return app.Until(
+            () =>
+                (
+                    standing =
+                        CarController.Instance is MotorCarController { CanMove: true } car
+                        && car._carRigidBody.Velocity.Length() < 0.05f
+                        && app.Shows("Forward Pedal")
+                            ? standing + 1
+                            : 0
+                ) >= 2,
+            what: "the car to stand free on the road"
+        );
     }
 
     private static List<Draggable> LoosePlanks() =>

@@ -30,26 +30,46 @@ internal static class LabPlay
     {
         public TestApp Pick(string pen) => app.Tap("Pen " + pen);
 
-        public TestApp Put(string pen, float x, float y) => app.Pick(pen).Wait(0.1f).Tap(At(x, y));
+        public TestApp Put(string pen, float x, float y) => app.Pick(pen).UntilStill().Tap(At(x, y));
 
         public TestApp DrawLine(float x, float y, float toX, float toY) => app.Drag(At(x, y), At(toX, toY));
 
         /// <summary>Until nothing on the page falls, slides or spins any more, two frames running.</summary>
-        public TestApp UntilAtRest()
+        public TestApp UntilAtRest() =>
+            app.UntilBodiesRest(
+                () => OnPage.SelectMany(thing => thing.GetAllInChildren<Body2D>()),
+                "the things on the page to come to rest"
+            );
+
+        /// <summary>Until nothing on the page rises or falls any more, two frames running: what a belt carries goes on.</summary>
+        public TestApp UntilLanded()
         {
             var calm = 0;
             return app.Until(
-                () => (calm = OnPage.All(IsAtRest) ? calm + 1 : 0) >= 2,
-                what: "the things on the page to come to rest"
+                () =>
+                    (
+                        calm = OnPage
+                            .SelectMany(thing => thing.GetAllInChildren<Body2D>())
+                            .All(body => body.Kind != Body2D.Kinds.Dynamic || MathF.Abs(body.Velocity.Y) < 0.05f)
+                            ? calm + 1
+                            : 0
+                    ) >= 2,
+                what: "the things on the page to land"
             );
+        }
 
-            static bool IsAtRest(SceneObject thing) =>
-                thing
-                    .GetAllInChildren<Body2D>()
-                    .All(body =>
-                        body.Kind != Body2D.Kinds.Dynamic
-                        || body.Velocity.Length() < 0.05f && MathF.Abs(body.AngularVelocity) < 0.05f
-                    );
+        /// <summary>
+        /// Until none of these bodies moves or turns faster than <paramref name="speed"/>, two frames running. A swing
+        /// passes through a standstill at each end, so a swinging thing needs a small speed.
+        /// </summary>
+        public TestApp UntilBodiesRest(Func<IEnumerable<Body2D>> bodies, string what, float speed = 0.05f)
+        {
+            var calm = 0;
+            return app.Until(() => (calm = bodies().All(IsAtRest) ? calm + 1 : 0) >= 2, what: what);
+
+            bool IsAtRest(Body2D body) =>
+                body.Kind != Body2D.Kinds.Dynamic
+                || body.Velocity.Length() < speed && MathF.Abs(body.AngularVelocity) < speed;
         }
 
         public TestApp Hold(Vector2 point, float seconds) => app.Press(point).Wait(seconds).Release(point);

@@ -60,7 +60,8 @@ public sealed class PageTests
         using var app = TestApp.Open(Bathroom);
         var duck = app.Find("Toy duck");
         var dry = duck.Spot.Y;
-        app.Hold(At(-1.5f, 1), 12).Put("water_jelly", 3, 2.5f).Wait(1).Screenshot("lab-bathroom");
+        // Twelve seconds of pouring: how much water there is depends on the time.
+        app.Hold(At(-1.5f, 1), 12).Put("water_jelly", 3, 2.5f).UntilLanded().Screenshot("lab-bathroom");
 
         Assert.InRange(All("Water").Count(drop => drop.Spot.X is > -5.8f and < 1), 90, 125);
         Assert.True(duck.Spot.Y > dry + 0.3f);
@@ -99,7 +100,11 @@ public sealed class PageTests
     public void The_gravity_page_starts_with_the_falling_line()
     {
         using var app = TestApp.Open(Moon);
-        app.DrawLine(-9, 1.5f, -7, 1.5f).Put("ragdoll", -2, 2.5f).UntilAtRest().Screenshot("lab-moon");
+        // The ragdoll may go on stirring in the weak pull, so the falling line is what is waited for.
+        app.DrawLine(-9, 1.5f, -7, 1.5f)
+            .Put("ragdoll", -2, 2.5f)
+            .UntilBodiesRest(() => The("GravityLine").GetAllInChildren<Body2D>(), "the line to come to rest")
+            .Screenshot("lab-moon");
 
         Assert.True(The("GravityLine").Spot.Y < 0);
         Assert.Equal(-175, app.Find("Dustbin").Transform.Box.AnchoredPosition.X, 0.01f);
@@ -126,7 +131,9 @@ public sealed class PageTests
         app.Put("box", -6, 1.5f).Put("food", 0, -4).Pick("wall").DrawLine(1, 2, 4, 2).UntilAtRest();
         Assert.True(The("Box").Spot.Y > 1);
 
-        app.Pick("magnet").Press(At(-1, -2)).Slide(At(-1, -2), At(0, 0), 40).Wait(2).Screenshot("lab-workshop");
+        app.Pick("magnet").Press(At(-1, -2)).Slide(At(-1, -2), At(0, 0), 40);
+        app.Until(() => Vector2.Distance(The("Food").Spot, Vector2.Zero) < 2.5f, what: "the magnet to draw the food")
+            .Screenshot("lab-workshop");
         Assert.True(Vector2.Distance(The("Food").Spot, Vector2.Zero) < 2.5f);
         Assert.Equal(2, The("WallLine").Spot.Y, 0.01f);
 
@@ -143,7 +150,12 @@ public sealed class PageTests
         app.Put("box", -6, -1.5f).Put("food", 1.6f, -1.5f).UntilAtRest().Screenshot("lab-market");
         Assert.True(left.Position.Y < right.Position.Y - 0.6f);
 
-        app.Tap("Dustbin").Wait(6);
+        app.Tap("Dustbin")
+            .UntilBodiesRest(
+                () => [.. new[] { "Beam", "Left Pan", "Right Pan" }.Select(part => app.Find(part).Require<Body2D>())],
+                "the scale to stop swinging",
+                speed: 0.01f
+            );
         Assert.Equal(left.Position.Y, right.Position.Y, 0.15f);
     }
 
@@ -194,7 +206,9 @@ public sealed class PageTests
         app.DrawLine(-6.6f, 1.8f, -3.6f, 1.2f).DrawLine(-3.6f, 1.2f, 0.4f, 0.7f);
         Assert.Equal(2, OnPage.Count);
         app.Tap("Tap 0").Tap("Tap 1").Tap("Tap 2").Until(() => Poured().Contains("FinalMixColor"), 8);
-        app.Wait(2).Screenshot("lab-taps-full");
+        // The picture shows a score of drops of the final mix.
+        app.Until(() => GameManager.Instance!.Object.Children.Count(drop => drop.Tag == "FinalMixColor") >= 20)
+            .Screenshot("lab-taps-full");
     }
 
     [Fact]
@@ -239,7 +253,9 @@ public sealed class PageTests
     public void The_showroom_hangs_a_chain_nudges_an_apple_and_pours()
     {
         using var app = TestApp.Open("LabShowroom");
-        app.Tap(At(1, 2)).Tap(At(1.2f, 3)).Wait(3).Screenshot("lab-showroom");
+        app.Tap(At(1, 2)).Tap(At(1.2f, 3));
+        app.UntilBodiesRest(() => Scene.FindAll<Body2D>(), "the chain, the apple and the drops to come to rest")
+            .Screenshot("lab-showroom");
 
         var links = app.FindAll("Link(Clone)");
         Assert.Equal(17, links.Count);
@@ -254,15 +270,31 @@ public sealed class PageTests
     [Fact]
     public void A_ball_on_elastic_follows_the_finger_and_swings_back_when_it_is_let_go()
     {
-        using var app = TestApp.Open("SpringShowroom").Wait(8);
+        using var app = TestApp.Open("SpringShowroom");
         var ball = app.Find("Ball 2");
+        UntilHangsStill(app, ball);
         var (rest, aside) = (ball.Spot, At(6, -3));
 
-        app.Press(ball.ScreenPoint()).Slide(ball.ScreenPoint(), aside).Wait(1).Screenshot("spring-showroom");
+        app.Press(ball.ScreenPoint()).Slide(ball.ScreenPoint(), aside);
+        app.Until(() => Vector2.Distance(ball.Spot, new Vector2(6, -3)) < 1.6f, what: "the ball to follow the finger")
+            .Screenshot("spring-showroom");
         Assert.InRange(Vector2.Distance(ball.Spot, new Vector2(6, -3)), 0, 1.6f);
 
-        app.Release(aside).Wait(12);
+        UntilHangsStill(app.Release(aside), ball);
         Assert.InRange(Vector2.Distance(ball.Spot, rest), 0, 0.2f);
+    }
+
+    /// <summary>
+    /// Until the ball hangs still on its elastic, two frames running. It stands still for a moment at each end of a
+    /// swing, so the speed that counts as still is small.
+    /// </summary>
+    private static TestApp UntilHangsStill(TestApp app, SceneObject ball)
+    {
+        var (body, still) = (ball.Require<Body3D>(), 0);
+        return app.Until(
+            () => (still = body.Velocity.Length() < 0.01f ? still + 1 : 0) >= 2,
+            what: $"{ball.Name} to hang still"
+        );
     }
 
     /// <summary>Until the box goes that way at an even speed, two frames running: the belt has brought it up to its own.</summary>

@@ -30,9 +30,12 @@ public sealed class SavingTests
         foreach (var (i, template) in placed.Index())
             template.Instantiate(new Vector3(-9 + i % 6 * 2.5f, -3.5f + i / 6 * 2.4f, 0), LinesDrawer.Instance.Object);
         The("Plus").Require<SkinnedSprite>().Color = Palette.Teal;
+        // A window of three seconds in which the monster walks toward the food and may not reach it.
         app.Put("food", 2, 1.7f).Wait(3);
         var names = OnPage.Select(thing => thing.Name).Order().ToList();
         Assert.Equal(16, names.Count);
+        // The monster never stops walking, so the page never comes to rest: it is left at a fixed moment, with the
+        // ragdoll fallen among the others half a second after it is put.
         app.Put("ragdoll", -4, 2.6f).Wait(0.5f);
         Assert.Single(All("Ragdoll"));
 

@@ -98,6 +98,7 @@ public sealed class ToolkitMotionTests
         waiting.OnSequenceEnd.Add(_ => held++);
         app.Tap("Hold");
         Assert.True(waiting.isPaused);
+        // A window of three seconds in which the held box may not move on.
         app.Wait(3);
         Assert.Equal(0, held);
         app.Tap("Hold").Until(() => held > 0);

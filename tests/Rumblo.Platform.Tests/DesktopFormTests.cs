@@ -82,6 +82,7 @@ public sealed class DesktopFormTests
 
         Assert.Equal(7, notifications.Schedule(new("Due", "", Time.LocalNow.AddSeconds(2)) { Id = 7 }));
 
+        // The due time is what is tested: nothing before its two seconds, and then the one that was not cancelled.
         app.Wait(1.9f);
         Assert.Empty(shown);
         app.Wait(1);

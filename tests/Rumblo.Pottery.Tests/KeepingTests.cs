@@ -160,7 +160,14 @@ public sealed class KeepingTests
         app.LoseFocus().UntilStill().Tap("NewPot").Wait(4);
         Assert.True(app.Shows("Back") && !app.Shows("Glow") && !Pot.IsBaked);
 
-        app.Bake().Tap(At(0, 0.6f)).Tap("Finish").Wait(1).Tap("Restart").Wait(0.5f);
+        app.Bake()
+            .Tap(At(0, 0.6f))
+            .Tap("Finish")
+            .UntilShows("Restart")
+            .UntilStill()
+            .Tap("Restart")
+            .UntilGone("Restart")
+            .UntilStill();
         Assert.True(app.Shows("Finish") && app.Shows("Rose") && !app.Shows("Restart"));
         Assert.Equal((0, 0.5f), (PaintedPixels, Pot.meshData.radius.Max()));
         Assert.True(app.ThrowAVase().Shows("Back") && Pot.meshData.radius.Max() > 0.6f);

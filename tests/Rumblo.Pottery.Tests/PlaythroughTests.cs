@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Rumblo.Pottery.Common;
+using Rumblo.Pottery.Hud;
 using Rumblo.Pottery.Wheel;
 using static Rumblo.Pottery.Tests.Potter;
 
@@ -139,11 +140,11 @@ public sealed class PlaythroughTests
         }
 
         Assert.Equal(-20, TurnedBy(At(-0.8f, 0)), 0.1f);
-        app.Tap("HideButton").Wait(0.5f).Screenshot("pottery-full");
+        app.Tap("HideButton").UntilShows("ShowTools").UntilStill().Screenshot("pottery-full");
         Assert.Equal(-20, TurnedBy(At(0, 0.6f)), 0.1f);
         Assert.Equal(0, PaintedPixels);
 
-        app.Tap("ShowTools").Wait(0.5f);
+        app.Tap("ShowTools").Until(() => PotteryUIManager.Current.AllToolsPanel.Active, what: "the tools").UntilStill();
         Assert.Equal(0, TurnedBy(At(0, 0.6f)), 0.1f);
         Assert.NotEqual(0, PaintedPixels);
     }

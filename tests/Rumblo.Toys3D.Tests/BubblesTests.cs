@@ -34,7 +34,7 @@ public sealed class BubblesTests
 
         app.Until(() => Drifting().Any(BubblesGame.IsAboveItsBasket), 30);
         var thing = Drifting().First(BubblesGame.IsAboveItsBasket);
-        app.Tap(thing.Object.ScreenPoint()).Wait(3);
+        UntilLies(app.Tap(thing.Object.ScreenPoint()).Until(() => right + wrong > 0, 3), thing);
         Assert.Equal((1, 0), (right, wrong));
         Assert.Equal(1, manager.Scores.A + manager.Scores.B + manager.Scores.C);
         Assert.False(thing.IsDestroyed);
@@ -72,6 +72,7 @@ public sealed class BubblesTests
         thing.Object.Parent.Transform.Position = new Vector3(2.1f, 1, 0);
         app.Tap(thing.Object.ScreenPoint()).UntilGone(thing.Object, 3);
         Assert.Equal(1, puffs);
+        // A second more, in which the table may not puff away the toy that it doesn't know.
         app.Wait(1);
         Assert.False(stranger.IsDestroyed);
 
@@ -134,6 +135,16 @@ public sealed class BubblesTests
             app.UntilRound($"Bubbles_{i + 1}");
         }
         return app.Until(() => Scene.Find<BubbleSpawner>() is { IsSpawning: true });
+    }
+
+    /// <summary>Until the toy lies still where it fell, two frames running.</summary>
+    private static TestApp UntilLies(TestApp app, Thing thing)
+    {
+        var (body, still) = (thing.Object.Require<RigidBody3D>(), 0);
+        return app.Until(
+            () => (still = body.IsSleeping || body.Velocity.Length() < 0.05f ? still + 1 : 0) >= 2,
+            what: $"{thing.Object.Name} to lie still"
+        );
     }
 
     private static List<Thing> Drifting() =>

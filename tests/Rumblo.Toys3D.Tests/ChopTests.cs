@@ -17,7 +17,7 @@ public sealed class ChopTests
                     var blade = Scene.Find<Blade>()!;
                     for (var frames = 0; game.IsInPlay && frames < 60 * 60; frames++)
                         if (Approaching(blade) is { } item)
-                            app.Tap(item.Object.ScreenPoint()).Wait(0.35f);
+                            app.Tap(item.Object.ScreenPoint()).UntilNoTween(blade.Transform);
                         else
                             app.Step();
                     return;
@@ -144,6 +144,7 @@ public sealed class ChopTests
         Assert.Equal(falls, right.Get<RigidBody3D>() is not null);
         Assert.NotNull(app.Find("LeftSide").Get<RigidBody3D>());
         var height = right.Transform.Position.Y;
+        // Half a second in which a loose half falls well down and a fixed one stays where it is.
         app.Wait(0.5f);
         Assert.Equal(falls, right.Transform.Position.Y < height - 0.2f);
     }
@@ -160,6 +161,7 @@ public sealed class ChopTests
         spawner.LastSpawned!.Destroy();
         app.Step();
         var left = Scene.FindAll<SliceableItem>().Count + Scene.FindAll<NonSliceableItem>().Count;
+        // A window of two seconds in which no item may come after the last.
         app.Wait(2);
         Assert.Equal(left, Scene.FindAll<SliceableItem>().Count + Scene.FindAll<NonSliceableItem>().Count);
     }

@@ -46,7 +46,9 @@ public sealed class PairsTests
         var twin = Lying(manager).First(t => t != piece && IsBare(t) && t._objectsTag == piece._objectsTag);
         Carry(app, piece);
         Assert.Equal([piece], basket.CollectedObjects);
-        app.Drag(piece.Object.ScreenPoint(), ToScreen(new Vector3(0, 0, 1.5f)), rest: 0.3f).Wait(0.5f);
+        // Let go, it goes back into its slot.
+        app.Drag(piece.Object.ScreenPoint(), ToScreen(new Vector3(0, 0, 1.5f)), rest: 0.3f)
+            .UntilNoTween(piece.Transform);
         Carry(app, piece);
         Assert.Equal((0, 1), (matched, basket.CollectedObjects.Count));
 
@@ -82,8 +84,10 @@ public sealed class PairsTests
         var manager = UntilLaidOut(app);
         Assert.Equal(before.Without(LayerSet.Of(Layer.Interaction, Layer.TouchInput)), Camera.Main.PointerLayers);
         var piece = Lying(manager)[0];
-        piece.Transform.Position = Basket.Instance!.Transform.Position + new Vector3(0, 2, 0);
-        app.Wait(1);
+        var above = Basket.Instance!.Transform.Position + new Vector3(0, 2, 0);
+        piece.Transform.Position = above;
+        app.Until(() => piece.Transform.Position.Y < above.Y - 1, what: "the piece to fall into the basket");
+        UntilLies(app, piece);
 
         Assert.Empty(Basket.Instance.CollectedObjects);
         Assert.Equal(6, manager.Pieces.Count);
@@ -198,16 +202,19 @@ public sealed class PairsTests
     {
         app.Until(() => MatchingPairGameManager.Instance is { Pieces.Count: > 0 } && !Touches.AreHidden);
         var manager = MatchingPairGameManager.Instance!;
-        app.Until(
-                () =>
-                    manager.Pieces.All(piece =>
-                        piece.Require<RigidBody3D>() is var body && (body.IsSleeping || body.Velocity.Length() < 0.05f)
-                    ),
-                10
-            )
-            .UntilNoTween(Basket.Instance!.Object);
+        app.Until(() => manager.Pieces.All(Rests), 10).UntilNoTween(Basket.Instance!.Object);
         return manager;
     }
+
+    /// <summary>Until the piece lies still where it fell, two frames running.</summary>
+    private static TestApp UntilLies(TestApp app, Objects piece)
+    {
+        var still = 0;
+        return app.Until(() => (still = Rests(piece.Object) ? still + 1 : 0) >= 2, what: $"{piece} to lie still");
+    }
+
+    private static bool Rests(SceneObject piece) =>
+        piece.Require<RigidBody3D>() is var body && (body.IsSleeping || body.Velocity.Length() < 0.05f);
 
     private static List<Objects> Lying(MatchingPairGameManager manager) =>
         [.. manager.Object.Children.Select(child => child.Get<Objects>()).OfType<Objects>()];

@@ -200,7 +200,8 @@ public sealed class HayBlocksTests
         var first = Land(app, 2, -6);
         var moved = Land(app, 0, 4);
 
-        app.Drag(Cell(4, -3), item.Object.ScreenPoint(), rest: 0.2f).Wait(1);
+        app.Drag(Cell(4, -3), item.Object.ScreenPoint(), rest: 0.2f)
+            .Until(() => !moved.IsMovable && moved.Transform.Position.Y == -3, what: "the block to come down again");
 
         Assert.False(first.IsDestroyed);
         Assert.Equal(new Vector3(-6, -3, 0), first.Transform.Position);

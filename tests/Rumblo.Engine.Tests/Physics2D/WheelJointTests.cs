@@ -1,5 +1,6 @@
 namespace Rumblo.Engine.Tests.Physics2D;
 
+// Motors and hinges act over time: each wait is how long the car rolls, falls or the plank turns before it is looked at.
 public sealed class WheelJointTests : StageTest
 {
     private readonly BoxCollider2D _ground;

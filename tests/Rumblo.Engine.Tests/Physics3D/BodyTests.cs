@@ -2,6 +2,7 @@ using Rumblo.Engine.Physics3D.Simulation;
 
 namespace Rumblo.Engine.Tests.Physics3D;
 
+// Bodies move over time: each wait is how long they fall, are pushed or rest before they are looked at.
 public sealed class BodyTests : StageTest
 {
     [Fact]

@@ -58,6 +58,7 @@ public sealed class QueryTests : StageTest
 
         Assert.Equal("Sheet", Query3D.Raycast(new Ray(new Vector3(0.5f, 5, 0.5f), -Vector3.UnitY))?.Object.Name);
         Near.Equal(new Vector3(2, 0.01f, 2), sheet.Bounds.Size, 0.01f);
+        // Half a second of falling: a body with an empty mesh has nothing to stand on.
         App.Wait(0.5f);
         Assert.True(nothing.Transform.Position.Y < -0.5f);
     }

@@ -25,6 +25,7 @@ public sealed class RebuiltGroundTests : StageTest
         var body = box.Add(new RigidBody3D());
         var ear = box.Add(new Ear());
 
+        // A second and a half to land, then a window of four seconds in which it may not sink into the new triangles.
         App.Wait(1.5f);
         var rest = box.Transform.Position.Y;
         App.Wait(4);

@@ -25,6 +25,7 @@ public sealed class SplineToEdgeColliderTests : StageTest
         var ball = Thing.AddChild("Ball", 1.5f, 4);
         ball.Add(new CircleCollider2D { Radius = 0.3f });
         ball.Add(new Body2D());
+        // Three seconds in which the ball falls onto the edge and rolls down along it, never through it.
         App.Wait(3);
         Assert.True(
             ball.Transform.Position.Y > -1.2f && ball.Transform.Position.X < 1.5f,

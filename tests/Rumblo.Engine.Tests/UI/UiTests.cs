@@ -88,7 +88,17 @@ public sealed class UiTests
         Assert.True(scroll.Progress > released + 0.1f);
         Assert.Equal(1, clicks);
 
-        app.Drag(new Vector2(100, 540), new Vector2(1900, 540)).Wait(3);
+        app.Drag(new Vector2(100, 540), new Vector2(1900, 540));
+        var (last, still) = (Vector3.Zero, 0);
+        app.Until(
+            () =>
+            {
+                var now = scroll.Content.Transform.LocalPosition;
+                (still, last) = (now == last ? still + 1 : 0, now);
+                return still >= 2;
+            },
+            what: "the strip to spring back and stand still"
+        );
         Assert.Equal(0, scroll.Content.WorldBounds.Min.X, 0.01f);
     }
 
