@@ -12,6 +12,7 @@ public sealed unsafe class Window
 
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
+    private readonly PartShowing? _partShowing;
 
     private Window(string title, int width, int height, SDL_WindowFlags flags)
     {
@@ -27,7 +28,19 @@ public sealed unsafe class Window
         if (_context is null)
             throw new StartupException($"OpenGL 3.3 is not available: {SDL_GetError()}");
         Gpu.Open(name => SDL_GL_GetProcAddress(name));
+
+        // A window that nobody sees is a buffer of its own, which swapping leaves as it is.
+        _partShowing = Gpu.Current.DrawsInSoftware ? PartShowing.For(_window) : null;
+        KeepsFrame = _partShowing is not null || SDL_GetCurrentVideoDriver() == "offscreen";
+        if (_partShowing is not null)
+            EngineLog.Info("Frames are drawn in software: the window shows only what has changed");
     }
+
+    /// <summary>
+    /// Whether what is drawn in the window's own buffer stays there until it is drawn over, so that a frame that has
+    /// changed in parts is drawn there in parts; otherwise frames are drawn on a canvas and copied in whole.
+    /// </summary>
+    internal bool KeepsFrame { get; set; }
 
     /// <summary>Where the view lies in the window, in its pixels.</summary>
     public PixelRect ViewArea
@@ -133,7 +146,7 @@ public sealed unsafe class Window
         View.DrawPicture(new Texture(picture), area);
         if (FrameProbe.IsOn)
             FrameProbe.Note(area);
-        SDL_GL_SwapWindow(_window);
+        Show([]);
         View.Invalidate();
     }
 
@@ -145,7 +158,7 @@ public sealed unsafe class Window
             return false;
         if (FrameProbe.IsOn)
             FrameProbe.Note(area);
-        SDL_GL_SwapWindow(_window);
+        Show(View.DrawnParts);
         return true;
     }
 
@@ -154,7 +167,26 @@ public sealed unsafe class Window
         int width,
             height;
         SDL_GetWindowSizeInPixels(_window, &width, &height);
-        return View.DrawIfChanged(width, height, area);
+        return View.DrawIfChanged(width, height, area, KeepsFrame);
+    }
+
+    /// <param name="parts">The parts of the frame that have changed, or none for all of it.</param>
+    private void Show(IReadOnlyList<PixelRect> parts)
+    {
+        if (_partShowing is null || !KeepsFrame)
+        {
+            SDL_GL_SwapWindow(_window);
+            return;
+        }
+        if (parts.Count == 0)
+        {
+            int width,
+                height;
+            SDL_GetWindowSizeInPixels(_window, &width, &height);
+            _partShowing.Show(new PixelRect(0, 0, width, height));
+        }
+        foreach (var part in parts)
+            _partShowing.Show(part);
     }
 
     internal void ToggleFullScreen() =>

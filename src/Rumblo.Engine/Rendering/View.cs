@@ -22,6 +22,7 @@ public static class View
     private static FrameRecord _next = new();
     private static readonly List<PixelRect> Parts = [];
     private static Surface? _canvas;
+    private static PixelRect _drawnWhole;
 
     /// <summary>
     /// Whether the last frame offered to the window would have drawn the very picture that it already shows, and so
@@ -32,6 +33,12 @@ public static class View
 
     /// <summary>How many frames have really been drawn in the window since the process began.</summary>
     public static long DrawnFrames { get; private set; }
+
+    /// <summary>
+    /// The parts of the window that the last drawn frame drew over, in its pixels; empty when it drew, or copied into
+    /// the window, the whole of it.
+    /// </summary>
+    internal static IReadOnlyList<PixelRect> DrawnParts => Parts;
 
     public static Vector2 Size => new(Width, Height);
     public static Vector2 Center => Size / 2;
@@ -56,11 +63,12 @@ public static class View
 
     /// <summary>
     /// Draws the window's frame, unless it would show the same picture as the last one; and when only some things
-    /// have moved, only the part of the view where they were and are. Frames are drawn on a canvas that keeps them,
-    /// and copied into the window.
+    /// have moved, only the part of the view where they were and are. Where the window's own buffer keeps its frame,
+    /// frames are drawn over it; otherwise on a canvas that keeps them, which is copied into the window whole.
     /// </summary>
-    /// <returns>Whether it drew; if not, the window needn't be shown again.</returns>
-    internal static bool DrawIfChanged(int windowWidth, int windowHeight, PixelRect area)
+    /// <param name="windowKeepsFrame">Whether what is drawn in the window stays there until it is drawn over.</param>
+    /// <returns>Whether it drew; if not, the window needn't be shown again. <see cref="DrawnParts"/> tells where.</returns>
+    internal static bool DrawIfChanged(int windowWidth, int windowHeight, PixelRect area, bool windowKeepsFrame)
     {
         // Finding out costs a pass over the scene with nothing drawn: geometry is cheap, and filling pixels isn't.
         var gpu = Gpu.Current;
@@ -79,12 +87,26 @@ public static class View
 
         var whole = new PixelRect(0, 0, windowWidth, windowHeight);
         Parts.Clear();
-        var inParts = _next.FindChangedParts(_shown, Parts, whole);
-        if (_canvas is null || _canvas.Width != windowWidth || _canvas.Height != windowHeight || _canvas.Handle == 0)
+        var inParts = _next.FindChangedParts(_shown, Parts, whole) && whole == _drawnWhole;
+        _drawnWhole = whole;
+        if (windowKeepsFrame)
+        {
+            _canvas?.Dispose();
+            _canvas = null;
+        }
+        else if (
+            _canvas is null
+            || _canvas.Width != windowWidth
+            || _canvas.Height != windowHeight
+            || _canvas.Handle == 0
+        )
         {
             _canvas?.Dispose();
             (_canvas, inParts) = (new Surface(windowWidth, windowHeight), false);
         }
+        if (!inParts)
+            Parts.Clear();
+
         try
         {
             if (inParts)
@@ -101,13 +123,17 @@ public static class View
             gpu.FrameClip = null;
         }
         gpu.Textures.EndFrame();
-        gpu.ShowInWindow(_canvas);
 
         if (inParts)
             foreach (var part in Parts)
                 _shown.TakeCornersWithin(_next, part);
         else
             (_shown, _next) = (_next, _shown);
+        if (_canvas is not null)
+        {
+            gpu.ShowInWindow(_canvas);
+            Parts.Clear();
+        }
         DrawnFrames++;
         return true;
     }

@@ -93,8 +93,26 @@ public sealed class StillFrameTests : IDisposable
         Assert.NotEqual(before.Pixels, _app.Capture().Pixels);
     }
 
-    [Fact]
-    public void A_window_drawn_in_parts_shows_what_a_whole_frame_would()
+    // A window that keeps its frame is drawn over in parts; one that doesn't gets a kept canvas copied in.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_window_drawn_in_parts_shows_what_a_whole_frame_would(bool windowKeepsFrame)
+    {
+        var window = Window.OpenUnseen();
+        var kept = window.KeepsFrame;
+        window.KeepsFrame = windowKeepsFrame;
+        try
+        {
+            DrawInPartsAndCompare(windowKeepsFrame);
+        }
+        finally
+        {
+            window.KeepsFrame = kept;
+        }
+    }
+
+    private void DrawInPartsAndCompare(bool windowKeepsFrame)
     {
         var drifter = Scene.Root!.AddSprite("Drifter", Shapes.Square, -6, 2);
         (drifter.Color, drifter.Size) = (Blue, new Vector2(1.5f));
@@ -102,12 +120,17 @@ public sealed class StillFrameTests : IDisposable
         drifter.Transform.MoveTo(new Vector2(-5.9f, 2.3f), 3);
         _button.Transform.RotateTo(90, 2).Forever(LoopStyle.YoYo);
 
-        var drawn = View.DrawnFrames;
-        Frames(100);
+        var (drawn, inParts) = (View.DrawnFrames, 0);
+        for (var frame = 0; frame < 100; frame++)
+        {
+            Frames(1);
+            inParts += View.DrawnParts.Count > 0 ? 1 : 0;
+        }
         var shown = Gpu.Current.ReadWindow(new PixelRect(0, 0, 1280, 720));
         var whole = _app.Capture();
 
         Assert.Equal(drawn + 100, View.DrawnFrames);
+        Assert.True(windowKeepsFrame ? inParts > 90 : inParts == 0, $"{inParts} frames were shown in parts");
         var differences = shown.Pixels.Zip(whole.Pixels).Count(pair => !Near(pair.First, pair.Second));
         Assert.True(differences < 400, $"{differences} pixels differ");
     }

@@ -6,6 +6,7 @@ namespace Rumblo.Engine.Rendering.Device;
 [KeptBetweenRuns]
 internal sealed unsafe class Gpu
 {
+    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "software"];
     private static Gpu? _current;
 
     private readonly GL _gl;
@@ -33,6 +34,8 @@ internal sealed unsafe class Gpu
             gl.EnableVertexAttribArray(attribute);
         gl.Enable(EnableCap.Blend);
         gl.Disable(EnableCap.Dither);
+        var renderer = gl.GetStringS(StringName.Renderer) ?? "";
+        DrawsInSoftware = SoftwareRenderers.Any(name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
     }
 
     public static Gpu Current => _current ?? throw new InvalidOperationException("No window is open.");
@@ -42,6 +45,9 @@ internal sealed unsafe class Gpu
 
     /// <summary>While set, only this part of the target is drawn on, cleared included.</summary>
     public PixelRect? FrameClip { get; set; }
+
+    /// <summary>Whether the processor fills every pixel itself, so that a pixel left alone is time saved.</summary>
+    public bool DrawsInSoftware { get; }
 
     public GpuTextures Textures { get; }
     public GpuMeshes Meshes { get; }
