@@ -107,6 +107,7 @@ public static class View
         if (!inParts)
             Parts.Clear();
 
+        gpu.PartsUseStencil = _next.UsesStencil;
         try
         {
             if (inParts)
@@ -120,7 +121,7 @@ public static class View
         }
         finally
         {
-            gpu.FrameClip = null;
+            (gpu.FrameClip, gpu.PartsUseStencil) = (null, true);
         }
         gpu.Textures.EndFrame();
 

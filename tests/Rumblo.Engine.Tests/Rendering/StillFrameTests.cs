@@ -119,6 +119,10 @@ public sealed class StillFrameTests : IDisposable
         _square.Transform.MoveTo(new Vector2(4, -2), 0.7f).Forever(LoopStyle.YoYo);
         drifter.Transform.MoveTo(new Vector2(-5.9f, 2.3f), 3);
         _button.Transform.RotateTo(90, 2).Forever(LoopStyle.YoYo);
+        var porthole = _button.Object.Parent!.AddImage("Porthole", Shapes.Circle(300)).Place(Anchor.Center, -600, -250);
+        porthole.Object.Add(new Mask { Shaped = true });
+        var inside = porthole.Object.AddImage("Inside", null, Blue).Place(Anchor.Center, 0, 0, 400, 120);
+        inside.Transform.RotateTo(180, 3).Forever(LoopStyle.YoYo);
 
         var (drawn, inParts) = (View.DrawnFrames, 0);
         for (var frame = 0; frame < 100; frame++)

@@ -32,9 +32,12 @@ internal sealed class FrameRecord
     /// <summary>The frame draws something whose look can change unseen, such as a surface, and can't be compared.</summary>
     public bool IsUncertain { get; private set; }
 
+    /// <summary>The frame draws with masks, which leave their marks in the stencil.</summary>
+    public bool UsesStencil { get; private set; }
+
     public void Clear(bool uncertain = false)
     {
-        (_length, IsUncertain) = (0, uncertain);
+        (_length, IsUncertain, UsesStencil) = (0, uncertain, false);
         _things.Clear();
         _corners.Clear();
         _triangles.Clear();
@@ -78,6 +81,8 @@ internal sealed class FrameRecord
     public void AddThing(object? thing) => _things.Add(thing);
 
     public void MarkUncertain() => IsUncertain = true;
+
+    public void MarkStencilUsed() => UsesStencil = true;
 
     public bool DrawsTheSameAs(FrameRecord other)
     {

@@ -46,6 +46,12 @@ internal sealed unsafe class Gpu
     /// <summary>While set, only this part of the target is drawn on, cleared included.</summary>
     public PixelRect? FrameClip { get; set; }
 
+    /// <summary>
+    /// Whether the frame being drawn in parts draws with masks. A frame drawn in parts never tests depth, and unless
+    /// it masks, its parts need no depth or stencil cleared.
+    /// </summary>
+    public bool PartsUseStencil { get; set; } = true;
+
     /// <summary>Whether the processor fills every pixel itself, so that a pixel left alone is time saved.</summary>
     public bool DrawsInSoftware { get; }
 
@@ -94,8 +100,12 @@ internal sealed unsafe class Gpu
             ClipTo(frame);
         else
             _gl.Disable(EnableCap.ScissorTest);
-        _gl.StencilMask(0xFF);
-        _gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+        // Clearing a part of the target costs as much as drawing a picture over it.
+        if (FrameClip is null || PartsUseStencil)
+        {
+            _gl.StencilMask(0xFF);
+            _gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+        }
         if (color is { } given)
             ClearColor(given);
     }
@@ -116,6 +126,7 @@ internal sealed unsafe class Gpu
         if (Recording is { } record)
         {
             record.Add(Kind.ClearSpriteMasks);
+            record.MarkStencilUsed();
             return;
         }
         _gl.StencilMask(Stencil.SpriteMaskBit);
@@ -127,6 +138,8 @@ internal sealed unsafe class Gpu
         if (Recording is { } record)
         {
             record.Add((Kind.Stencil, stencil));
+            if (stencil != default)
+                record.MarkStencilUsed();
             return;
         }
         if (stencil == default)
