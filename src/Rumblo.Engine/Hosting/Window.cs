@@ -150,11 +150,12 @@ public sealed unsafe class Window
         View.Invalidate();
     }
 
+    /// <param name="unseenMove">How far, in the window's pixels, a thing may move before the move is shown.</param>
     /// <returns>Whether the frame had changed, and so was drawn and shown.</returns>
-    internal bool Present()
+    internal bool Present(float unseenMove = FrameRecord.UnseenMove)
     {
         var area = ViewArea;
-        if (!DrawIfChanged(area))
+        if (!DrawIfChanged(area, unseenMove))
             return false;
         if (FrameProbe.IsOn)
             FrameProbe.Note(area);
@@ -162,12 +163,12 @@ public sealed unsafe class Window
         return true;
     }
 
-    private bool DrawIfChanged(PixelRect area)
+    private bool DrawIfChanged(PixelRect area, float unseenMove = FrameRecord.UnseenMove)
     {
         int width,
             height;
         SDL_GetWindowSizeInPixels(_window, &width, &height);
-        return View.DrawIfChanged(width, height, area, KeepsFrame);
+        return View.DrawIfChanged(width, height, area, KeepsFrame, unseenMove);
     }
 
     /// <param name="parts">The parts of the frame that have changed, or none for all of it.</param>

@@ -67,8 +67,15 @@ public static class View
     /// frames are drawn over it; otherwise on a canvas that keeps them, which is copied into the window whole.
     /// </summary>
     /// <param name="windowKeepsFrame">Whether what is drawn in the window stays there until it is drawn over.</param>
+    /// <param name="unseenMove">How far, in the window's pixels, a thing may move before the move is shown.</param>
     /// <returns>Whether it drew; if not, the window needn't be shown again. <see cref="DrawnParts"/> tells where.</returns>
-    internal static bool DrawIfChanged(int windowWidth, int windowHeight, PixelRect area, bool windowKeepsFrame)
+    internal static bool DrawIfChanged(
+        int windowWidth,
+        int windowHeight,
+        PixelRect area,
+        bool windowKeepsFrame,
+        float unseenMove = FrameRecord.UnseenMove
+    )
     {
         // Finding out costs a pass over the scene with nothing drawn: geometry is cheap, and filling pixels isn't.
         var gpu = Gpu.Current;
@@ -82,12 +89,12 @@ public static class View
         {
             gpu.Recording = null;
         }
-        if (IsStill = _next.DrawsTheSameAs(_shown))
+        if (IsStill = _next.DrawsTheSameAs(_shown, unseenMove))
             return false;
 
         var whole = new PixelRect(0, 0, windowWidth, windowHeight);
         Parts.Clear();
-        var inParts = _next.FindChangedParts(_shown, Parts, whole) && whole == _drawnWhole;
+        var inParts = _next.FindChangedParts(_shown, Parts, whole, unseenMove) && whole == _drawnWhole;
         _drawnWhole = whole;
         if (windowKeepsFrame)
         {

@@ -139,18 +139,64 @@ public sealed class StillFrameTests : IDisposable
         Assert.True(differences < 400, $"{differences} pixels differ");
     }
 
+    // The square drifts a little over a pixel a frame.
+    [Theory]
+    [InlineData(FrameRecord.UnseenMove, 30)]
+    [InlineData(FramePace.RestingMove, 15)]
+    public void A_slow_drift_is_shown_as_often_as_it_has_moved_by_the_unseen_move(float unseenMove, int shown)
+    {
+        var drawn = View.DrawnFrames;
+        for (var frame = 1; frame <= 30; frame++)
+        {
+            _square.Transform.Position = new Vector3(frame / 60f, 0, 0);
+            Frames(1, unseenMove);
+        }
+        Assert.InRange(View.DrawnFrames - drawn, shown - 1, shown + 1);
+    }
+
+    [Fact]
+    public void A_part_drawn_over_a_slow_drift_shows_all_of_it_where_it_is_now()
+    {
+        var fast = Scene.Root!.AddSprite("Fast", Shapes.Square, 0, -3);
+        (fast.Color, fast.Size) = (Blue, new Vector2(0.5f));
+        var slowArea = new PixelRect(640 - 90, 360 - 80, 180 + 70, 160);
+        Frames(3);
+
+        var (crossings, worst) = (0, 0);
+        for (var frame = 1; frame <= 60; frame++)
+        {
+            _square.Transform.Position = new Vector3(frame / 60f, 0, 0);
+            fast.Transform.Position = new Vector3(0.5f, -3 + frame / 10f, 0);
+            Frames(1, FramePace.RestingMove);
+            if (MathF.Abs(fast.Transform.Position.Y) > 0.5f)
+                continue;
+            crossings++;
+            var shown = Gpu.Current.ReadWindow(slowArea).Pixels;
+            var now = _app.Capture().Cropped(slowArea).Pixels;
+            worst = Math.Max(worst, shown.Zip(now).Count(pair => !Near(pair.First, pair.Second)));
+        }
+        Assert.True(crossings > 5, $"The fast square crossed in {crossings} frames");
+        Assert.True(worst < 20, $"{worst} pixels of the slow square were out of place");
+    }
+
     private static bool Near(Color32 a, Color32 b) =>
         Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) < 24;
 
     // Each frame is drawn, as the window draws it. Work on other threads finishes between frames, as it does in a
     // step, so that a busy machine doesn't bring a picture in late.
-    private void Frames(int count)
+    private void Frames(int count, float unseenMove = FrameRecord.UnseenMove)
     {
         for (var i = 0; i < count; i++)
         {
             Worker.Finish();
             _app.Tick();
-            _app.Draw();
+            if (unseenMove == FrameRecord.UnseenMove)
+                _app.Draw();
+            else
+            {
+                View.DrawIfChanged(1280, 720, View.FitInto(1280, 720), Window.OpenUnseen().KeepsFrame, unseenMove);
+                Gpu.Current.Finish();
+            }
         }
     }
 
