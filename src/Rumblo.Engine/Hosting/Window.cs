@@ -31,16 +31,19 @@ public sealed unsafe class Window
 
         // A window that nobody sees is a buffer of its own, which swapping leaves as it is.
         _partShowing = Gpu.Current.DrawsInSoftware ? PartShowing.For(_window) : null;
-        KeepsFrame = _partShowing is not null || SDL_GetCurrentVideoDriver() == "offscreen";
+        Showing =
+            _partShowing is not null ? FrameShowing.DrawnInWindow
+            : SDL_GetCurrentVideoDriver() == "offscreen" ? FrameShowing.CopiedInParts
+            : FrameShowing.CopiedWhole;
         if (_partShowing is not null)
             EngineLog.Info("Frames are drawn in software: the window shows only what has changed");
     }
 
     /// <summary>
-    /// Whether what is drawn in the window's own buffer stays there until it is drawn over, so that a frame that has
-    /// changed in parts is drawn there in parts; otherwise frames are drawn on a canvas and copied in whole.
+    /// How frames reach the window: drawn over its own frame where it keeps that and can show parts of it; else on a
+    /// canvas, copied in where they changed if the window keeps what it was given, and whole if not.
     /// </summary>
-    internal bool KeepsFrame { get; set; }
+    internal FrameShowing Showing { get; set; }
 
     /// <summary>Where the view lies in the window, in its pixels.</summary>
     public PixelRect ViewArea
@@ -168,13 +171,13 @@ public sealed unsafe class Window
         int width,
             height;
         SDL_GetWindowSizeInPixels(_window, &width, &height);
-        return View.DrawIfChanged(width, height, area, KeepsFrame, unseenMove);
+        return View.DrawIfChanged(width, height, area, Showing, unseenMove);
     }
 
     /// <param name="parts">The parts of the frame that have changed, or none for all of it.</param>
     private void Show(IReadOnlyList<PixelRect> parts)
     {
-        if (_partShowing is null || !KeepsFrame)
+        if (_partShowing is null || Showing != FrameShowing.DrawnInWindow)
         {
             SDL_GL_SwapWindow(_window);
             return;

@@ -63,17 +63,16 @@ public static class View
 
     /// <summary>
     /// Draws the window's frame, unless it would show the same picture as the last one; and when only some things
-    /// have moved, only the part of the view where they were and are. Where the window's own buffer keeps its frame,
-    /// frames are drawn over it; otherwise on a canvas that keeps them, which is copied into the window whole.
+    /// have moved, only the part of the view where they were and are. Frames are drawn over the window's own frame,
+    /// or on a canvas that keeps them and is copied into the window.
     /// </summary>
-    /// <param name="windowKeepsFrame">Whether what is drawn in the window stays there until it is drawn over.</param>
     /// <param name="unseenMove">How far, in the window's pixels, a thing may move before the move is shown.</param>
     /// <returns>Whether it drew; if not, the window needn't be shown again. <see cref="DrawnParts"/> tells where.</returns>
     internal static bool DrawIfChanged(
         int windowWidth,
         int windowHeight,
         PixelRect area,
-        bool windowKeepsFrame,
+        FrameShowing showing,
         float unseenMove = FrameRecord.UnseenMove
     )
     {
@@ -96,7 +95,7 @@ public static class View
         Parts.Clear();
         var inParts = _next.FindChangedParts(_shown, Parts, whole, unseenMove) && whole == _drawnWhole;
         _drawnWhole = whole;
-        if (windowKeepsFrame)
+        if (showing == FrameShowing.DrawnInWindow)
         {
             _canvas?.Dispose();
             _canvas = null;
@@ -138,12 +137,23 @@ public static class View
         else
             (_shown, _next) = (_next, _shown);
         if (_canvas is not null)
-        {
-            gpu.ShowInWindow(_canvas);
-            Parts.Clear();
-        }
+            CopyIntoWindow(_canvas, inParts && showing == FrameShowing.CopiedInParts, whole);
         DrawnFrames++;
         return true;
+    }
+
+    /// <param name="inParts">Whether only the parts drawn are copied; if not, all is, and no parts are told.</param>
+    private static void CopyIntoWindow(Surface canvas, bool inParts, PixelRect whole)
+    {
+        var gpu = Gpu.Current;
+        if (inParts)
+        {
+            foreach (var part in Parts)
+                gpu.ShowInWindow(canvas, part);
+            return;
+        }
+        gpu.ShowInWindow(canvas, whole);
+        Parts.Clear();
     }
 
     internal static void DrawPicture(Texture picture, PixelRect area)

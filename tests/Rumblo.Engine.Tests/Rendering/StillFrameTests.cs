@@ -93,26 +93,27 @@ public sealed class StillFrameTests : IDisposable
         Assert.NotEqual(before.Pixels, _app.Capture().Pixels);
     }
 
-    // A window that keeps its frame is drawn over in parts; one that doesn't gets a kept canvas copied in.
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_window_drawn_in_parts_shows_what_a_whole_frame_would(bool windowKeepsFrame)
+    [InlineData(nameof(FrameShowing.CopiedWhole))]
+    [InlineData(nameof(FrameShowing.CopiedInParts))]
+    [InlineData(nameof(FrameShowing.DrawnInWindow))]
+    public void A_window_drawn_in_parts_shows_what_a_whole_frame_would(string how)
     {
+        var showing = Enum.Parse<FrameShowing>(how);
         var window = Window.OpenUnseen();
-        var kept = window.KeepsFrame;
-        window.KeepsFrame = windowKeepsFrame;
+        var usual = window.Showing;
+        window.Showing = showing;
         try
         {
-            DrawInPartsAndCompare(windowKeepsFrame);
+            DrawInPartsAndCompare(showing);
         }
         finally
         {
-            window.KeepsFrame = kept;
+            window.Showing = usual;
         }
     }
 
-    private void DrawInPartsAndCompare(bool windowKeepsFrame)
+    private void DrawInPartsAndCompare(FrameShowing showing)
     {
         var drifter = Scene.Root!.AddSprite("Drifter", Shapes.Square, -6, 2);
         (drifter.Color, drifter.Size) = (Blue, new Vector2(1.5f));
@@ -134,7 +135,8 @@ public sealed class StillFrameTests : IDisposable
         var whole = _app.Capture();
 
         Assert.Equal(drawn + 100, View.DrawnFrames);
-        Assert.True(windowKeepsFrame ? inParts > 90 : inParts == 0, $"{inParts} frames were shown in parts");
+        var copiedWhole = showing == FrameShowing.CopiedWhole;
+        Assert.True(copiedWhole ? inParts == 0 : inParts > 90, $"{inParts} frames were shown in parts");
         var differences = shown.Pixels.Zip(whole.Pixels).Count(pair => !Near(pair.First, pair.Second));
         Assert.True(differences < 400, $"{differences} pixels differ");
     }
@@ -194,7 +196,7 @@ public sealed class StillFrameTests : IDisposable
                 _app.Draw();
             else
             {
-                View.DrawIfChanged(1280, 720, View.FitInto(1280, 720), Window.OpenUnseen().KeepsFrame, unseenMove);
+                View.DrawIfChanged(1280, 720, View.FitInto(1280, 720), Window.OpenUnseen().Showing, unseenMove);
                 Gpu.Current.Finish();
             }
         }

@@ -268,22 +268,21 @@ internal sealed unsafe class Gpu
         return _timedShader.UsesTime;
     }
 
-    /// <summary>Copies a surface as large as the window into the window's frame.</summary>
-    public void ShowInWindow(Surface canvas)
+    /// <summary>Copies a part of a surface as large as the window into the same part of the window's frame.</summary>
+    public void ShowInWindow(Surface canvas, PixelRect part)
     {
         _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, Textures.FramebufferOf(canvas));
         _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
         _gl.Disable(EnableCap.ScissorTest);
-        var (width, height) = (canvas.Width, canvas.Height);
         _gl.BlitFramebuffer(
-            0,
-            0,
-            width,
-            height,
-            0,
-            0,
-            width,
-            height,
+            part.X,
+            part.Y,
+            part.Right,
+            part.Top,
+            part.X,
+            part.Y,
+            part.Right,
+            part.Top,
             ClearBufferMask.ColorBufferBit,
             BlitFramebufferFilter.Nearest
         );
