@@ -48,7 +48,7 @@ public static class DesktopHost
         if (window.IsMinimized || !pace.IsDue(now))
             return;
         var shown = false;
-        EngineLog.Guard(() => shown = window.Present());
+        EngineLog.Guard(() => shown = window.Present(pace.UnseenMove(now)));
         if (shown)
             pace.NoteShown(now);
     }

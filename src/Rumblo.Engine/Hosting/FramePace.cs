@@ -1,10 +1,13 @@
+using Rumblo.Engine.Rendering.Device;
+
 namespace Rumblo.Engine.Hosting;
 
 /// <summary>
 /// How often a changed frame is shown in the window. While someone touches the screen, and for a few seconds after,
 /// every one is. When nobody has touched it for a while, what moves there moves by itself (a cloud drifting, a crayon
 /// swaying, a hint beckoning), and it is shown at a calmer rate, which spares the machine and its battery. The game
-/// itself goes on at its own rate, and the next touch brings every frame back at once.
+/// itself goes on at its own rate, and the next touch brings every frame back at once. After a longer rest, a slow
+/// drift is also shown in steps of a pixel and a half rather than of one, and so half as often.
 /// </summary>
 internal sealed class FramePace
 {
@@ -12,6 +15,7 @@ internal sealed class FramePace
     public const double RestingSeconds = 15;
     public const double CalmRate = 30;
     public const double RestingRate = 20;
+    public const float RestingMove = 1.5f;
 
     // A frame that comes a little early on an uneven clock still counts as due.
     private const double Slack = 1.0 / 240;
@@ -23,6 +27,9 @@ internal sealed class FramePace
     public void NoteInput(double now) => _lastInput = now;
 
     public void NoteShown(double now) => _lastShown = now;
+
+    /// <summary>How far, in the window's pixels, a thing may move before the move is shown.</summary>
+    public float UnseenMove(double now) => now - _lastInput < RestingSeconds ? FrameRecord.UnseenMove : RestingMove;
 
     /// <summary>Whether a frame that has changed is shown now.</summary>
     public bool IsDue(double now)

@@ -12,6 +12,7 @@ public sealed unsafe class Window
 
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
+    private readonly PartShowing? _partShowing;
 
     private Window(string title, int width, int height, SDL_WindowFlags flags)
     {
@@ -27,7 +28,22 @@ public sealed unsafe class Window
         if (_context is null)
             throw new StartupException($"OpenGL 3.3 is not available: {SDL_GetError()}");
         Gpu.Open(name => SDL_GL_GetProcAddress(name));
+
+        // A window that nobody sees is a buffer of its own, which swapping leaves as it is.
+        _partShowing = Gpu.Current.DrawsInSoftware ? PartShowing.For(_window) : null;
+        Showing =
+            _partShowing is not null ? FrameShowing.DrawnInWindow
+            : SDL_GetCurrentVideoDriver() == "offscreen" ? FrameShowing.CopiedInParts
+            : FrameShowing.CopiedWhole;
+        if (_partShowing is not null)
+            EngineLog.Info("Frames are drawn in software: the window shows only what has changed");
     }
+
+    /// <summary>
+    /// How frames reach the window: drawn over its own frame where it keeps that and can show parts of it; else on a
+    /// canvas, copied in where they changed if the window keeps what it was given, and whole if not.
+    /// </summary>
+    internal FrameShowing Showing { get; set; }
 
     /// <summary>Where the view lies in the window, in its pixels.</summary>
     public PixelRect ViewArea
@@ -133,28 +149,48 @@ public sealed unsafe class Window
         View.DrawPicture(new Texture(picture), area);
         if (FrameProbe.IsOn)
             FrameProbe.Note(area);
-        SDL_GL_SwapWindow(_window);
+        Show([]);
         View.Invalidate();
     }
 
+    /// <param name="unseenMove">How far, in the window's pixels, a thing may move before the move is shown.</param>
     /// <returns>Whether the frame had changed, and so was drawn and shown.</returns>
-    internal bool Present()
+    internal bool Present(float unseenMove = FrameRecord.UnseenMove)
     {
         var area = ViewArea;
-        if (!DrawIfChanged(area))
+        if (!DrawIfChanged(area, unseenMove))
             return false;
         if (FrameProbe.IsOn)
             FrameProbe.Note(area);
-        SDL_GL_SwapWindow(_window);
+        Show(View.DrawnParts);
         return true;
     }
 
-    private bool DrawIfChanged(PixelRect area)
+    private bool DrawIfChanged(PixelRect area, float unseenMove = FrameRecord.UnseenMove)
     {
         int width,
             height;
         SDL_GetWindowSizeInPixels(_window, &width, &height);
-        return View.DrawIfChanged(width, height, area);
+        return View.DrawIfChanged(width, height, area, Showing, unseenMove);
+    }
+
+    /// <param name="parts">The parts of the frame that have changed, or none for all of it.</param>
+    private void Show(IReadOnlyList<PixelRect> parts)
+    {
+        if (_partShowing is null || Showing != FrameShowing.DrawnInWindow)
+        {
+            SDL_GL_SwapWindow(_window);
+            return;
+        }
+        if (parts.Count == 0)
+        {
+            int width,
+                height;
+            SDL_GetWindowSizeInPixels(_window, &width, &height);
+            _partShowing.Show(new PixelRect(0, 0, width, height));
+        }
+        foreach (var part in parts)
+            _partShowing.Show(part);
     }
 
     internal void ToggleFullScreen() =>

@@ -22,6 +22,7 @@ public static class View
     private static FrameRecord _next = new();
     private static readonly List<PixelRect> Parts = [];
     private static Surface? _canvas;
+    private static PixelRect _drawnWhole;
 
     /// <summary>
     /// Whether the last frame offered to the window would have drawn the very picture that it already shows, and so
@@ -32,6 +33,12 @@ public static class View
 
     /// <summary>How many frames have really been drawn in the window since the process began.</summary>
     public static long DrawnFrames { get; private set; }
+
+    /// <summary>
+    /// The parts of the window that the last drawn frame drew over, in its pixels; empty when it drew, or copied into
+    /// the window, the whole of it.
+    /// </summary>
+    internal static IReadOnlyList<PixelRect> DrawnParts => Parts;
 
     public static Vector2 Size => new(Width, Height);
     public static Vector2 Center => Size / 2;
@@ -56,11 +63,18 @@ public static class View
 
     /// <summary>
     /// Draws the window's frame, unless it would show the same picture as the last one; and when only some things
-    /// have moved, only the part of the view where they were and are. Frames are drawn on a canvas that keeps them,
-    /// and copied into the window.
+    /// have moved, only the part of the view where they were and are. Frames are drawn over the window's own frame,
+    /// or on a canvas that keeps them and is copied into the window.
     /// </summary>
-    /// <returns>Whether it drew; if not, the window needn't be shown again.</returns>
-    internal static bool DrawIfChanged(int windowWidth, int windowHeight, PixelRect area)
+    /// <param name="unseenMove">How far, in the window's pixels, a thing may move before the move is shown.</param>
+    /// <returns>Whether it drew; if not, the window needn't be shown again. <see cref="DrawnParts"/> tells where.</returns>
+    internal static bool DrawIfChanged(
+        int windowWidth,
+        int windowHeight,
+        PixelRect area,
+        FrameShowing showing,
+        float unseenMove = FrameRecord.UnseenMove
+    )
     {
         // Finding out costs a pass over the scene with nothing drawn: geometry is cheap, and filling pixels isn't.
         var gpu = Gpu.Current;
@@ -74,17 +88,32 @@ public static class View
         {
             gpu.Recording = null;
         }
-        if (IsStill = _next.DrawsTheSameAs(_shown))
+        if (IsStill = _next.DrawsTheSameAs(_shown, unseenMove))
             return false;
 
         var whole = new PixelRect(0, 0, windowWidth, windowHeight);
         Parts.Clear();
-        var inParts = _next.FindChangedParts(_shown, Parts, whole);
-        if (_canvas is null || _canvas.Width != windowWidth || _canvas.Height != windowHeight || _canvas.Handle == 0)
+        var inParts = _next.FindChangedParts(_shown, Parts, whole, unseenMove) && whole == _drawnWhole;
+        _drawnWhole = whole;
+        if (showing == FrameShowing.DrawnInWindow)
+        {
+            _canvas?.Dispose();
+            _canvas = null;
+        }
+        else if (
+            _canvas is null
+            || _canvas.Width != windowWidth
+            || _canvas.Height != windowHeight
+            || _canvas.Handle == 0
+        )
         {
             _canvas?.Dispose();
             (_canvas, inParts) = (new Surface(windowWidth, windowHeight), false);
         }
+        if (!inParts)
+            Parts.Clear();
+
+        gpu.PartsUseStencil = _next.UsesStencil;
         try
         {
             if (inParts)
@@ -98,18 +127,33 @@ public static class View
         }
         finally
         {
-            gpu.FrameClip = null;
+            (gpu.FrameClip, gpu.PartsUseStencil) = (null, true);
         }
         gpu.Textures.EndFrame();
-        gpu.ShowInWindow(_canvas);
 
         if (inParts)
             foreach (var part in Parts)
                 _shown.TakeCornersWithin(_next, part);
         else
             (_shown, _next) = (_next, _shown);
+        if (_canvas is not null)
+            CopyIntoWindow(_canvas, inParts && showing == FrameShowing.CopiedInParts, whole);
         DrawnFrames++;
         return true;
+    }
+
+    /// <param name="inParts">Whether only the parts drawn are copied; if not, all is, and no parts are told.</param>
+    private static void CopyIntoWindow(Surface canvas, bool inParts, PixelRect whole)
+    {
+        var gpu = Gpu.Current;
+        if (inParts)
+        {
+            foreach (var part in Parts)
+                gpu.ShowInWindow(canvas, part);
+            return;
+        }
+        gpu.ShowInWindow(canvas, whole);
+        Parts.Clear();
     }
 
     internal static void DrawPicture(Texture picture, PixelRect area)

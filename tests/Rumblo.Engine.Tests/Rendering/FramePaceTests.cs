@@ -1,4 +1,5 @@
 using Rumblo.Engine.Hosting;
+using Rumblo.Engine.Rendering.Device;
 
 namespace Rumblo.Engine.Tests.Rendering;
 
@@ -19,6 +20,18 @@ public sealed class FramePaceTests
         pace.NoteShown(100 + untouched - sinceShown);
 
         Assert.Equal(due, pace.IsDue(100 + untouched));
+    }
+
+    [Theory]
+    [InlineData(1.0, FrameRecord.UnseenMove)]
+    [InlineData(14.0, FrameRecord.UnseenMove)]
+    [InlineData(16.0, FramePace.RestingMove)]
+    public void After_a_long_rest_a_slow_drift_is_shown_in_larger_steps(double untouched, float unseenMove)
+    {
+        var pace = new FramePace();
+        pace.NoteInput(100);
+
+        Assert.Equal(unseenMove, pace.UnseenMove(100 + untouched));
     }
 
     [Fact]

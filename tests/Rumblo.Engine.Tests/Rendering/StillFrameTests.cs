@@ -93,23 +93,92 @@ public sealed class StillFrameTests : IDisposable
         Assert.NotEqual(before.Pixels, _app.Capture().Pixels);
     }
 
-    [Fact]
-    public void A_window_drawn_in_parts_shows_what_a_whole_frame_would()
+    [Theory]
+    [InlineData(nameof(FrameShowing.CopiedWhole))]
+    [InlineData(nameof(FrameShowing.CopiedInParts))]
+    [InlineData(nameof(FrameShowing.DrawnInWindow))]
+    public void A_window_drawn_in_parts_shows_what_a_whole_frame_would(string how)
+    {
+        var showing = Enum.Parse<FrameShowing>(how);
+        var window = Window.OpenUnseen();
+        var usual = window.Showing;
+        window.Showing = showing;
+        try
+        {
+            DrawInPartsAndCompare(showing);
+        }
+        finally
+        {
+            window.Showing = usual;
+        }
+    }
+
+    private void DrawInPartsAndCompare(FrameShowing showing)
     {
         var drifter = Scene.Root!.AddSprite("Drifter", Shapes.Square, -6, 2);
         (drifter.Color, drifter.Size) = (Blue, new Vector2(1.5f));
         _square.Transform.MoveTo(new Vector2(4, -2), 0.7f).Forever(LoopStyle.YoYo);
         drifter.Transform.MoveTo(new Vector2(-5.9f, 2.3f), 3);
         _button.Transform.RotateTo(90, 2).Forever(LoopStyle.YoYo);
+        var porthole = _button.Object.Parent!.AddImage("Porthole", Shapes.Circle(300)).Place(Anchor.Center, -600, -250);
+        porthole.Object.Add(new Mask { Shaped = true });
+        var inside = porthole.Object.AddImage("Inside", null, Blue).Place(Anchor.Center, 0, 0, 400, 120);
+        inside.Transform.RotateTo(180, 3).Forever(LoopStyle.YoYo);
 
-        var drawn = View.DrawnFrames;
-        Frames(100);
+        var (drawn, inParts) = (View.DrawnFrames, 0);
+        for (var frame = 0; frame < 100; frame++)
+        {
+            Frames(1);
+            inParts += View.DrawnParts.Count > 0 ? 1 : 0;
+        }
         var shown = Gpu.Current.ReadWindow(new PixelRect(0, 0, 1280, 720));
         var whole = _app.Capture();
 
         Assert.Equal(drawn + 100, View.DrawnFrames);
+        var copiedWhole = showing == FrameShowing.CopiedWhole;
+        Assert.True(copiedWhole ? inParts == 0 : inParts > 90, $"{inParts} frames were shown in parts");
         var differences = shown.Pixels.Zip(whole.Pixels).Count(pair => !Near(pair.First, pair.Second));
         Assert.True(differences < 400, $"{differences} pixels differ");
+    }
+
+    // The square drifts a little over a pixel a frame.
+    [Theory]
+    [InlineData(FrameRecord.UnseenMove, 30)]
+    [InlineData(FramePace.RestingMove, 15)]
+    public void A_slow_drift_is_shown_as_often_as_it_has_moved_by_the_unseen_move(float unseenMove, int shown)
+    {
+        var drawn = View.DrawnFrames;
+        for (var frame = 1; frame <= 30; frame++)
+        {
+            _square.Transform.Position = new Vector3(frame / 60f, 0, 0);
+            Frames(1, unseenMove);
+        }
+        Assert.InRange(View.DrawnFrames - drawn, shown - 1, shown + 1);
+    }
+
+    [Fact]
+    public void A_part_drawn_over_a_slow_drift_shows_all_of_it_where_it_is_now()
+    {
+        var fast = Scene.Root!.AddSprite("Fast", Shapes.Square, 0, -3);
+        (fast.Color, fast.Size) = (Blue, new Vector2(0.5f));
+        var slowArea = new PixelRect(640 - 90, 360 - 80, 180 + 70, 160);
+        Frames(3);
+
+        var (crossings, worst) = (0, 0);
+        for (var frame = 1; frame <= 60; frame++)
+        {
+            _square.Transform.Position = new Vector3(frame / 60f, 0, 0);
+            fast.Transform.Position = new Vector3(0.5f, -3 + frame / 10f, 0);
+            Frames(1, FramePace.RestingMove);
+            if (MathF.Abs(fast.Transform.Position.Y) > 0.5f)
+                continue;
+            crossings++;
+            var shown = Gpu.Current.ReadWindow(slowArea).Pixels;
+            var now = _app.Capture().Cropped(slowArea).Pixels;
+            worst = Math.Max(worst, shown.Zip(now).Count(pair => !Near(pair.First, pair.Second)));
+        }
+        Assert.True(crossings > 5, $"The fast square crossed in {crossings} frames");
+        Assert.True(worst < 20, $"{worst} pixels of the slow square were out of place");
     }
 
     private static bool Near(Color32 a, Color32 b) =>
@@ -117,13 +186,19 @@ public sealed class StillFrameTests : IDisposable
 
     // Each frame is drawn, as the window draws it. Work on other threads finishes between frames, as it does in a
     // step, so that a busy machine doesn't bring a picture in late.
-    private void Frames(int count)
+    private void Frames(int count, float unseenMove = FrameRecord.UnseenMove)
     {
         for (var i = 0; i < count; i++)
         {
             Worker.Finish();
             _app.Tick();
-            _app.Draw();
+            if (unseenMove == FrameRecord.UnseenMove)
+                _app.Draw();
+            else
+            {
+                View.DrawIfChanged(1280, 720, View.FitInto(1280, 720), Window.OpenUnseen().Showing, unseenMove);
+                Gpu.Current.Finish();
+            }
         }
     }
 

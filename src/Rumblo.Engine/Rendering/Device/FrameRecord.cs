@@ -7,13 +7,14 @@ namespace Rumblo.Engine.Rendering.Device;
 /// records draw the same, up to a change that the eye can't see, the second frame need not be drawn.
 /// </summary>
 /// <remarks>
-/// A change smaller than <see cref="UnseenMove"/> of a pixel, or <see cref="UnseenShade"/> of a colour, doesn't
-/// count; but it is always measured against the frame on the screen, so that a slow drift still moves, as often as
-/// it has moved by about a pixel, and the picture is never further than that from the scene.
+/// A change smaller than <see cref="UnseenMove"/> of a pixel (or a larger move that the caller allows), or
+/// <see cref="UnseenShade"/> of a colour, doesn't count; but it is always measured against the frame on the screen, so
+/// that a slow drift still moves, as often as it has moved by that much, and the picture is never further than that
+/// from the scene.
 /// </remarks>
 internal sealed class FrameRecord
 {
-    private const float UnseenMove = 0.75f;
+    public const float UnseenMove = 0.75f;
     private const float UnseenUv = 1e-4f;
     private const int UnseenShade = 2;
     private const int Margin = 2;
@@ -32,9 +33,12 @@ internal sealed class FrameRecord
     /// <summary>The frame draws something whose look can change unseen, such as a surface, and can't be compared.</summary>
     public bool IsUncertain { get; private set; }
 
+    /// <summary>The frame draws with masks, which leave their marks in the stencil.</summary>
+    public bool UsesStencil { get; private set; }
+
     public void Clear(bool uncertain = false)
     {
-        (_length, IsUncertain) = (0, uncertain);
+        (_length, IsUncertain, UsesStencil) = (0, uncertain, false);
         _things.Clear();
         _corners.Clear();
         _triangles.Clear();
@@ -79,7 +83,10 @@ internal sealed class FrameRecord
 
     public void MarkUncertain() => IsUncertain = true;
 
-    public bool DrawsTheSameAs(FrameRecord other)
+    public void MarkStencilUsed() => UsesStencil = true;
+
+    /// <param name="unseenMove">How far, in pixels, a corner may have moved unseen; at least <see cref="UnseenMove"/>.</param>
+    public bool DrawsTheSameAs(FrameRecord other, float unseenMove = UnseenMove)
     {
         if (IsUncertain || other.IsUncertain || !SameThings(other))
             return false;
@@ -92,7 +99,7 @@ internal sealed class FrameRecord
         var mine = CollectionsMarshal.AsSpan(_corners);
         var theirs = CollectionsMarshal.AsSpan(other._corners);
         for (var i = 0; i < mine.Length; i++)
-            if (!mine[i].LooksLike(theirs[i]))
+            if (!mine[i].LooksLike(theirs[i], unseenMove))
                 return false;
         return true;
     }
@@ -102,8 +109,17 @@ internal sealed class FrameRecord
     /// every triangle that has visibly changed, where it was and where it is.
     /// </summary>
     /// <param name="parts">Given empty; gets a few rectangles that don't overlap.</param>
+    /// <param name="unseenMove">
+    /// How far a corner may have moved unseen. Past <see cref="UnseenMove"/>, what has moved less is left where it is
+    /// shown, unless a part cuts into it: a part shows everything in it as it is now, and an edge mustn't step.
+    /// </param>
     /// <returns>False when the frames differ in more than their corners, or in so much that all is drawn.</returns>
-    public bool FindChangedParts(FrameRecord shown, List<PixelRect> parts, PixelRect whole)
+    public bool FindChangedParts(
+        FrameRecord shown,
+        List<PixelRect> parts,
+        PixelRect whole,
+        float unseenMove = UnseenMove
+    )
     {
         if (
             IsUncertain
@@ -115,36 +131,24 @@ internal sealed class FrameRecord
         )
             return false;
 
-        var mine = CollectionsMarshal.AsSpan(_corners);
-        var theirs = CollectionsMarshal.AsSpan(shown._corners);
         var triangles = CollectionsMarshal.AsSpan(_triangles);
         for (var t = 0; t + 2 < triangles.Length; t += 3)
-        {
-            var (a, b, c) = (triangles[t], triangles[t + 1], triangles[t + 2]);
-            if (mine[a].LooksLike(theirs[a]) && mine[b].LooksLike(theirs[b]) && mine[c].LooksLike(theirs[c]))
-                continue;
-
-            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-            foreach (var corner in (ReadOnlySpan<int>)[a, b, c])
+            if (HasMoved(shown, t, unseenMove))
             {
-                (min, max) = (Vector2.Min(min, mine[corner].Pixel), Vector2.Max(max, mine[corner].Pixel));
-                (min, max) = (Vector2.Min(min, theirs[corner].Pixel), Vector2.Max(max, theirs[corner].Pixel));
+                if (PartAround(shown, t, whole) is not { } part)
+                    return false;
+                if (!part.IsEmpty)
+                    Join(parts, part);
             }
-            if (float.IsNaN(min.X + min.Y + max.X + max.Y))
-                return false;
-
-            // Filtering and smoothed edges reach a little beyond the corners.
-            var part = PixelRect
-                .Between(
-                    Scalar.Floor(min.X) - Margin,
-                    Scalar.Floor(min.Y) - Margin,
-                    Scalar.Ceiling(max.X) + Margin,
-                    Scalar.Ceiling(max.Y) + Margin
+        if (unseenMove > UnseenMove)
+            for (var t = 0; t + 2 < triangles.Length; t += 3)
+                if (
+                    !HasMoved(shown, t, unseenMove)
+                    && HasMoved(shown, t, UnseenMove)
+                    && PartAround(shown, t, whole) is { IsEmpty: false } part
+                    && parts.Exists(drawn => !drawn.Intersection(part).IsEmpty)
                 )
-                .Intersection(whole);
-            if (!part.IsEmpty)
-                Join(parts, part);
-        }
+                    Join(parts, part);
 
         while (parts.Count > MostParts)
             JoinClosest(parts);
@@ -191,6 +195,41 @@ internal sealed class FrameRecord
         Join(parts, joined);
     }
 
+    private bool HasMoved(FrameRecord shown, int triangle, float unseenMove)
+    {
+        var mine = CollectionsMarshal.AsSpan(_corners);
+        var theirs = CollectionsMarshal.AsSpan(shown._corners);
+        foreach (var corner in CollectionsMarshal.AsSpan(_triangles).Slice(triangle, 3))
+            if (!mine[corner].LooksLike(theirs[corner], unseenMove))
+                return true;
+        return false;
+    }
+
+    /// <summary>The pixels that a triangle covers where it was and where it is; null if it lies behind the eye.</summary>
+    private PixelRect? PartAround(FrameRecord shown, int triangle, PixelRect whole)
+    {
+        var mine = CollectionsMarshal.AsSpan(_corners);
+        var theirs = CollectionsMarshal.AsSpan(shown._corners);
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var corner in CollectionsMarshal.AsSpan(_triangles).Slice(triangle, 3))
+        {
+            (min, max) = (Vector2.Min(min, mine[corner].Pixel), Vector2.Max(max, mine[corner].Pixel));
+            (min, max) = (Vector2.Min(min, theirs[corner].Pixel), Vector2.Max(max, theirs[corner].Pixel));
+        }
+        if (float.IsNaN(min.X + min.Y + max.X + max.Y))
+            return null;
+
+        // Filtering and smoothed edges reach a little beyond the corners.
+        return PixelRect
+            .Between(
+                Scalar.Floor(min.X) - Margin,
+                Scalar.Floor(min.Y) - Margin,
+                Scalar.Ceiling(max.X) + Margin,
+                Scalar.Ceiling(max.Y) + Margin
+            )
+            .Intersection(whole);
+    }
+
     private static long Area(PixelRect rect) => (long)rect.Width * rect.Height;
 
     /// <summary>Takes the corners of a frame drawn over this one in part, where that part has shown them.</summary>
@@ -216,8 +255,8 @@ internal sealed class FrameRecord
 
     private readonly record struct Corner(Vector2 Pixel, float Depth, Vector2 Uv, Color32 Color)
     {
-        public bool LooksLike(in Corner other) =>
-            Vector2.DistanceSquared(Pixel, other.Pixel) <= UnseenMove * UnseenMove
+        public bool LooksLike(in Corner other, float unseenMove) =>
+            Vector2.DistanceSquared(Pixel, other.Pixel) <= unseenMove * unseenMove
             && MathF.Abs(Depth - other.Depth) < 1e-4f
             && MathF.Abs(Uv.X - other.Uv.X) <= UnseenUv
             && MathF.Abs(Uv.Y - other.Uv.Y) <= UnseenUv

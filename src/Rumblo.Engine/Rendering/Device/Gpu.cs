@@ -6,6 +6,7 @@ namespace Rumblo.Engine.Rendering.Device;
 [KeptBetweenRuns]
 internal sealed unsafe class Gpu
 {
+    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "software"];
     private static Gpu? _current;
 
     private readonly GL _gl;
@@ -33,6 +34,8 @@ internal sealed unsafe class Gpu
             gl.EnableVertexAttribArray(attribute);
         gl.Enable(EnableCap.Blend);
         gl.Disable(EnableCap.Dither);
+        var renderer = gl.GetStringS(StringName.Renderer) ?? "";
+        DrawsInSoftware = SoftwareRenderers.Any(name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
     }
 
     public static Gpu Current => _current ?? throw new InvalidOperationException("No window is open.");
@@ -42,6 +45,15 @@ internal sealed unsafe class Gpu
 
     /// <summary>While set, only this part of the target is drawn on, cleared included.</summary>
     public PixelRect? FrameClip { get; set; }
+
+    /// <summary>
+    /// Whether the frame being drawn in parts draws with masks. A frame drawn in parts never tests depth, and unless
+    /// it masks, its parts need no depth or stencil cleared.
+    /// </summary>
+    public bool PartsUseStencil { get; set; } = true;
+
+    /// <summary>Whether the processor fills every pixel itself, so that a pixel left alone is time saved.</summary>
+    public bool DrawsInSoftware { get; }
 
     public GpuTextures Textures { get; }
     public GpuMeshes Meshes { get; }
@@ -88,8 +100,12 @@ internal sealed unsafe class Gpu
             ClipTo(frame);
         else
             _gl.Disable(EnableCap.ScissorTest);
-        _gl.StencilMask(0xFF);
-        _gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+        // Clearing a part of the target costs as much as drawing a picture over it.
+        if (FrameClip is null || PartsUseStencil)
+        {
+            _gl.StencilMask(0xFF);
+            _gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+        }
         if (color is { } given)
             ClearColor(given);
     }
@@ -110,6 +126,7 @@ internal sealed unsafe class Gpu
         if (Recording is { } record)
         {
             record.Add(Kind.ClearSpriteMasks);
+            record.MarkStencilUsed();
             return;
         }
         _gl.StencilMask(Stencil.SpriteMaskBit);
@@ -121,6 +138,8 @@ internal sealed unsafe class Gpu
         if (Recording is { } record)
         {
             record.Add((Kind.Stencil, stencil));
+            if (stencil != default)
+                record.MarkStencilUsed();
             return;
         }
         if (stencil == default)
@@ -249,22 +268,21 @@ internal sealed unsafe class Gpu
         return _timedShader.UsesTime;
     }
 
-    /// <summary>Copies a surface as large as the window into the window's frame.</summary>
-    public void ShowInWindow(Surface canvas)
+    /// <summary>Copies a part of a surface as large as the window into the same part of the window's frame.</summary>
+    public void ShowInWindow(Surface canvas, PixelRect part)
     {
         _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, Textures.FramebufferOf(canvas));
         _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
         _gl.Disable(EnableCap.ScissorTest);
-        var (width, height) = (canvas.Width, canvas.Height);
         _gl.BlitFramebuffer(
-            0,
-            0,
-            width,
-            height,
-            0,
-            0,
-            width,
-            height,
+            part.X,
+            part.Y,
+            part.Right,
+            part.Top,
+            part.X,
+            part.Y,
+            part.Right,
+            part.Top,
             ClearBufferMask.ColorBufferBit,
             BlitFramebufferFilter.Nearest
         );
