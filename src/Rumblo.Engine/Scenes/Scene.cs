@@ -4,6 +4,7 @@ namespace Rumblo.Engine.Scenes;
 public static class Scene
 {
     private static readonly Dictionary<Type, (int Version, Array Components)> Snapshots = [];
+    private static readonly List<Component> Gathered = [];
     private static readonly List<(double Due, Action Action)> Deferred = [];
     private static (int Index, Template Template, TaskCompletionSource Done)? _next;
     private static int _version;
@@ -66,7 +67,7 @@ public static class Scene
         where T : class
     {
         if (!Snapshots.TryGetValue(typeof(T), out var snapshot) || snapshot.Version != _version)
-            Snapshots[typeof(T)] = snapshot = (_version, TakeSnapshot<T>());
+            Snapshots[typeof(T)] = snapshot = (_version, TakeSnapshot((T[]?)snapshot.Components));
         return (T[])snapshot.Components;
     }
 
@@ -119,16 +120,42 @@ public static class Scene
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
-    private static T[] TakeSnapshot<T>()
+    /// <summary>
+    /// Most changes leave most types' lists as they were: then the last snapshot, which nobody can have changed, is
+    /// kept, and a scene that spawns things now and then makes a new array only for the types that it touched.
+    /// </summary>
+    private static T[] TakeSnapshot<T>(T[]? last)
         where T : class
     {
-        if (typeof(T) == typeof(Component))
-            return [.. FindAll<T>().Where(found => found is Component { IsRunning: true })];
+        var isEvery = typeof(T) == typeof(Component);
+        var all = isEvery ? [] : Running<Component>();
+        Gathered.Clear();
+        if (isEvery)
+        {
+            foreach (var top in TopObjects)
+                if (top.Active)
+                    top.Collect(Gathered, includeInactive: false);
+            Gathered.RemoveAll(static component => !component.IsRunning);
+        }
+        else
+            foreach (var component in all)
+                if (component is T)
+                    Gathered.Add(component);
 
-        List<T> matches = [];
-        foreach (var component in Running<Component>())
-            if (component is T match)
-                matches.Add(match);
-        return [.. matches];
+        if (last is not null && last.Length == Gathered.Count && IsSame(last))
+            return last;
+        var snapshot = Gathered.Count == 0 ? [] : new T[Gathered.Count];
+        for (var i = 0; i < snapshot.Length; i++)
+            snapshot[i] = (T)(object)Gathered[i];
+        return snapshot;
+    }
+
+    private static bool IsSame<T>(T[] last)
+        where T : class
+    {
+        for (var i = 0; i < last.Length; i++)
+            if (!ReferenceEquals(last[i], Gathered[i]))
+                return false;
+        return true;
     }
 }

@@ -184,8 +184,12 @@ public sealed class SceneObject : IDestructible
             return;
 
         // Everything hears of the end before anything counts as gone, so last words may still use the neighbours.
-        var doomed = SelfAndDescendants().ToArray();
-        var components = doomed.SelectMany(o => o._components).ToArray();
+        // Games destroy what they spawn all the time, so the tree is gathered without iterators.
+        List<SceneObject> doomed = [];
+        GatherSelfAndDescendants(doomed);
+        List<Component> components = [];
+        foreach (var each in doomed)
+            components.AddRange(each._components);
         foreach (var each in doomed)
             each._ending = true;
         foreach (var component in components)
@@ -199,6 +203,13 @@ public sealed class SceneObject : IDestructible
     }
 
     public override string ToString() => Path;
+
+    private void GatherSelfAndDescendants(List<SceneObject> found)
+    {
+        found.Add(this);
+        foreach (var child in _children)
+            child.GatherSelfAndDescendants(found);
+    }
 
     internal void Forget(Component component) => _components.Remove(component);
 

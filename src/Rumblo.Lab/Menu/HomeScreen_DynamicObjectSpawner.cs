@@ -90,15 +90,19 @@ public sealed class HomeScreen_DynamicObjectSpawner : Component
             var across = Rng.Value > 0.5f ? Rng.Range(0.1f, 0.45f) : Rng.Range(0.55f, 0.9f);
             var x = camera.ScreenToWorld(new Vector2(across * View.Width, View.Height)).X;
             var place = new Vector3(x, Transform.Position.Y, Transform.Position.Z);
-            if (
-                !Array.Exists(
-                    objectPool,
-                    copy => copy.Active && Vector3.Distance(Bones(copy)[0].Position, place) < apart
-                )
-            )
+            if (IsClear(place, apart))
                 return place;
         }
         return null;
+    }
+
+    // Tried in every frame while all the copies fall, so without a closure.
+    private bool IsClear(Vector3 place, float apart)
+    {
+        foreach (var copy in objectPool)
+            if (copy.Active && Vector3.Distance(Bones(copy)[0].Position, place) < apart)
+                return false;
+        return true;
     }
 
     /// <summary>The copy's own object stays where it dropped; its bones fall.</summary>

@@ -196,15 +196,18 @@ public static class ChopGame
         return (blade, controller);
     }
 
-    private static Template Sliceable(Item item) =>
-        new(
+    /// <summary>Its mesh is made with the round, so that the first one on the belt doesn't hold up a frame.</summary>
+    private static Template Sliceable(Item item)
+    {
+        var mesh = item.Mesh.Value;
+        return new(
             item.Name,
             made =>
             {
                 made.Add(
                     new MeshRenderer
                     {
-                        Mesh = item.Mesh.Value,
+                        Mesh = mesh,
                         Look = new MeshMaterial { Color = item.Skin, Shine = item.Shine },
                     }
                 );
@@ -226,28 +229,15 @@ public static class ChopGame
                 item.Dress?.Invoke(made);
             }
         );
+    }
 
     private static Template Spoon() =>
         new(
             "Spoon",
             spoon =>
             {
-                spoon.Add(
-                    new MeshRenderer
-                    {
-                        Mesh = Placed(
-                            Solids.Sphere(0.42f),
-                            Matrix4x4.CreateScale(1.15f, 0.45f, 0.85f) * Matrix4x4.CreateTranslation(0.5f, 0.2f, 0)
-                        ),
-                        Color = Palette.Violet,
-                    }
-                );
-                spoon.AddMesh(
-                    "Handle",
-                    Solids.Box(new Vector3(1.3f, 0.16f, 0.26f), 0.07f),
-                    Palette.Violet.Darker(0.1f),
-                    new Vector3(-0.55f, 0.22f, 0)
-                );
+                spoon.Add(new MeshRenderer { Mesh = SpoonBowl, Color = Palette.Violet });
+                spoon.AddMesh("Handle", SpoonHandle, Palette.Violet.Darker(0.1f), new Vector3(-0.55f, 0.22f, 0));
                 spoon.Add(
                     new BoxCollider3D { Size = new Vector3(2.1f, 0.5f, 0.9f), Center = new Vector3(0, 0.25f, 0) }
                 );
@@ -307,10 +297,15 @@ public static class ChopGame
             columns: 24
         );
 
-    // Made once and shared by every vegetable that comes along the belt; a cut gives a piece meshes of its own.
+    // Made once and shared by everything that comes along the belt; a cut gives a piece meshes of its own.
     private static readonly Mesh CarrotLeaf = Solids.Sphere(0.16f, columns: 10);
     private static readonly Mesh AppleStalk = Solids.Cylinder(0.04f, 0.32f, 0.02f, columns: 8);
     private static readonly Mesh AppleLeaf = Solids.Sphere(0.14f, columns: 10);
+    private static readonly Mesh SpoonBowl = Placed(
+        Solids.Sphere(0.42f),
+        Matrix4x4.CreateScale(1.15f, 0.45f, 0.85f) * Matrix4x4.CreateTranslation(0.5f, 0.2f, 0)
+    );
+    private static readonly Mesh SpoonHandle = Solids.Box(new Vector3(1.3f, 0.16f, 0.26f), 0.07f);
 
     private static void Leaves(SceneObject carrot)
     {
@@ -395,11 +390,13 @@ public static class ChopGame
         protected override void Update()
         {
             var step = Carrier.Transform.Forward.X * Carrier._movementSpeed * Time.Delta;
-            foreach (var slat in Object.Children)
+            // By index: walking the list as an interface would box its enumerator in every frame.
+            var slats = Object.Children;
+            for (var i = 0; i < slats.Count; i++)
             {
-                var at = slat.Transform.LocalPosition;
-                var x = Scalar.Repeat(at.X + step + Length / 2, Length) - Length / 2;
-                slat.Transform.LocalPosition = at with { X = x };
+                var slat = slats[i].Transform;
+                var x = Scalar.Repeat(slat.LocalPosition.X + step + Length / 2, Length) - Length / 2;
+                slat.LocalPosition = slat.LocalPosition with { X = x };
             }
         }
     }
