@@ -188,7 +188,7 @@ public abstract class RegionPainter : Component
     {
         var path = SavedPath();
         LogSaved(path);
-        return path.Length > 0 ? PageRegions.ReadSaved(path, width, height) : null;
+        return PageRegions.ReadSaved(path, width, height);
     }
 
     protected virtual Picture FilterBorder(Picture page) => FilterTexture.Dark(page).GetTexture();
