@@ -45,7 +45,8 @@ public abstract class PageLoader : Component
         // The template takes the line art that was begun at the tap, rather than drawing it a second time.
         if (PagePreparation.IsRunning(name))
             yield return Wait.Until(() => !PagePreparation.IsRunning(name));
-        yield return _loadTemplateOperation = PluginManager.Instance.LoadAsset<Template>(name);
+        // The catalogue makes it at once, so the page is placed in this frame.
+        _loadTemplateOperation = PluginManager.Instance.LoadAsset<Template>(name);
         if (_loadTemplateOperation.Result is { } template)
             yield return Wait.For(Open(template, name));
         else
