@@ -21,26 +21,20 @@ public sealed class PageRegions
 
     public RegionSheet Sheet { get; }
 
-    /// <summary>Splits the whole of the line art. Its parts that don't wait for each other run side by side.</summary>
+    /// <summary>Splits the whole of the line art.</summary>
     /// <param name="savedAs">The path of the picture the page was left as; it may be missing or damaged.</param>
-    public static PageRegions Split(Picture lineArt, Picture border, string savedAs = "")
-    {
-        var sheet = Task.Run(() => new RegionSheet(lineArt, border));
-        var saved = Task.Run(() => ReadSaved(savedAs, lineArt.Width, lineArt.Height));
-        var areas = LightAreas(lineArt).SplitAll();
-        return Of(lineArt, border, areas, savedAs, sheet.GetAwaiter().GetResult(), saved.GetAwaiter().GetResult());
-    }
+    public static PageRegions Split(Picture lineArt, Picture border, string savedAs = "") =>
+        Of(lineArt, border, LightAreas(lineArt).SplitAll(), savedAs);
 
     /// <summary>Takes regions that have already been found, such as from seed points.</summary>
-    public static PageRegions Of(Picture lineArt, Picture border, IReadOnlyList<int[]> areas, string savedAs = "") =>
-        Of(
-            lineArt,
-            border,
-            areas,
-            savedAs,
-            new RegionSheet(lineArt, border),
-            ReadSaved(savedAs, lineArt.Width, lineArt.Height)
-        );
+    public static PageRegions Of(Picture lineArt, Picture border, IEnumerable<int[]> areas, string savedAs = "")
+    {
+        var saved = ReadSaved(savedAs, lineArt.Width, lineArt.Height);
+        var sheet = new RegionSheet(lineArt, border);
+        foreach (var area in areas)
+            sheet.Add(new Region(area, lineArt.Width, saved));
+        return new PageRegions(lineArt, border, savedAs, sheet);
+    }
 
     /// <summary>The split of the paper between the lines, which finds the regions.</summary>
     public static SplitTexture LightAreas(Picture lineArt) =>
@@ -58,21 +52,4 @@ public sealed class PageRegions
                         ? saved
                         : null
             );
-
-    private static PageRegions Of(
-        Picture lineArt,
-        Picture border,
-        IReadOnlyList<int[]> areas,
-        string savedAs,
-        RegionSheet sheet,
-        Picture? saved
-    )
-    {
-        // Each region copies its own pixels; the sheet then takes them in order.
-        var regions = new Region[areas.Count];
-        Parallel.For(0, areas.Count, i => regions[i] = new Region(areas[i], lineArt.Width, saved));
-        foreach (var region in regions)
-            sheet.Add(region);
-        return new PageRegions(lineArt, border, savedAs, sheet);
-    }
 }
