@@ -32,6 +32,7 @@ public static class Catalogue
         new(GameScenes.GameScene, ColoringScenes.GameScene.WithGamesFace(GamePlayScene.Build))
         {
             Pack = ColoringPages.Pack,
+            Prepare = PagePreparation.Begin,
         },
         new(GameScenes.BlankPage, ColoringScenes.BlankPage, Category.BlankPage) { LiftsOwnCurtain = false },
         new(GameScenes.GameScene_ColoringLab, LabScene.Template, Category.ColoringLab)

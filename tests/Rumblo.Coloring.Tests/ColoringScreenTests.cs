@@ -1,5 +1,6 @@
 using Rumblo.Coloring.Brushes;
 using Rumblo.Coloring.Screens;
+using Rumblo.Shell;
 using Rumblo.Shell.Navigation;
 using Rumblo.Shell.Pages;
 using Rumblo.Shell.Selection;
@@ -171,6 +172,51 @@ public sealed class ColoringScreenTests
     }
 
     [Fact]
+    public void A_page_made_ready_while_the_curtain_comes_down_is_the_page_it_makes_for_itself()
+    {
+        using var app = OpenWhale();
+        app.Pick("Glitter").StrokePage(40, 700, 900, 900).Pick("Bucket").TapPage(512, 560).UntilFilled();
+        app.Back().Until(() => InPicker);
+
+        app.Tap("Page_1").Until(() => PagePreparation.LineArtOf("Animal_1") is not null);
+        var made = PagePreparation.LineArtOf("Animal_1");
+        var prepared = Look(app.Settle());
+        Assert.Same(made, LineArtOf(app));
+        Assert.Equal(Red, prepared.Paint[512, 560]);
+
+        // The same page as a scene of its own, for which nothing was made beforehand.
+        app.Back().Until(() => InPicker);
+        PluginManager.Instance.SwitchSceneAndWait(GameScenes.GameScene);
+        var itself = Look(app.Settle());
+        Assert.NotSame(made, LineArtOf(app));
+        Assert.Equal(prepared.Regions, itself.Regions);
+        Assert.True(prepared.Paint.SameAs(itself.Paint) && prepared.Shown.SameAs(itself.Shown));
+
+        static (PixelRect[] Regions, Picture Paint, Picture Shown) Look(TestApp app) =>
+            ([.. app.Page.Regions.Select(r => r.Bounds)], app.PagePixels(), app.Page.Border!.Sprite!.Texture.Picture);
+    }
+
+    [Theory]
+    [InlineData("its picture is saved again")]
+    [InlineData("another page is handed over")]
+    public void What_was_made_at_the_tap_is_not_used_once_it_is_out_of_date(string meanwhile)
+    {
+        using var app = TestApp.Start();
+        SubSelectionScreenHandler.OpenPage(Category.Animal, 0);
+        app.Step();
+        var saved = meanwhile == "its picture is saved again";
+        if (saved)
+            SafeFile.Write(app.PathOf(Saved), new Picture(1024, 1024, Red).ToPng());
+        else
+            SubSelectionManager.GameName = "Animal_2";
+        app.Settle();
+
+        Assert.True(PageLibrary.LineArt(saved ? "Animal_1" : "Animal_2").SameAs(LineArtOf(app)));
+        var (x, y) = app.Page.LargestRegion.MiddlePixel;
+        Assert.Equal(saved ? Red : Color32.White, app.PagePixels()[x, y]);
+    }
+
+    [Fact]
     public void A_page_without_a_template_leads_back_to_the_picker()
     {
         using var app = TestApp.Start();
@@ -234,4 +280,6 @@ public sealed class ColoringScreenTests
     public void It_survives_the_monkey(string place) => Monkey.Visit(place, seed: 4, seconds: 20);
 
     private static TestApp OpenWhale() => TestApp.Open("Animal_1").AwaitTools();
+
+    private static Picture LineArtOf(TestApp app) => app.Page.Object.Require<SpriteRenderer>().Sprite!.Texture.Picture;
 }

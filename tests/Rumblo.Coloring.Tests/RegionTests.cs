@@ -57,6 +57,33 @@ public sealed class RegionTests
         );
     }
 
+    [Theory]
+    [InlineData("from this very picture", true)]
+    [InlineData("from a copy of it", false)]
+    [InlineData("by a worker that failed", false)]
+    public void Regions_made_beforehand_are_taken_only_when_made_from_the_page_itself(string made, bool taken)
+    {
+        var picture = RingsPicture();
+        var border = FilterTexture.Dark(picture).GetTexture();
+        var regions = made switch
+        {
+            "from this very picture" => PageRegions.Split(picture, border),
+            "from a copy of it" => PageRegions.Split(picture.Copy(), border),
+            _ => null,
+        };
+        var page = new ColoringMultipleSprites
+        {
+            Prepared = regions is null
+                ? Task.FromException<PageRegions>(new InvalidDataException("The drawing is broken."))
+                : Task.FromResult(regions),
+        };
+        using var app = Run(page, picture);
+
+        Assert.Equal([new PixelRect(0, 0, 7, 5), new(8, 0, 4, 5), new(2, 2, 3, 1)], page.Regions.Select(r => r.Bounds));
+        Assert.Equal(taken, page.Regions.SequenceEqual(regions?.Sheet.Regions ?? []));
+        Assert.Equal("Part_2", HitTest.At(app.Page.ScreenPoint(3, 2))?.Name);
+    }
+
     [Fact]
     public void A_fill_by_speed_takes_its_size_in_seconds_and_is_one_step_with_its_spot()
     {
@@ -112,16 +139,15 @@ public sealed class RegionTests
         Assert.Equal([("a", 3), ("b", 2)], table.keyData.Zip(table.valueData));
     }
 
-    private static TestApp Run(RegionPainter page) =>
+    private static Picture RingsPicture() =>
+        new(12, 5, [.. Rings.Reverse().SelectMany(row => row).Select(c => c == '#' ? Color32.Black : Color32.White)]);
+
+    private static TestApp Run(RegionPainter page, Picture? picture = null) =>
         TestApp
             .Run(root =>
             {
-                var pixels = Rings
-                    .Reverse()
-                    .SelectMany(row => row)
-                    .Select(c => c == '#' ? Color32.Black : Color32.White);
                 root.AddMainCamera();
-                root.AddSprite("Page", new Sprite(new Picture(12, 5, [.. pixels]), pixelsPerUnit: 1)).Object.Add(page);
+                root.AddSprite("Page", new Sprite(picture ?? RingsPicture(), pixelsPerUnit: 1)).Object.Add(page);
             })
             .Until(() => page.Loaded);
 }

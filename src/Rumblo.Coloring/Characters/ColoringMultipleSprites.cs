@@ -26,9 +26,6 @@ public sealed class ColoringMultipleSprites : RegionPainter
     protected override Sprite LineArt => _sprite ?? base.LineArt;
     protected override int BorderOrder => OwnRenderer.SortingOrder;
 
-    /// <summary>No curtain hides its set-up: the child is waiting to paint.</summary>
-    protected override int RegionsPerFrame => 5;
-
     private Color PaletteColor => paletteController?.selectedColor ?? Color.White;
 
     private (EventList Choice, Action Tool)[] Tools =>

@@ -11,8 +11,6 @@ namespace Rumblo.Coloring.Regions;
 /// </summary>
 public abstract class RegionPainter : Component
 {
-    private const int FillableAlpha = 254;
-
     private readonly List<Painter> _paintManagerReferences = [];
     private readonly Dictionary<Painter, BucketFlood> _bucketFillQueue = [];
     private RegionSheet? _sheet;
@@ -32,6 +30,12 @@ public abstract class RegionPainter : Component
     public Picture? BorderTexture { get; set; }
 
     public bool IsBucketColoring { get; set; }
+
+    /// <summary>
+    /// Regions worked out before the page was there, such as while the curtain came down. Set-up takes them when
+    /// they were made from this page's line art, border and saved picture, and otherwise works them out itself.
+    /// </summary>
+    public Task<PageRegions>? Prepared { get; set; }
 
     /// <summary>Fills grow at <see cref="FillSpeed"/>, in place of taking <see cref="FillDuration"/>.</summary>
     public bool UseSpeed { get; set; }
@@ -72,8 +76,6 @@ public abstract class RegionPainter : Component
     /// <summary>How much farther than needed a bucket's disc grows.</summary>
     protected virtual float BucketReach => 1.2f;
 
-    protected virtual int RegionsPerFrame => 1;
-
     /// <summary>The sprite that is split.</summary>
     protected virtual Sprite LineArt =>
         OwnRenderer.Sprite ?? throw new InvalidOperationException($"{Object.Path} shows no line art.");
@@ -106,17 +108,39 @@ public abstract class RegionPainter : Component
         (Loading, Loaded) = (true, false);
         var sprite = LineArt;
         var page = sprite.Texture.Picture;
-        var border = BorderTexture ??= FilterBorder(page);
-        var sheet = Worker.Run(() => new RegionSheet(page, border));
-        var split = new SplitTexture(FilterTexture.Light(page).GetTexture(), FillableAlpha);
-        List<int[]> areas = [];
-        yield return Wait.For(UseFixedPoints ? SplitAtPoints(split, page, areas) : SplitAll(split, areas));
+        var making = TakePrepared();
+        if (making is not null)
+        {
+            if (!making.IsCompleted)
+                yield return Wait.Until(() => making.IsCompleted);
+            if (making.Exception is { } failure)
+                EngineLog.Warning($"{Object.Path} works out its regions again: {failure.GetBaseException().Message}");
+            if (!making.IsCompletedSuccessfully || !Fits(making.Result, page))
+                making = null;
+        }
 
-        var saved = LoadTexture(page.Width, page.Height);
+        if (making is null)
+        {
+            var (border, savedAs) = (BorderTexture ?? FilterBorder(page), SavedPath());
+            if (UseFixedPoints)
+            {
+                List<int[]> areas = [];
+                yield return Wait.For(SplitAtPoints(PageRegions.LightAreas(page), page, areas));
+                making = Task.FromResult(PageRegions.Of(page, border, areas, savedAs));
+            }
+            else
+            {
+                making = Worker.Run(() => PageRegions.Split(page, border, savedAs));
+                yield return Wait.Until(() => making.IsCompleted);
+            }
+        }
+
+        var regions = making.GetAwaiter().GetResult();
+        LogSaved(regions.SavedAs);
         RemoveRegions();
-        _sheet = sheet.Result;
-        foreach (var area in areas)
-            AddRegion(_sheet, new Region(area, page.Width, saved), sprite);
+        (_sheet, BorderTexture) = (regions.Sheet, regions.Border);
+        for (var i = 0; i < _sheet.Regions.Count; i++)
+            AddRegion(i, _sheet.Regions[i], sprite);
         AddBorder(_sheet, sprite);
 
         (Loading, Loaded) = (false, true);
@@ -155,21 +179,16 @@ public abstract class RegionPainter : Component
         return _sheet?.Compose() ?? throw new InvalidOperationException($"{Object.Path} has no regions yet.");
     }
 
+    /// <summary>Where the picture of the page is kept, or "" when it keeps none.</summary>
+    protected string SavedPath() =>
+        folderName.Length == 0 || fileName.Length == 0 ? "" : DataFolder.PathOf(folderName, fileName + ".png");
+
     /// <summary>The saved picture, or null. One that is damaged or of another size is set aside.</summary>
     protected Picture? LoadTexture(int width, int height)
     {
-        if (folderName.Length == 0 || fileName.Length == 0)
-            return null;
-
-        var path = DataFolder.PathOf(folderName, fileName + ".png");
-        Log.ToConsole(File.Exists(path) ? "Save file found at " + path : "Save file not found");
-        return SafeFile.Read(
-            path,
-            bytes =>
-                PictureFormats.Decode(bytes) is var saved && saved.Area == new PixelRect(0, 0, width, height)
-                    ? saved
-                    : null
-        );
+        var path = SavedPath();
+        LogSaved(path);
+        return PageRegions.ReadSaved(path, width, height);
     }
 
     protected virtual Picture FilterBorder(Picture page) => FilterTexture.Dark(page).GetTexture();
@@ -200,15 +219,24 @@ public abstract class RegionPainter : Component
         Border?.Sprite = null;
     }
 
-    private IEnumerator<Wait> SplitAll(SplitTexture split, List<int[]> areas)
+    /// <summary>Regions worked out for this very page, its picture and its border, with nothing else given.</summary>
+    private bool Fits(PageRegions prepared, Picture page) =>
+        !UseFixedPoints
+        && prepared.LineArt == page
+        && (BorderTexture is null || BorderTexture == prepared.Border)
+        && prepared.SavedAs == SavedPath();
+
+    private Task<PageRegions>? TakePrepared()
     {
-        var done = false;
-        StartTask(async () =>
-        {
-            areas.AddRange(await split.AutoSplitAsync(RegionsPerFrame));
-            done = true;
-        });
-        yield return Wait.Until(() => done);
+        var prepared = Prepared;
+        Prepared = null;
+        return prepared;
+    }
+
+    private static void LogSaved(string path)
+    {
+        if (path.Length > 0)
+            Log.ToConsole(File.Exists(path) ? "Save file found at " + path : "Save file not found");
     }
 
     private IEnumerator<Wait> SplitAtPoints(SplitTexture split, Picture page, List<int[]> areas)
@@ -231,17 +259,16 @@ public abstract class RegionPainter : Component
         activePaintManager = null;
     }
 
-    private void AddRegion(RegionSheet sheet, Region region, Sprite sprite)
+    private void AddRegion(int index, Region region, Sprite sprite)
     {
         var center = TextureToLocal(region.Center, sprite);
         var corner = TextureToLocal(new Vector2(region.Bounds.X, region.Bounds.Y), sprite) - center;
         var size = new Vector2(region.Bounds.Width, region.Bounds.Height) / sprite.PixelsPerUnit;
 
-        var part = Object.AddChild("Part_" + sheet.Regions.Count, center.X, center.Y);
+        var part = Object.AddChild("Part_" + index, center.X, center.Y);
         var painter = part.Add(new Painter { Area = Rect.Between(corner, corner + size), Layers = [region.Layer] });
         part.Add(new PaintCollider2D(painter));
         part.Add(new PressRelay(pointer => Press(painter, pointer.Position), _ => Release(painter)));
-        sheet.Add(region);
         _paintManagerReferences.Add(painter);
     }
 

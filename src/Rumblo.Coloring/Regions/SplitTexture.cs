@@ -27,18 +27,16 @@ public sealed class SplitTexture(Picture filtered, int threshold)
         return [.. _reached];
     }
 
-    /// <summary>Every region of more than one pixel, lowest first. It gives control back after each.</summary>
-    public async Task<List<int[]>> AutoSplitAsync(int regionsPerFrame = 1)
+    /// <summary>
+    /// Every region of more than one pixel, lowest first, in one go. It is pure work on arrays, so a worker runs it and
+    /// no frame waits for it.
+    /// </summary>
+    public List<int[]> SplitAll()
     {
         List<int[]> regions = [];
         for (var k = NextFree(0); k < textureArray.Length; k = NextFree(k + 1))
-        {
-            if (Split(k % textureWidth, k / textureWidth) is not { Length: > 1 } region)
-                continue;
-            regions.Add(region);
-            if (regions.Count % regionsPerFrame == 0)
-                await MainThread.NextFrame();
-        }
+            if (Split(k % textureWidth, k / textureWidth) is { Length: > 1 } region)
+                regions.Add(region);
         return regions;
     }
 

@@ -42,10 +42,14 @@ public sealed class ColoringMultipleSprites : RegionPainter
             .Capture(Color.White, Layer.Default, 2 * width, 2 * height, OwnRenderer.Bounds)
             .Resized(width, height);
 
+    /// <summary>The lines of a page of the coloring screen; a tap-and-fill page keeps its model beside them.</summary>
+    public static Picture BorderOf(string page, Picture lineArt) =>
+        page.Contains(nameof(Category.TapAndFill))
+            ? new FilterTexture(lineArt, blackTolerance: 100).GetTexture()
+            : FilterTexture.Dark(lineArt).GetTexture();
+
     protected override Picture FilterBorder(Picture page) =>
-        coloringGameManager is not null && SubSelectionManager.GameName.Contains(nameof(Category.TapAndFill))
-            ? new FilterTexture(page, blackTolerance: 100).GetTexture()
-            : base.FilterBorder(page);
+        coloringGameManager is not null ? BorderOf(SubSelectionManager.GameName, page) : base.FilterBorder(page);
 
     protected override void OnEnabled() => BrushController.ColorChanged.Add(ChangeColor);
 

@@ -23,7 +23,7 @@ public static class ColoringPages
     {
         try
         {
-            var lineArt = new Sprite(PageLibrary.LineArt(name)) { Name = name };
+            var lineArt = new Sprite(PagePreparation.LineArtOf(name) ?? PageLibrary.LineArt(name)) { Name = name };
             return new Template(name, page => build(page, lineArt));
         }
         catch (XmlException problem)

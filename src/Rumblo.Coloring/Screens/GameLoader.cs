@@ -25,7 +25,14 @@ public sealed class GameLoader : PageLoader
     protected override IEnumerator<Wait> Open(Template template, string name)
     {
         _coloringGameManager.SetObjectToColor(
-            template.Instantiate(Object, page => page.Transform.LocalPosition = _originPoint)
+            template.Instantiate(
+                Object,
+                page =>
+                {
+                    page.Transform.LocalPosition = _originPoint;
+                    page.Require<ColoringMultipleSprites>().Prepared = PagePreparation.Take(name);
+                }
+            )
         );
         _coloringGameManager.SetFileandFolderName(name, name + "_thumbnail");
         _coloringGameManager.SetTshirtValues();

@@ -42,7 +42,11 @@ public abstract class PageLoader : Component
 
     private IEnumerator<Wait> LoadGameTemplate(string name)
     {
-        yield return _loadTemplateOperation = PluginManager.Instance.LoadAsset<Template>(name);
+        // The template takes the line art that was begun at the tap, rather than drawing it a second time.
+        if (PagePreparation.IsRunning(name))
+            yield return Wait.Until(() => !PagePreparation.IsRunning(name));
+        // The catalogue makes it at once, so the page is placed in this frame.
+        _loadTemplateOperation = PluginManager.Instance.LoadAsset<Template>(name);
         if (_loadTemplateOperation.Result is { } template)
             yield return Wait.For(Open(template, name));
         else

@@ -57,7 +57,9 @@ public sealed class LoadingSceneHandler : SingletonComponent<LoadingSceneHandler
 
     private IEnumerator<Wait> Reveal()
     {
-        yield return Wait.Until(() => !IsShowing || SceneTransitionEventHandler.IsLoadAnimationComplete);
+        // A curtain that is down already lifts in this frame.
+        if (IsShowing && !SceneTransitionEventHandler.IsLoadAnimationComplete)
+            yield return Wait.Until(() => !IsShowing || SceneTransitionEventHandler.IsLoadAnimationComplete);
         if (_transitionAnimator is { } curtain)
         {
             curtain.Play(revealAnimLabel);

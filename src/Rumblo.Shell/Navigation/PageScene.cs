@@ -24,4 +24,10 @@ public sealed record PageScene(GameScenes Scene, Template Template, params Categ
 
     /// <summary>Runs as one of its pages is opened, with the page's category and position from 0.</summary>
     public Action<Category, int>? OnOpen { get; init; }
+
+    /// <summary>
+    /// Begins, as one of its pages is tapped, the work of opening it that needs no scene, so that it runs on a worker
+    /// while the curtain comes down. It gets the name that is handed over.
+    /// </summary>
+    public Action<string>? Prepare { get; init; }
 }

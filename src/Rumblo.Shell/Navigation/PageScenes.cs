@@ -21,4 +21,7 @@ public static class PageScenes
     public static PageScene? Of(Category category) => All.FirstOrDefault(scene => scene.Categories.Contains(category));
 
     public static GameScenes SceneOf(Category category) => Of(category)?.Scene ?? Usual;
+
+    /// <summary>The entry of a scene, the usual one's included.</summary>
+    public static PageScene? Entry(GameScenes scene) => All.FirstOrDefault(entry => entry.Scene == scene);
 }

@@ -66,6 +66,7 @@ public sealed partial class SubSelectionScreenHandler
     private static void HandOver(string gameName, GameScenes scene, bool isBlankPage, bool sceneLiftsCurtain)
     {
         (SubSelectionManager.GameName, AppDataHandler.IsBlankPagesMode) = (gameName, isBlankPage);
+        PageScenes.Entry(scene)?.Prepare?.Invoke(gameName);
         PluginManager.Instance.PlaySound(CommonSound.ButtonClick);
         if (sceneLiftsCurtain)
             PluginManager.Instance.SwitchSceneAndWait(scene);

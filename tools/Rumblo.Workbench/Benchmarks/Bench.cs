@@ -55,16 +55,23 @@ internal sealed class Bench
         return clock.Elapsed.TotalMilliseconds;
     }
 
-    /// <summary>The milliseconds from the frame that builds a page's scene until the page is ready.</summary>
+    /// <summary>
+    /// The milliseconds from the frame that builds a page's scene until the page is ready. The frames before it run at
+    /// the real window's pace, as the curtain's waits are real time, and what a tap begins has as long as in the app.
+    /// </summary>
     public static double TimeOpening(TestApp app, GameScenes scene)
     {
-        var clock = new Stopwatch();
-        while (Scene.Index != (int)scene)
+        var (frame, pace) = (new Stopwatch(), Stopwatch.StartNew());
+        for (var frames = 1; Scene.Index != (int)scene; frames++)
         {
-            clock.Restart();
+            frame.Restart();
             app.Tick();
+            if (Scene.Index == (int)scene)
+                break;
+            app.Draw();
+            Thread.Sleep(Math.Max(0, (int)(frames * Time.FrameSeconds * 1000 - pace.Elapsed.TotalMilliseconds)));
         }
-        return clock.Elapsed.TotalMilliseconds + TimeUntil(app, () => PageVisit.Current.HasBegun);
+        return frame.Elapsed.TotalMilliseconds + TimeUntil(app, () => PageVisit.Current.HasBegun);
     }
 
     public void Report(string name, double value, double budget = double.PositiveInfinity)

@@ -9,9 +9,12 @@ internal sealed class ColoringBenchmark : IBenchmark
 
     public void Run(Bench bench)
     {
-        var page = PageLibrary.RegionPages.First(name =>
-            new RegionMap(PageLibrary.LineArt(name)).Regions.Count() >= Regions
-        );
+        // The first page after start is colder than the others, which find more of what they need made.
+        var pages = PageLibrary
+            .RegionPages.Where(name => new RegionMap(PageLibrary.LineArt(name)).Regions.Count() >= Regions)
+            .Take(2)
+            .ToList();
+        var (page, next) = (pages[0], pages[1]);
         using var app = TestApp.Start();
         Catalogue.Find(page).Open();
         bench.Report("page.ready_ms", Bench.TimeOpening(app, GameScenes.GameScene), 500);
@@ -45,6 +48,10 @@ internal sealed class ColoringBenchmark : IBenchmark
             Bench.TimeUntil(app, () => File.Exists(app.PathOf(page, page + "_thumbnail.png"))),
             350
         );
+
+        app.Settle();
+        Catalogue.Find(next).Open();
+        bench.Report("page.again_ready_ms", Bench.TimeOpening(app, GameScenes.GameScene), 300);
     }
 
     private static int FramesUntilPainted(TestApp app, Vector2 point)
