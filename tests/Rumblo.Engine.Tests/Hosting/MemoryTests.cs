@@ -1,0 +1,68 @@
+using System.Runtime.CompilerServices;
+
+namespace Rumblo.Engine.Tests.Hosting;
+
+/// <summary>What a run leaves behind it: garbage after a burst of work, and finished jobs.</summary>
+public sealed class MemoryTests : IDisposable
+{
+    private const int QuietFrames = 30;
+
+    private readonly EngineRun _app = EngineRun.Of(root => root.AddChild("Owner").Add(new Probe([])));
+
+    public void Dispose() => _app.Dispose();
+
+    [Theory]
+    [InlineData(32, true)]
+    [InlineData(0, false)]
+    public void Garbage_left_by_a_burst_of_work_is_collected_once_the_app_is_quiet(int megabytes, bool collects)
+    {
+        Scene.Find<Probe>()!.EachUpdate = () => Litter(megabytes);
+        _app.Step();
+        Scene.Find<Probe>()!.EachUpdate = null;
+        var collections = GC.CollectionCount(GC.MaxGeneration);
+
+        _app.Step(QuietFrames);
+
+        Assert.Equal(collects, GC.CollectionCount(GC.MaxGeneration) > collections);
+    }
+
+    [Fact]
+    public void A_busy_app_is_not_stopped_for_a_collection()
+    {
+        var probe = Scene.Find<Probe>()!;
+        probe.EachUpdate = () => Litter(1);
+        _app.Step(40);
+        var collections = GC.CollectionCount(GC.MaxGeneration);
+
+        _app.Step(QuietFrames / 2);
+
+        Assert.Equal(collections, GC.CollectionCount(GC.MaxGeneration));
+    }
+
+    [Fact]
+    public void A_finished_job_lets_go_of_its_result()
+    {
+        var result = FinishedJob();
+        for (var tries = 0; result.IsAlive && tries < 100; tries++)
+        {
+            GC.Collect();
+            Thread.Sleep(10);
+        }
+
+        Assert.False(result.IsAlive);
+    }
+
+    /// <summary>Small pieces, as pictures cut up and regions traced leave them; none of it is kept.</summary>
+    private static void Litter(int megabytes)
+    {
+        for (var i = 0; i < megabytes * 256; i++)
+            GC.KeepAlive(new byte[4000]);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference FinishedJob()
+    {
+        var job = Worker.Run(() => new byte[1 << 16]);
+        return new WeakReference(job.Result);
+    }
+}
