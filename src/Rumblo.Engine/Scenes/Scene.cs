@@ -4,6 +4,7 @@ namespace Rumblo.Engine.Scenes;
 public static class Scene
 {
     private static readonly Dictionary<Type, (int Version, Array Components)> Snapshots = [];
+    private static readonly List<Component> Found = [];
     private static readonly List<(double Due, Action Action)> Deferred = [];
     private static (int Index, Template Template, TaskCompletionSource Done)? _next;
     private static int _version;
@@ -66,7 +67,7 @@ public static class Scene
         where T : class
     {
         if (!Snapshots.TryGetValue(typeof(T), out var snapshot) || snapshot.Version != _version)
-            Snapshots[typeof(T)] = snapshot = (_version, TakeSnapshot<T>());
+            Snapshots[typeof(T)] = snapshot = (_version, TakeSnapshot((T[]?)snapshot.Components));
         return (T[])snapshot.Components;
     }
 
@@ -119,16 +120,40 @@ public static class Scene
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
-    private static T[] TakeSnapshot<T>()
+    /// <summary>
+    /// Objects come and go all through play, and most changes leave most kinds as they were: an unchanged snapshot is
+    /// kept, and a new one costs only its array.
+    /// </summary>
+    private static T[] TakeSnapshot<T>(T[]? last)
         where T : class
     {
+        var all = typeof(T) == typeof(Component) ? default : Running<Component>();
+        Found.Clear();
         if (typeof(T) == typeof(Component))
-            return [.. FindAll<T>().Where(found => found is Component { IsRunning: true })];
+        {
+            foreach (var top in TopObjects)
+                if (top.Active)
+                    top.Collect(Found, includeInactive: false);
+            Found.RemoveAll(static found => !found.IsRunning);
+        }
+        else
+            foreach (var component in all)
+                if (component is T)
+                    Found.Add(component);
 
-        List<T> matches = [];
-        foreach (var component in Running<Component>())
-            if (component is T match)
-                matches.Add(match);
-        return [.. matches];
+        if (last is not null && last.Length == Found.Count && IsSame(last, Found))
+            return last;
+        var snapshot = new T[Found.Count];
+        for (var i = 0; i < snapshot.Length; i++)
+            snapshot[i] = (T)(object)Found[i];
+        return snapshot;
+    }
+
+    private static bool IsSame<T>(T[] last, List<Component> found)
+    {
+        for (var i = 0; i < last.Length; i++)
+            if (!ReferenceEquals(last[i], found[i]))
+                return false;
+        return true;
     }
 }

@@ -1,8 +1,9 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Rumblo.Engine.Tests.Hosting;
 
-/// <summary>What a run leaves behind it: garbage after a burst of work, and finished jobs.</summary>
+/// <summary>What a run leaves behind it: garbage after a burst of work, finished jobs, snapshots of the tree.</summary>
 public sealed class MemoryTests : IDisposable
 {
     private const int QuietFrames = 30;
@@ -52,6 +53,20 @@ public sealed class MemoryTests : IDisposable
         Assert.False(result.IsAlive);
     }
 
+    [Fact]
+    public void A_snapshot_of_running_components_is_kept_while_its_kind_is_unchanged()
+    {
+        var probes = Scene.Running<Probe>();
+        new SceneObject("Other").Add(new Camera());
+        _app.Step();
+        Assert.True(SameArray(probes, Scene.Running<Probe>()));
+
+        var added = new SceneObject("Another").Add(new Probe([]));
+        _app.Step();
+        Assert.Equal([Scene.Find<Probe>()!, added], Scene.Running<Probe>().ToArray());
+        Assert.Single(probes.ToArray());
+    }
+
     /// <summary>Small pieces, as pictures cut up and regions traced leave them; none of it is kept.</summary>
     private static void Litter(int megabytes)
     {
@@ -65,4 +80,7 @@ public sealed class MemoryTests : IDisposable
         var job = Worker.Run(() => new byte[1 << 16]);
         return new WeakReference(job.Result);
     }
+
+    private static bool SameArray<T>(ReadOnlySpan<T> one, ReadOnlySpan<T> other) =>
+        Unsafe.AreSame(ref MemoryMarshal.GetReference(one), ref MemoryMarshal.GetReference(other));
 }
