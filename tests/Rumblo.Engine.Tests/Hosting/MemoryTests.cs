@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 
 namespace Rumblo.Engine.Tests.Hosting;
 
-/// <summary>What a run leaves behind it: garbage after a burst of work, finished jobs, snapshots of the tree.</summary>
+/// <summary>What a run leaves behind it: garbage after a burst of work, finished jobs, unused preloads, snapshots of the tree.</summary>
 public sealed class MemoryTests : IDisposable
 {
     private const int QuietFrames = 30;
@@ -65,6 +65,28 @@ public sealed class MemoryTests : IDisposable
         _app.Step();
         Assert.Equal([Scene.Find<Probe>()!, added], Scene.Running<Probe>().ToArray());
         Assert.Single(probes.ToArray());
+    }
+
+    [Fact]
+    public void A_preloaded_picture_that_is_never_drawn_is_let_go_at_the_second_change_of_scene()
+    {
+        var made = 0;
+        var texture = new Texture(4, 4, () => new Picture(4, 4, new Color32((byte)++made, 0, 0, 255)));
+        _app.UntilInRealTime(() => texture.Preload().IsCompleted);
+
+        NextScene();
+        _app.UntilInRealTime(() => texture.Preload().IsCompleted);
+        Assert.Equal(1, made);
+
+        NextScene();
+        _app.UntilInRealTime(() => texture.Preload().IsCompleted);
+        Assert.Equal(2, made);
+    }
+
+    private void NextScene()
+    {
+        Scene.Load(new Template("Next", _ => { }));
+        _app.Step();
     }
 
     /// <summary>Small pieces, as pictures cut up and regions traced leave them; none of it is kept.</summary>
