@@ -32,6 +32,7 @@ public sealed class MultiLaneCollectibleSpawner : SingletonComponent<MultiLaneCo
     }
 
     private readonly List<int> _laneIndexList = [];
+    private int[]? _spawnChanceFactors;
     private float _lastSpawnX;
     private bool _canSpawn;
     private float _spawnInterval;
@@ -61,7 +62,9 @@ public sealed class MultiLaneCollectibleSpawner : SingletonComponent<MultiLaneCo
             return;
 
         _laneIndexList.Shuffle();
-        var entry = _collectibleData[ChooseEntry([.. _collectibleData.Select(data => data.SpawnChanceFactor)])];
+        var entry = _collectibleData[
+            ChooseEntry(_spawnChanceFactors ??= [.. _collectibleData.Select(data => data.SpawnChanceFactor)])
+        ];
 
         // Never more copies than lanes, each in its own.
         var count = Math.Min(Rng.Range(1, Math.Max(1, entry.MaxSpawnPerTick) + 1), _laneIndexList.Count);

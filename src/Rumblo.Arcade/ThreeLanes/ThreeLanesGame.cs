@@ -27,6 +27,14 @@ public static class ThreeLanesGame
         var game = root.AddMiniGame(round.Place);
         var road = BuildRoad(root, round.Night);
 
+        // Pickups come and go all the time: what they all share is made once, the sparkles' picture off the main thread.
+        _ = HouseArt.Icon("star").Texture.Preload();
+        var (coin, splash, pop) = (
+            root.Playing("threelanes/Coin"),
+            root.Playing("threelanes/Splash"),
+            root.Playing("threelanes/Shield")
+        );
+
         var car = BuildBus(root.AddChild("Bus"), round.Speed);
         var progress = new FloatValue();
         var spawner = root.AddChild("Collectibles")
@@ -35,9 +43,17 @@ public static class ThreeLanesGame
                 {
                     _collectibleData =
                     [
-                        new(new("Star", star => BuildStar(star)), round.MaxSpawnPerTick, SpawnChanceFactor: 6),
-                        new(new("Puddle", puddle => BuildPuddle(puddle)), MaxSpawnPerTick: 1, SpawnChanceFactor: 2),
-                        new(new("Bubble", bubble => BuildBubble(bubble)), MaxSpawnPerTick: 1, SpawnChanceFactor: 1),
+                        new(new("Star", star => BuildStar(star, coin)), round.MaxSpawnPerTick, SpawnChanceFactor: 6),
+                        new(
+                            new("Puddle", puddle => BuildPuddle(puddle, splash)),
+                            MaxSpawnPerTick: 1,
+                            SpawnChanceFactor: 2
+                        ),
+                        new(
+                            new("Bubble", bubble => BuildBubble(bubble, pop)),
+                            MaxSpawnPerTick: 1,
+                            SpawnChanceFactor: 1
+                        ),
                     ],
                     _spawnTransformParent = BuildSpawnPoints(car),
                     _spawnDistance = round.Interval,
@@ -142,16 +158,16 @@ public static class ThreeLanesGame
         return points.Transform;
     }
 
-    private static void BuildStar(SceneObject star)
+    private static void BuildStar(SceneObject star, Action sound)
     {
         var picture = Pickup(star, Art.Sprite("kit/star"), 1.2f, 0.5f);
         var coin = star.Add(new DefaultCollectible { _value = 1 });
         coin.OnCollectedEvent.Add(_ => Collected(star, picture));
         coin.OnCollectedEvent.Add(_ => star.Sparkle(picture.Transform.Position));
-        coin.OnCollectedEvent.Add(_ => star.Playing("threelanes/Coin")());
+        coin.OnCollectedEvent.Add(_ => sound());
     }
 
-    private static void BuildPuddle(SceneObject puddle)
+    private static void BuildPuddle(SceneObject puddle, Action sound)
     {
         var picture = Pickup(puddle, Art.Sprite("threelanes/puddle"), 2.2f, -0.3f);
         var damage = puddle.Add(
@@ -165,10 +181,10 @@ public static class ThreeLanesGame
         );
         damage.OnCollectedEvent.Add(_ => damage.PlayerHit());
         damage.OnCollectedEvent.Add(_ => Collected(puddle, picture));
-        damage.OnCollectedEvent.Add(_ => puddle.Playing("threelanes/Splash")());
+        damage.OnCollectedEvent.Add(_ => sound());
     }
 
-    private static void BuildBubble(SceneObject bubble)
+    private static void BuildBubble(SceneObject bubble, Action sound)
     {
         var picture = Pickup(bubble, Art.Sprite("threelanes/bubble"), 1.3f, 0.6f);
         picture.Transform.PunchPosition(new Vector3(0, 0.15f, 0), 1.2f, vibrato: 1).Forever();
@@ -182,7 +198,7 @@ public static class ThreeLanesGame
         );
         shield.OnCollectedEvent.Add(_ => shield.PlayerHit());
         shield.OnCollectedEvent.Add(_ => Collected(bubble, picture));
-        shield.OnCollectedEvent.Add(_ => bubble.Playing("threelanes/Shield")());
+        shield.OnCollectedEvent.Add(_ => sound());
     }
 
     private static SpriteRenderer Pickup(SceneObject root, Sprite sprite, float size, float lift)

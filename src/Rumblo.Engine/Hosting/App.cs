@@ -49,6 +49,7 @@ public static class App
         var steps = HurryReasons.Count > 0 ? Math.Max(1, TargetFrameRate / 60) : 1;
         for (var i = 0; i < steps; i++)
             FrameLoop.Step(realSeconds / steps);
+        IdleCollection.AfterFrame();
         if (IsClosing)
             ContinueClosing();
     }

@@ -27,4 +27,17 @@ internal static class NativeHeap
         setOption(MappingThreshold, LargeBlockBytes);
         setOption(TrimThreshold, SpareBytes);
     }
+
+    /// <summary>
+    /// Hands back the pages that small freed blocks leave empty in every thread's heap, which the threshold above
+    /// never reaches. It takes a few milliseconds, so it is for moments when nobody waits, like a change of scene.
+    /// </summary>
+    public static unsafe void GiveBackFreePages()
+    {
+        if (
+            OperatingSystem.IsLinux()
+            && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "malloc_trim", out var function)
+        )
+            ((delegate* unmanaged<nuint, int>)function)(0);
+    }
 }

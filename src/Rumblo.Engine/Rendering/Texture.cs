@@ -6,9 +6,12 @@ namespace Rumblo.Engine.Rendering;
 /// </summary>
 public class Texture
 {
+    private static readonly List<Texture> Preloaded = [];
+
     private readonly Func<Picture>? _make;
     private Picture? _picture;
     private Task<Picture>? _making;
+    private int _scenesSincePreload;
 
     /// <summary>Shows a picture without copying it. After changing its pixels, call <see cref="Changed()"/>.</summary>
     public Texture(Picture picture)
@@ -52,9 +55,37 @@ public class Texture
 
     public void Changed(PixelRect area) => ChangedArea = ChangedArea.Union(area);
 
-    /// <summary>Makes the pixels off the main thread, so that the first draw doesn't stall a frame.</summary>
-    public Task Preload() =>
-        _make is null || _picture is not null || Handle != 0 ? Task.CompletedTask : _making ??= Worker.Run(_make);
+    /// <summary>
+    /// Makes the pixels off the main thread, so that the first draw doesn't stall a frame. They wait for that draw
+    /// through the next change of scene, and are let go at the one after: a grid builds many a button that is never
+    /// scrolled into view.
+    /// </summary>
+    public Task Preload()
+    {
+        if (_make is null || _picture is not null || Handle != 0)
+            return Task.CompletedTask;
+        if (_making is null)
+            lock (Preloaded)
+            {
+                _making = Worker.Run(_make);
+                _scenesSincePreload = 0;
+                Preloaded.Add(this);
+            }
+        return _making;
+    }
+
+    /// <summary>Called at every change of scene.</summary>
+    internal static void ForgetUnusedPreloads()
+    {
+        lock (Preloaded)
+            Preloaded.RemoveAll(static texture =>
+            {
+                if (texture._making is not { IsCompleted: true } || ++texture._scenesSincePreload < 2)
+                    return texture._making is null;
+                texture._making = null;
+                return true;
+            });
+    }
 
     internal Picture TakePixels()
     {

@@ -21,15 +21,20 @@ public static class Worker
             Task.WaitAny(job);
     }
 
+    /// <summary>A job is let go as soon as it ends, for a finished task holds on to its result.</summary>
     private static T Track<T>(T job)
         where T : Task
     {
         lock (Jobs)
-        {
-            Jobs.RemoveAll(static old => old.IsCompleted);
             Jobs.Add(job);
-        }
+        _ = job.ContinueWith(Forget, TaskContinuationOptions.ExecuteSynchronously);
         return job;
+    }
+
+    private static void Forget(Task job)
+    {
+        lock (Jobs)
+            Jobs.Remove(job);
     }
 
     private static Task? Unfinished()

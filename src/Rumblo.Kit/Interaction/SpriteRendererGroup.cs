@@ -9,7 +9,12 @@ public sealed class SpriteRendererGroup : Component
     public Color Color
     {
         get => First?.Color ?? Color.White;
-        set => ForEach(member => member.Color = value);
+        // Flashes set it in every frame: a loop, for a lambda would take the colour along in a new closure each time.
+        set
+        {
+            foreach (var member in spriteRenderers)
+                member.Color = value;
+        }
     }
 
     public float Alpha

@@ -31,17 +31,18 @@ public static class TapPathsGame
             "TapPaths",
             icon: "tappaths/icon",
             Build,
-            new Round(Taps: 10, Balloons(), Swims: false),
-            new Round(Taps: 15, Fishes(), Swims: true),
+            new Round(Taps: 10, Balloons, Swims: false),
+            new Round(Taps: 15, Fishes, Swims: true),
             new Round(
                 Taps: 10,
-                [new([Bubble(Palette.Sky), Bubble(Palette.Pink), Bubble(Palette.Violet)])],
+                () => [new([Bubble(Palette.Sky), Bubble(Palette.Pink), Bubble(Palette.Violet)])],
                 Bubbles: true
             )
         );
 
     private static void Build(SceneObject root, Round round)
     {
+        var sets = round.Sets();
         var game = root.AddMiniGame("places/sky-over-sea");
         var (light, pop) = (AddBurst(root, "Light Particle", 10, 0.3f), AddBurst(root, "Pop Particle", 18, 0.5f));
 
@@ -51,7 +52,7 @@ public static class TapPathsGame
                 {
                     spawnableObject = new Template("Bubble", BuildBubble),
                     curves = Curves,
-                    spriteSets = round.Sets,
+                    spriteSets = sets,
                     trailGradients = Trails,
                     lightTapParticle = light,
                     destroyParticle = pop,
@@ -62,7 +63,7 @@ public static class TapPathsGame
                 {
                     spawnableObject = new Template("Traveller", each => BuildTraveller(each, root, round.Swims)),
                     curves = Curves,
-                    spriteSets = round.Sets,
+                    spriteSets = sets,
                     trailGradients = Trails,
                     lightTapParticle = light,
                     destroyParticle = pop,
@@ -183,7 +184,8 @@ public static class TapPathsGame
         ];
 
     /// <param name="Taps">Taps on travellers that end the round.</param>
+    /// <param name="Sets">Made as the round is built, so that the app doesn't draw them all as it starts.</param>
     /// <param name="Swims">The travellers turn to face the way that they go.</param>
     /// <param name="Bubbles">Soap bubbles, each tapped twice, in place of travellers that change.</param>
-    private sealed record Round(int Taps, SpriteSet[] Sets, bool Swims = false, bool Bubbles = false);
+    private sealed record Round(int Taps, Func<SpriteSet[]> Sets, bool Swims = false, bool Bubbles = false);
 }

@@ -61,7 +61,11 @@ internal sealed unsafe class GpuTextures(GL gl)
     }
 
     /// <summary>After the next frame, everything that it doesn't show is dropped.</summary>
-    public void NoteSceneChange() => _sceneChanged = true;
+    public void NoteSceneChange()
+    {
+        _sceneChanged = true;
+        Texture.ForgetUnusedPreloads();
+    }
 
     public void EndFrame()
     {

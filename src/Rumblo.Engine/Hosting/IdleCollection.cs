@@ -1,0 +1,39 @@
+namespace Rumblo.Engine.Hosting;
+
+/// <summary>
+/// Building a screen leaves tens of megabytes of scratch behind: pictures rasterized and cut up, sounds synthesized,
+/// regions traced. A screen at rest then allocates too little for the collector ever to come by, and the process would
+/// hold all of it for as long as the child stays. So once a burst of allocation is over and the app has been quiet for
+/// a moment, the garbage is collected and its memory handed back.
+/// </summary>
+internal static class IdleCollection
+{
+    /// <summary>Less than this since the last full collection isn't worth a pause.</summary>
+    private const long BurstBytes = 16 << 20;
+
+    /// <summary>A frame that allocates less than this, on every thread together, is quiet.</summary>
+    private const long QuietBytes = 256 << 10;
+
+    private const int QuietFrames = 20;
+
+    private static long _allocatedAtLastFrame;
+    private static long _allocatedAtCollection;
+    private static int _collections = -1;
+    private static int _quietFrames;
+
+    /// <summary>Called after every update.</summary>
+    public static void AfterFrame()
+    {
+        var allocated = GC.GetTotalAllocatedBytes();
+        if (GC.CollectionCount(GC.MaxGeneration) != _collections)
+            (_collections, _allocatedAtCollection) = (GC.CollectionCount(GC.MaxGeneration), allocated);
+
+        _quietFrames = allocated - _allocatedAtLastFrame < QuietBytes ? _quietFrames + 1 : 0;
+        _allocatedAtLastFrame = allocated;
+        if (_quietFrames < QuietFrames || allocated - _allocatedAtCollection < BurstBytes)
+            return;
+
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.GiveBackFreePages();
+    }
+}
