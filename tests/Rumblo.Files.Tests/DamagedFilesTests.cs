@@ -208,7 +208,7 @@ public sealed class DamagedFilesTests : IDisposable
     private static TestApp LeavePage(TestApp app)
     {
         for (var tries = 0; tries < 4 && Scene.Index != (int)GameScenes.SubSelectionScene; tries++)
-            app.Back().Settle().Wait(1);
+            app.Back().Settle().UntilStill();
         return app.Until(() => Scene.Index == (int)GameScenes.SubSelectionScene).Settle();
     }
 
