@@ -44,9 +44,27 @@ internal sealed class FrameRecord
         _triangles.Clear();
     }
 
-    /// <summary>Notes the bytes of a value, which must have no padding.</summary>
+    /// <summary>Notes the bytes of a value, which must have no padding: a tuple may have some, so give its parts.</summary>
     public void Add<T>(T value)
         where T : unmanaged => Add(MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in value)));
+
+    public void Add<T1, T2>(T1 first, T2 second)
+        where T1 : unmanaged
+        where T2 : unmanaged
+    {
+        Add(first);
+        Add(second);
+    }
+
+    public void Add<T1, T2, T3>(T1 first, T2 second, T3 third)
+        where T1 : unmanaged
+        where T2 : unmanaged
+        where T3 : unmanaged
+    {
+        Add(first);
+        Add(second);
+        Add(third);
+    }
 
     public void Add<T>(ReadOnlySpan<T> values)
         where T : unmanaged

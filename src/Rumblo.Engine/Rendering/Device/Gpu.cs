@@ -66,7 +66,7 @@ internal sealed unsafe class Gpu
     {
         if (Recording is { } record)
         {
-            record.Add((Kind.Aim, area));
+            record.Add(Kind.Aim, area);
             record.AddThing(target);
             _recordedArea = area;
             return;
@@ -79,7 +79,7 @@ internal sealed unsafe class Gpu
     {
         if (Recording is { } record)
         {
-            record.Add((Kind.Clip, area));
+            record.Add(Kind.Clip, area);
             return;
         }
         if (FrameClip is { } frame)
@@ -93,7 +93,7 @@ internal sealed unsafe class Gpu
     {
         if (Recording is { } record)
         {
-            record.Add((Kind.ClearAll, color ?? new Color(-1, -1, -1, -1)));
+            record.Add(Kind.ClearAll, color ?? new Color(-1, -1, -1, -1));
             return;
         }
         if (FrameClip is { } frame)
@@ -114,7 +114,7 @@ internal sealed unsafe class Gpu
     {
         if (Recording is { } record)
         {
-            record.Add((Kind.ClearColor, color));
+            record.Add(Kind.ClearColor, color);
             return;
         }
         _gl.ClearColor(color.R * color.A, color.G * color.A, color.B * color.A, color.A);
@@ -137,7 +137,7 @@ internal sealed unsafe class Gpu
     {
         if (Recording is { } record)
         {
-            record.Add((Kind.Stencil, stencil));
+            record.Add(Kind.Stencil, stencil);
             if (stencil != default)
                 record.MarkStencilUsed();
             return;
@@ -241,7 +241,7 @@ internal sealed unsafe class Gpu
         in Matrix4x4 viewProjection
     )
     {
-        record.Add((Kind.Draw, vertices.Length, indices.Length));
+        record.Add(Kind.Draw, vertices.Length, indices.Length);
         record.AddCorners(vertices, indices, viewProjection, _recordedArea);
         record.Add(indices);
         record.AddThing(material);
