@@ -132,8 +132,11 @@ public static class View
         gpu.Textures.EndFrame();
 
         if (inParts)
+        {
             foreach (var part in Parts)
                 _shown.TakeCornersWithin(_next, part);
+            _shown.TakeLooks(_next);
+        }
         else
             (_shown, _next) = (_next, _shown);
         if (_canvas is not null)

@@ -141,6 +141,44 @@ public sealed class StillFrameTests : IDisposable
         Assert.True(differences < 400, $"{differences} pixels differ");
     }
 
+    [Fact]
+    public void A_shader_value_that_changes_is_drawn_only_around_what_it_shades()
+    {
+        var window = Window.OpenUnseen();
+        var usual = window.Showing;
+        window.Showing = FrameShowing.CopiedInParts;
+        try
+        {
+            var shading = new Material
+            {
+                Shader = new("uniform vec4 uShade; vec4 shade() { return vColor * uShade.x; }"),
+                Values = { ["uShade"] = Vector4.One },
+            };
+            _button.Material = shading;
+            Frames(3);
+
+            var largest = 0L;
+            for (var frame = 1; frame <= 20; frame++)
+            {
+                shading.Values["uShade"] = new Vector4(1 - frame / 40f);
+                var drawn = View.DrawnFrames;
+                Frames(1);
+                Assert.Equal(drawn + 1, View.DrawnFrames);
+                Assert.NotEmpty(View.DrawnParts);
+                largest = Math.Max(largest, View.DrawnParts.Sum(part => (long)part.Width * part.Height));
+            }
+            // The button is 200 x 200 of the view's pixels, 133 x 133 of the window's.
+            Assert.True(largest < 140 * 140, $"{largest} pixels were drawn for the button");
+            var shown = Gpu.Current.ReadWindow(new PixelRect(0, 0, 1280, 720));
+            var differences = shown.Pixels.Zip(_app.Capture().Pixels).Count(pair => !Near(pair.First, pair.Second));
+            Assert.True(differences < 50, $"{differences} pixels differ");
+        }
+        finally
+        {
+            window.Showing = usual;
+        }
+    }
+
     // The square drifts a little over a pixel a frame.
     [Theory]
     [InlineData(FrameRecord.UnseenMove, 30)]

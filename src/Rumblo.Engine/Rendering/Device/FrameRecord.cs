@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Rumblo.Engine.Rendering.Device;
@@ -27,8 +28,11 @@ internal sealed class FrameRecord
     private readonly List<object?> _things = [];
     private readonly List<Corner> _corners = [];
     private readonly List<int> _triangles = [];
+    private readonly List<Draw> _draws = [];
     private byte[] _bytes = new byte[1 << 16];
     private int _length;
+    private byte[] _looks = new byte[1 << 12];
+    private int _looksLength;
 
     /// <summary>The frame draws something whose look can change unseen, such as a surface, and can't be compared.</summary>
     public bool IsUncertain { get; private set; }
@@ -38,10 +42,11 @@ internal sealed class FrameRecord
 
     public void Clear(bool uncertain = false)
     {
-        (_length, IsUncertain, UsesStencil) = (0, uncertain, false);
+        (_length, _looksLength, IsUncertain, UsesStencil) = (0, 0, uncertain, false);
         _things.Clear();
         _corners.Clear();
         _triangles.Clear();
+        _draws.Clear();
     }
 
     /// <summary>Notes the bytes of a value, which must have no padding: a tuple may have some, so give its parts.</summary>
@@ -67,13 +72,25 @@ internal sealed class FrameRecord
     }
 
     public void Add<T>(ReadOnlySpan<T> values)
+        where T : unmanaged => Append(ref _bytes, ref _length, MemoryMarshal.AsBytes(values));
+
+    /// <summary>
+    /// Notes a value that shades the triangles last given, such as a uniform, which must have no padding. A change in
+    /// it is drawn where they are, not over the whole frame.
+    /// </summary>
+    public void AddLook<T>(T value)
         where T : unmanaged
     {
-        var bytes = MemoryMarshal.AsBytes(values);
-        if (_length + bytes.Length > _bytes.Length)
-            Array.Resize(ref _bytes, Math.Max(2 * _bytes.Length, _length + bytes.Length));
-        bytes.CopyTo(_bytes.AsSpan(_length));
-        _length += bytes.Length;
+        Append(ref _looks, ref _looksLength, MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in value)));
+        CollectionsMarshal.AsSpan(_draws)[^1].LookLength += Unsafe.SizeOf<T>();
+    }
+
+    private static void Append(ref byte[] buffer, ref int length, ReadOnlySpan<byte> bytes)
+    {
+        if (length + bytes.Length > buffer.Length)
+            Array.Resize(ref buffer, Math.Max(2 * buffer.Length, length + bytes.Length));
+        bytes.CopyTo(buffer.AsSpan(length));
+        length += bytes.Length;
     }
 
     /// <summary>Notes the corners of triangles, where they fall in the target's pixels.</summary>
@@ -85,6 +102,7 @@ internal sealed class FrameRecord
     )
     {
         var first = _corners.Count;
+        _draws.Add(new Draw(_triangles.Count, _looksLength));
         foreach (var index in indices)
             _triangles.Add(first + index);
         var (half, origin) = (new Vector2(area.Width, area.Height) / 2, new Vector2(area.X, area.Y));
@@ -111,6 +129,7 @@ internal sealed class FrameRecord
         if (
             _corners.Count != other._corners.Count
             || !_bytes.AsSpan(0, _length).SequenceEqual(other._bytes.AsSpan(0, other._length))
+            || !_looks.AsSpan(0, _looksLength).SequenceEqual(other._looks.AsSpan(0, other._looksLength))
         )
             return false;
 
@@ -146,18 +165,25 @@ internal sealed class FrameRecord
             || _triangles.Count != shown._triangles.Count
             || !SameThings(shown)
             || !_bytes.AsSpan(0, _length).SequenceEqual(shown._bytes.AsSpan(0, shown._length))
+            || !SameLookSizes(shown)
         )
             return false;
 
         var triangles = CollectionsMarshal.AsSpan(_triangles);
+        var draws = CollectionsMarshal.AsSpan(_draws);
+        var (draw, looksChanged) = (-1, false);
         for (var t = 0; t + 2 < triangles.Length; t += 3)
-            if (HasMoved(shown, t, unseenMove))
+        {
+            while (draw + 1 < draws.Length && draws[draw + 1].FirstTriangle <= t)
+                looksChanged = LookChanged(shown, ++draw);
+            if (looksChanged || HasMoved(shown, t, unseenMove))
             {
                 if (PartAround(shown, t, whole) is not { } part)
                     return false;
                 if (!part.IsEmpty)
                     Join(parts, part);
             }
+        }
         if (unseenMove > UnseenMove)
             for (var t = 0; t + 2 < triangles.Length; t += 3)
                 if (
@@ -250,6 +276,29 @@ internal sealed class FrameRecord
 
     private static long Area(PixelRect rect) => (long)rect.Width * rect.Height;
 
+    private bool SameLookSizes(FrameRecord other)
+    {
+        if (_draws.Count != other._draws.Count || _looksLength != other._looksLength)
+            return false;
+        var mine = CollectionsMarshal.AsSpan(_draws);
+        var theirs = CollectionsMarshal.AsSpan(other._draws);
+        for (var i = 0; i < mine.Length; i++)
+            if (mine[i] != theirs[i])
+                return false;
+        return true;
+    }
+
+    private bool LookChanged(FrameRecord shown, int draw)
+    {
+        var (start, length) = (_draws[draw].LookStart, _draws[draw].LookLength);
+        return !_looks.AsSpan(start, length).SequenceEqual(shown._looks.AsSpan(start, length));
+    }
+
+    /// <summary>
+    /// Takes the looks of a frame drawn over this one in parts: every triangle whose look changed lay in a part.
+    /// </summary>
+    public void TakeLooks(FrameRecord drawn) => drawn._looks.AsSpan(0, _looksLength).CopyTo(_looks);
+
     /// <summary>Takes the corners of a frame drawn over this one in part, where that part has shown them.</summary>
     public void TakeCornersWithin(FrameRecord drawn, PixelRect area)
     {
@@ -269,6 +318,12 @@ internal sealed class FrameRecord
             if (!ReferenceEquals(_things[i], other._things[i]))
                 return false;
         return true;
+    }
+
+    /// <summary>Where a draw's triangles and its look begin.</summary>
+    private record struct Draw(int FirstTriangle, int LookStart)
+    {
+        public int LookLength { get; set; }
     }
 
     private readonly record struct Corner(Vector2 Pixel, float Depth, Vector2 Uv, Color32 Color)

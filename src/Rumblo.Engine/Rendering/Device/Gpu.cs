@@ -250,7 +250,7 @@ internal sealed unsafe class Gpu
         foreach (var (name, value) in material.Values)
         {
             record.AddThing(name);
-            record.Add(value);
+            record.AddLook(value);
         }
         foreach (var (name, extra) in material.Textures)
         {
@@ -258,7 +258,7 @@ internal sealed unsafe class Gpu
             Textures.Note(record, extra);
         }
         if (UsesTime(material.Shader))
-            record.Add(Time.Now);
+            record.AddLook(Time.Now);
     }
 
     private bool UsesTime(Shader shader)
