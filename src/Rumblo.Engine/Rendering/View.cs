@@ -117,17 +117,21 @@ public static class View
         try
         {
             if (inParts)
+            {
+                _next.MeasureDraws();
+                gpu.PartsOf = _next;
                 foreach (var part in Parts)
                 {
                     gpu.FrameClip = part;
                     DrawPasses(_canvas, area);
                 }
+            }
             else
                 DrawPasses(_canvas, area);
         }
         finally
         {
-            (gpu.FrameClip, gpu.PartsUseStencil) = (null, true);
+            (gpu.FrameClip, gpu.PartsOf, gpu.PartsUseStencil) = (null, null, true);
         }
         gpu.Textures.EndFrame();
 

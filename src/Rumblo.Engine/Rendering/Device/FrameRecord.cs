@@ -20,15 +20,18 @@ internal sealed class FrameRecord
     private const int UnseenShade = 2;
     private const int Margin = 2;
     private const int Slack = 16;
+    private static readonly PixelRect Everywhere = new(int.MinValue / 2, int.MinValue / 2, int.MaxValue, int.MaxValue);
 
-    // Each part costs a pass over the scene; past this share of the view, one whole frame costs less.
-    private const int MostParts = 4;
+    // Each part costs a pass over the scene, in which only what reaches into it is drawn; past this share of the
+    // view, one whole frame costs less.
+    private const int MostParts = 8;
     private const float WorthDrawingInParts = 0.6f;
 
     private readonly List<object?> _things = [];
     private readonly List<Corner> _corners = [];
     private readonly List<int> _triangles = [];
     private readonly List<Draw> _draws = [];
+    private readonly List<PixelRect> _drawBounds = [];
     private byte[] _bytes = new byte[1 << 16];
     private int _length;
     private byte[] _looks = new byte[1 << 12];
@@ -47,6 +50,7 @@ internal sealed class FrameRecord
         _corners.Clear();
         _triangles.Clear();
         _draws.Clear();
+        _drawBounds.Clear();
     }
 
     /// <summary>Notes the bytes of a value, which must have no padding: a tuple may have some, so give its parts.</summary>
@@ -275,6 +279,36 @@ internal sealed class FrameRecord
     }
 
     private static long Area(PixelRect rect) => (long)rect.Width * rect.Height;
+
+    /// <summary>Works out where each draw lies in the target, for <see cref="Reaches"/>.</summary>
+    public void MeasureDraws()
+    {
+        _drawBounds.Clear();
+        var corners = CollectionsMarshal.AsSpan(_corners);
+        var triangles = CollectionsMarshal.AsSpan(_triangles);
+        for (var draw = 0; draw < _draws.Count; draw++)
+        {
+            var end = draw + 1 < _draws.Count ? _draws[draw + 1].FirstTriangle : triangles.Length;
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            foreach (var corner in triangles[_draws[draw].FirstTriangle..end])
+                (min, max) = (Vector2.Min(min, corners[corner].Pixel), Vector2.Max(max, corners[corner].Pixel));
+            _drawBounds.Add(
+                float.IsNaN(min.X + min.Y + max.X + max.Y) ? Everywhere
+                : min.X > max.X ? default
+                : PixelRect.Between(
+                    Scalar.Floor(min.X) - Margin,
+                    Scalar.Floor(min.Y) - Margin,
+                    Scalar.Ceiling(max.X) + Margin,
+                    Scalar.Ceiling(max.Y) + Margin
+                )
+            );
+        }
+    }
+
+    /// <summary>Whether a draw, counted from the frame's first, may touch a part of the target.</summary>
+    /// <remarks>Only after <see cref="MeasureDraws"/>; a draw past those noted may touch anything.</remarks>
+    public bool Reaches(int draw, PixelRect part) =>
+        draw >= _drawBounds.Count || !_drawBounds[draw].Intersection(part).IsEmpty;
 
     private bool SameLookSizes(FrameRecord other)
     {

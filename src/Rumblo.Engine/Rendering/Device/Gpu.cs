@@ -16,6 +16,8 @@ internal sealed unsafe class Gpu
     private (Shader Shader, GpuProgram Program)? _lastProgram;
     private (Shader? Shader, bool UsesTime) _timedShader;
     private PixelRect _recordedArea;
+    private int _drawsInPart;
+    private bool _stencilWrites;
 
     private Gpu(GL gl)
     {
@@ -44,7 +46,17 @@ internal sealed unsafe class Gpu
     public FrameRecord? Recording { get; set; }
 
     /// <summary>While set, only this part of the target is drawn on, cleared included.</summary>
-    public PixelRect? FrameClip { get; set; }
+    public PixelRect? FrameClip
+    {
+        get;
+        set => (field, _drawsInPart) = (value, 0);
+    }
+
+    /// <summary>
+    /// While set, the record of the frame being drawn in parts, which tells where its draws lie: in each part, a draw
+    /// that lies wholly outside it is left out. Each part must ask for the very draws that the record noted.
+    /// </summary>
+    public FrameRecord? PartsOf { get; set; }
 
     /// <summary>
     /// Whether the frame being drawn in parts draws with masks. A frame drawn in parts never tests depth, and unless
@@ -142,6 +154,7 @@ internal sealed unsafe class Gpu
                 record.MarkStencilUsed();
             return;
         }
+        _stencilWrites = stencil.Writes;
         if (stencil == default)
         {
             _gl.Disable(EnableCap.StencilTest);
@@ -184,6 +197,9 @@ internal sealed unsafe class Gpu
             Note(record, vertices, indices, texture, material, viewProjection);
             return;
         }
+        // A mask is always drawn, as what it leaves in the stencil may reach beyond where it lies.
+        if (FrameClip is { } part && PartsOf is { } drawn && !drawn.Reaches(_drawsInPart++, part) && !_stencilWrites)
+            return;
 
         var program = ProgramOf(material.Shader);
         program.Use();
