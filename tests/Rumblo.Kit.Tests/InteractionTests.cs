@@ -145,6 +145,24 @@ public sealed class InteractionTests
         Assert.False(app.Step(2).Shows("Glove"));
     }
 
+    [Fact]
+    public void A_tap_hint_taps_a_few_times_then_holds_still_until_the_child_has_waited_a_while()
+    {
+        using var app = TestApp.Open("MemoryMatch_1");
+        var hand = Scene.Find<HandTutorialHandler>()!;
+        app.Until(() => hand.IsShowing, seconds: 2);
+
+        var tapping = Time.Now;
+        app.Until(() => hand.HasShownTap, seconds: 10);
+        Assert.InRange(Time.Now - tapping, 2, 5);
+        app.UntilPictureHolds();
+
+        var resting = Time.Now;
+        app.Until(() => !hand.HasShownTap, seconds: 10);
+        Assert.True(hand.IsShowing);
+        Assert.InRange(Time.Now - resting, 5, 7);
+    }
+
     private static TestApp Table(Entity piece, Action<SceneObject>? furnish = null) =>
         TestApp.Run(root =>
         {

@@ -15,6 +15,10 @@ public sealed class HandTutorialHandler : Component
 
     public bool IsShowing => handAnimator.Object.Active;
 
+    /// <summary>The hand shows a tap that it has finished showing, and holds still.</summary>
+    public bool HasShownTap =>
+        IsShowing && dragRoutine is null && !handAnimator.GetBool(TapTrigger) && handAnimator.IsFinished;
+
     private int counter;
     private Routine? dragRoutine;
     private Canvas? _pointsInto;

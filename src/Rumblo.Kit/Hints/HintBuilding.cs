@@ -3,6 +3,8 @@ namespace Rumblo.Kit.Hints;
 public static class HintBuilding
 {
     private static readonly Vector2 Fingertip = new(0.33f, 0.94f);
+    private const float TapSeconds = 1.1f;
+    private const int Taps = 3;
 
     extension(SceneObject root)
     {
@@ -38,13 +40,18 @@ public static class HintBuilding
         glove.Box.Pivot = Fingertip;
         glove.Transform.LocalAngle = 18;
 
+        // A tap is shown a few times over, and then the hand holds still above the place until it is needed again.
+        var (lift, spread) = (Curve.Of(1, 0, 0, 1, 1), Curve.Linear((0.25f, 0), (0.85f, 1)));
         var animator = hand.Add(new Animator());
         animator.AddState("Rest");
         animator
-            .AddState("Tap", seconds: 1.1f)
-            .Looping()
-            .Track(Curve.Of(1, 0, 0, 1, 1), Lift)
-            .Track(Curve.Linear((0.25f, 0), (0.85f, 1)), Spread);
+            .AddState("Tap", seconds: TapSeconds * Taps)
+            .Pose(progress =>
+            {
+                var tap = progress * Taps % 1;
+                Lift(lift.Evaluate(tap));
+                Spread(spread.Evaluate(tap));
+            });
         animator
             .AddState("Down", seconds: 0.6f)
             .Track(Curve.Of(1, 0, 0), Lift)

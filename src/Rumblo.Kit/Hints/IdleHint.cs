@@ -21,13 +21,13 @@ public sealed class IdleHint : Component
         if (Touches.Count > 0)
             _wait = Patience;
 
-        if (Hand.IsShowing)
-        {
-            if (Touches.Count > 0 || !Game.IsInPlay)
-                Hand.HideTutorial();
-        }
+        if (Hand.IsShowing && (Touches.Count > 0 || !Game.IsInPlay))
+            Hand.HideTutorial();
+        else if (Hand.IsShowing && !Hand.HasShownTap)
+            _wait = Patience;
         else if (Game.IsInPlay && (_wait -= Time.Delta) <= 0)
         {
+            // A tap that the child has watched and not followed is shown again, as the next move may have changed.
             _wait = FirstWait;
             if (NextMove() is { } move)
                 Hand.PlayTutorial(move);
