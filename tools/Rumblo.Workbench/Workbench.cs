@@ -17,7 +17,8 @@ internal static class Workbench
           pages DIR                          writes each region page's line art, and reports those that break the rules
           sounds DIR                         writes every sound as a WAV file
           monkey NAME --seed N --seconds S   plays at random, and fails on a crash or a dead end
-          bench [GROUP...]                   measures speed and memory against the budgets
+          bench [GROUP...]                   measures speed and memory against the budgets; with a display
+                                             (such as xvfb-run's), the whole program's figures are of a real window
           serve PORT                         serves sample feeds and remote settings, and prints the config for them
         """;
 

@@ -3,8 +3,8 @@ using System.Diagnostics;
 namespace Rumblo.Workbench.Benchmarks;
 
 /// <summary>
-/// The real program in a window of its own, opened on one screen, with no display and no sound device, for what only
-/// a whole process shows: its start, its CPU and its memory.
+/// The real program in a window of its own, opened on one screen, with no sound device and on the display if there is
+/// one, for what only a whole process shows: its start, its CPU and its memory.
 /// </summary>
 internal sealed class RunningProgram : IDisposable
 {
@@ -25,7 +25,8 @@ internal sealed class RunningProgram : IDisposable
             : new ProcessStartInfo("dotnet", [typeof(Workbench).Assembly.Location, "open", screen, .. options]);
         (start.RedirectStandardOutput, start.RedirectStandardError) = (true, true);
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
-        if (OperatingSystem.IsLinux())
+        // A real display, where there is one, shows frames the way a child's screen does: in parts, as they change.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             start.Environment["SDL_VIDEO_DRIVER"] = "offscreen";
         if (frameProbe is not null)
             start.Environment[Rumblo.Engine.Hosting.FrameProbe.Variable] = frameProbe;
