@@ -196,6 +196,29 @@ public sealed class ColoringScreenTests
             ([.. app.Page.Regions.Select(r => r.Bounds)], app.PagePixels(), app.Page.Border!.Sprite!.Texture.Picture);
     }
 
+    [Fact]
+    public void A_tapped_page_is_built_and_lifts_the_curtain_in_the_frame_that_ends_the_curtain_s_pause()
+    {
+        using var app = TestApp.Start();
+        SelectionScreenManager.selectedCategory = Category.Animal;
+        app.GoTo("Picker").Until(() => Scene.Find<PageStrip>() is { IsFilling: false }).UntilStill();
+        var tapped = double.NaN;
+        List<(string, double)> moments = [];
+        app.Find("Page_1").Require<ButtonHandler>().button.OnClicked.Add(() => tapped = Time.RealNow);
+        Scene.OnUnloaded.Add(() => Note("picker gone"));
+        var curtain = LoadingSceneHandler.Current.transitionDictionary[LoadingTransitionType.DefaultTransition];
+        curtain.Require<Animator>()[Curtains.Reveal].OnEntered.Add(() => Note("lifting"));
+
+        app.Tap("Page_1").Until(() => !LoadingSceneHandler.Current.IsShowing);
+        Note("open");
+
+        // In frames from the tap: two pauses of half a second, then the reveal's.
+        Assert.Equal([("picker gone", 60), ("lifting", 60), ("open", 90)], moments);
+        Assert.True(PageVisit.Current.HasBegun && app.Page.Loaded);
+
+        void Note(string what) => moments.Add((what, Math.Round((Time.RealNow - tapped) / Time.FrameSeconds, 1)));
+    }
+
     [Theory]
     [InlineData("its picture is saved again")]
     [InlineData("another page is handed over")]

@@ -36,7 +36,11 @@ public sealed class GameLoader : PageLoader
         );
         _coloringGameManager.SetFileandFolderName(name, name + "_thumbnail");
         _coloringGameManager.SetTshirtValues();
-        yield return Wait.Until(() => _coloringGameManager.isColoringObjectLoaded);
+        // A page prepared at the tap can be painted after its first frame, later in this one, and then the curtain
+        // begins to lift in this frame rather than the next.
+        yield return Wait.EndOfFrame;
+        if (!_coloringGameManager.isColoringObjectLoaded)
+            yield return Wait.Until(() => _coloringGameManager.isColoringObjectLoaded);
     }
 
     /// <summary>The page steps down and back, to leave the banner its strip.</summary>

@@ -3,10 +3,13 @@ namespace Rumblo.Engine.Scenes;
 /// <summary>The tree of live objects, and the change from one scene to the next.</summary>
 public static class Scene
 {
+    // Sums of frame times fall a hair short of round durations.
+    private const double Slack = 1e-5;
+
     private static readonly Dictionary<Type, (int Version, Array Components)> Snapshots = [];
     private static readonly List<Component> Gathered = [];
     private static readonly List<(double Due, Action Action)> Deferred = [];
-    private static (int Index, Template Template, TaskCompletionSource Done)? _next;
+    private static (int Index, Template Template, TaskCompletionSource Done, double Due)? _next;
     private static int _version;
 
     /// <summary>The app's scenes by number.</summary>
@@ -33,10 +36,24 @@ public static class Scene
     public static Task Load(int index) => Load(Numbered[index], index);
 
     /// <inheritdoc cref="Load(int)"/>
-    public static Task Load(Template scene, int index = -1)
+    public static Task Load(Template scene, int index = -1) => LoadAfter(0, scene, index);
+
+    /// <summary>
+    /// Replaces the open scene at the start of the first frame that comes this long from now on the real clock: the
+    /// frame in which a pause of that length is over, rather than the one after it. The task ends once the new one is
+    /// created. A later load takes its place.
+    /// </summary>
+    public static Task LoadAfter(float realSeconds, Template scene, int index = -1)
     {
-        _next = (index, scene, _next?.Done ?? new TaskCompletionSource());
+        _next = (index, scene, _next?.Done ?? new TaskCompletionSource(), Time.PreciseRealNow + realSeconds);
         return _next.Value.Done.Task;
+    }
+
+    /// <summary>Forgets a load that has not yet been made, and cancels its task.</summary>
+    public static void CancelLoad()
+    {
+        _next?.Done.TrySetCanceled();
+        _next = null;
     }
 
     /// <summary>The first component of a type on an active object, in tree order.</summary>
@@ -90,7 +107,7 @@ public static class Scene
 
     internal static void SwitchIfAsked()
     {
-        if (_next is not var (index, template, done))
+        if (_next is not var (index, template, done, due) || Time.PreciseRealNow + Slack < due)
             return;
 
         _next = null;

@@ -57,9 +57,10 @@ public sealed class LoadingSceneHandler : SingletonComponent<LoadingSceneHandler
 
     private IEnumerator<Wait> Reveal()
     {
-        // A curtain that is down already lifts in this frame.
-        if (IsShowing && !SceneTransitionEventHandler.IsLoadAnimationComplete)
-            yield return Wait.Until(() => !IsShowing || SceneTransitionEventHandler.IsLoadAnimationComplete);
+        // A curtain that is down already lifts in this frame, and one that is closing in the frame it closes: the end
+        // of a frame comes after the curtain has moved in it.
+        while (IsShowing && !SceneTransitionEventHandler.IsLoadAnimationComplete)
+            yield return Wait.EndOfFrame;
         if (_transitionAnimator is { } curtain)
         {
             curtain.Play(revealAnimLabel);

@@ -3,8 +3,10 @@ namespace Rumblo.Shell.Navigation;
 /// <summary>Changes the scene behind the curtain. Of two changes that overlap, the later one wins.</summary>
 public sealed class SceneHandler : SingletonComponent<SceneHandler>
 {
+    private const float PauseSeconds = 0.5f;
+
     private Routine? _change;
-    private bool _loadAsked;
+    private Task? _load;
 
     /// <summary>A change has begun, and the scene that it leaves is still there.</summary>
     public bool IsLeavingScene { get; private set; }
@@ -38,7 +40,10 @@ public sealed class SceneHandler : SingletonComponent<SceneHandler>
     private void Begin(IEnumerator<Wait> steps)
     {
         _change?.Stop();
-        (IsLeavingScene, _loadAsked) = (true, false);
+        // A change that is given up doesn't go on to build its scene.
+        if (_load is { IsCompleted: false })
+            Scene.CancelLoad();
+        (IsLeavingScene, _load) = (true, null);
         _change = StartRoutine(steps);
     }
 
@@ -53,21 +58,23 @@ public sealed class SceneHandler : SingletonComponent<SceneHandler>
     {
         if (showLoading)
             LoadingSceneHandler.Current.StartLoading();
-        yield return Wait.RealSeconds(0.5f);
+        yield return Wait.RealSeconds(PauseSeconds);
+
+        // Asked for as the second pause begins, the scene is built in the frame in which the pause is over, and not in
+        // the next. It is asked for before the action behind the curtain, which may begin another change.
+        var load = scene is null ? null : _load = Scene.LoadAfter(PauseSeconds, scene, sceneNo);
         if (behindLoading is not null)
             EngineLog.Guard(behindLoading);
-        yield return Wait.RealSeconds(0.5f);
-
-        if (scene is null)
+        if (load is null)
         {
+            yield return Wait.RealSeconds(PauseSeconds);
             EngineLog.Error($"There is no scene {sceneNo}.");
             IsLeavingScene = false;
             RevealScene();
             yield break;
         }
 
-        _loadAsked = true;
-        yield return Wait.For(Scene.Load(scene, sceneNo));
+        yield return Wait.For(load);
         Log.Print("Scene Loaded.");
         if (autoReveal)
             RevealScene(afterReveal);
@@ -75,11 +82,10 @@ public sealed class SceneHandler : SingletonComponent<SceneHandler>
 
     private IEnumerator<Wait> LoadAtOnce(Template scene)
     {
-        _loadAsked = true;
-        yield return Wait.For(Scene.Load(scene));
+        yield return Wait.For(_load = Scene.Load(scene));
         Log.Print("Scene Loaded.");
     }
 
     // Not left to the routine: the new scene may ask for its reveal before that resumes.
-    private void NoteSceneLeft() => IsLeavingScene &= !_loadAsked;
+    private void NoteSceneLeft() => IsLeavingScene &= _load is null;
 }

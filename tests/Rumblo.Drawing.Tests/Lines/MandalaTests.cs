@@ -111,11 +111,14 @@ public sealed class MandalaTests
         // How far the camera turns in four seconds.
         Assert.Equal(degrees, app.Wait(4).Find("Main Camera").Transform.LocalAngle - before, 0.2f);
 
-        // The page turns with time, and the trail is looked at a few frames after the finger drew it: how far the
-        // page has turned by the drag decides where the trail lies then.
-        app.Tap("HidePalette").Wait(0.4f).Drag(new(1600, 1000), new(1880, 1000));
-        app.Screenshot(page + "-hidden");
-        Assert.True(app.ColorAt(new(1750, 1000)).R > 180);
+        // The page turns with time, and the trail is looked at a few frames after the finger drew it: it lies where
+        // the page has carried the point that the finger passed, whatever frame the turn has reached.
+        var (from, drawn, to) = (new Vector2(1600, 1000), new Vector2(1750, 1000), new Vector2(1880, 1000));
+        app.Tap("HidePalette").Wait(0.4f).Press(from).Slide(from, drawn, 6);
+        var angle = Camera.Main.Transform.LocalAngle;
+        app.Slide(drawn, to, 6).Release(to).Screenshot(page + "-hidden");
+        var carried = View.Center + (drawn - View.Center).Rotated(angle - Camera.Main.Transform.LocalAngle);
+        Assert.True(app.ColorAt(carried).R > 180);
         SlidePanels(app).Tap("Undo");
     }
 

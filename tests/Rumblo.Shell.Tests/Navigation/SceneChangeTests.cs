@@ -10,23 +10,42 @@ public sealed class SceneChangeTests
     private static bool CurtainIsDown => LoadingSceneHandler.Current.IsShowing;
 
     [Fact]
-    public void A_change_keeps_its_order_and_times_while_game_time_stands_still()
+    public void A_change_keeps_its_order_and_times_to_the_frame_while_game_time_stands_still()
     {
         using var app = TestApp.Start();
-        var (start, home) = (Time.RealNow, Scene.Root);
+        var home = Scene.Root;
         List<(string, double)> moments = [];
-        Scene.OnUnloaded.Add(() => Note("unloaded"));
+        var note = NoteFramesFromNow(moments);
+        Scene.OnUnloaded.Add(() => note("unloaded"));
+        Curtain(LoadingTransitionType.DefaultTransition)[Curtains.Reveal].OnEntered.Add(() => note("lifting"));
         Time.Scale = 0;
 
-        Shell.SwitchScene(GameScenes.HomeScene, () => Note("behind"), () => Note("revealed"));
+        Shell.SwitchScene(GameScenes.HomeScene, () => note("behind"), () => note("revealed"));
         Assert.True(!Shell.IsTouchEnabled && Touches.AreHidden);
         app.Back().Settle();
 
-        Assert.Equal([("behind", 0.5), ("unloaded", 1), ("revealed", 1.5)], moments);
+        // In frames: the new scene is there, and the curtain begins to lift, in the very frame that the second pause
+        // ends; the reveal's pause ends with the frame that ends its half second.
+        Assert.Equal([("behind", 30), ("unloaded", 60), ("lifting", 60), ("revealed", 90)], moments);
         Assert.True(home?.IsDestroyed);
         Assert.True(Catalogue.IsAtHome && Shell.IsTouchEnabled && !Touches.AreHidden);
+    }
 
-        void Note(string what) => moments.Add((what, Math.Round(Time.RealNow - start, 1)));
+    [Fact]
+    public void A_curtain_asked_to_lift_while_it_closes_lifts_from_the_frame_in_which_it_has_closed()
+    {
+        using var app = TestApp.Start();
+        List<(string, double)> moments = [];
+        var note = NoteFramesFromNow(moments);
+        var fence = Curtain(LoadingTransitionType.CustomTransition5);
+        fence[Curtains.Close].OnEntered.Add(() => note("closing"));
+        fence[Curtains.Reveal].OnEntered.Add(() => note("lifting"));
+
+        Shell.ShowLoadingTransition(LoadingTransitionType.CustomTransition5);
+        Shell.StopLoadingTransition(() => note("revealed"));
+        app.Settle();
+
+        Assert.Equal([("closing", 0), ("lifting", 30), ("revealed", 60)], moments);
     }
 
     // From the same frame, through the load itself, to the middle of the first change's reveal.
@@ -107,6 +126,16 @@ public sealed class SceneChangeTests
             app.Until(() => !CurtainIsDown);
         }
     }
+
+    /// <summary>Notes what happens, and how many frames from now it happens on the real clock.</summary>
+    private static Action<string> NoteFramesFromNow(List<(string, double)> moments)
+    {
+        var start = Time.RealNow;
+        return what => moments.Add((what, Math.Round((Time.RealNow - start) / Time.FrameSeconds, 1)));
+    }
+
+    private static Animator Curtain(LoadingTransitionType type) =>
+        LoadingSceneHandler.Current.transitionDictionary[type].Require<Animator>();
 
     private static TestApp StartWithWaitingScene()
     {
