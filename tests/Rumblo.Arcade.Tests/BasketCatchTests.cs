@@ -86,6 +86,31 @@ public sealed class BasketCatchTests
     }
 
     [Fact]
+    public void What_falls_past_the_view_is_dropped_again_as_new_and_a_catch_never_is()
+    {
+        using var app = TestApp.Open("BasketCatch_3");
+        var spawner = Scene.Find<SimpleObjectSpawner>()!;
+        var points = spawner.spawnPoints.Select(point => point.Position).ToList();
+        var (seen, caught, again) = (new HashSet<SceneObject>(), new HashSet<SceneObject>(), new List<SceneObject>());
+        Scene.Find<Basket>()!.OnCaught.Add(thing => caught.Add(thing));
+        spawner.OnSpawned.Add(thing =>
+        {
+            if (!seen.Add(thing))
+                again.Add(thing);
+            Assert.DoesNotContain(thing, caught);
+            Assert.Equal(spawner.Object, thing.Parent);
+            Assert.Contains(thing.Transform.Position, points);
+            Assert.Equal(Quaternion.Identity, thing.Transform.Rotation);
+            Assert.Equal(Vector2.Zero, thing.Require<Body2D>().Velocity);
+        });
+
+        app.Until(() => again.Count >= 3 && caught.Count > 0, 60);
+        var last = again[^1];
+        app.Until(() => last.Require<Body2D>().Velocity.Y < 0);
+        Assert.True(last.Transform.Position.Y > Camera.Main.Visible.Min.Y);
+    }
+
+    [Fact]
     public void Off_screen_removal_looks_only_now_and_then_and_counts_the_edge_as_inside()
     {
         using var app = TestApp.Run(root => root.AddMainCamera());

@@ -143,6 +143,28 @@ public sealed class ThreeLanesTests
     }
 
     [Fact]
+    public void A_star_collected_and_left_behind_is_put_down_ahead_again_whole_and_counts_again()
+    {
+        using var app = TestApp.Open("ThreeLanes_1");
+        var star = Spawn<DefaultCollectible>(app);
+        var picture = star.Object.Find("Picture")!;
+        var (scale, collectedAt) = (picture.Transform.Scale, star.Transform.Position.X);
+        star.OnCollectedEvent.Raise(1);
+        app.Until(() => !picture.Active);
+
+        app.Until(() => star.Transform.Position.X > collectedAt, 60);
+        Assert.True(picture.Active);
+        Assert.Equal(scale, picture.Transform.Scale);
+        Assert.True(star.Object.Require<BoxCollider2D>().Enabled);
+        Assert.True(star.Transform.Position.X > MultiLaneCarController.Current._vehicle.Position.X);
+
+        var progress = Scene.Find<ProgressBar>()!._floatValue!;
+        var before = progress.CurrentValue;
+        star.OnCollectedEvent.Raise(1);
+        Assert.True(progress.CurrentValue > before);
+    }
+
+    [Fact]
     public void Ten_stars_of_ten_fill_the_bar_from_nothing()
     {
         using var app = TestApp.Open("ThreeLanes_2");

@@ -167,6 +167,39 @@ public sealed class ChopTests
     }
 
     [Fact]
+    public void An_item_that_rides_out_of_sight_whole_is_put_down_again_as_new_and_a_cut_one_never_is()
+    {
+        using var app = TestApp.Open("Chop_3");
+        var spawner = Scene.Find<ItemSpawner>()!;
+        app.Until(() => spawner.LastSpawned is not null);
+        var (cut, blade) = (spawner.LastSpawned!, Scene.Find<Blade>()!);
+        cut.Transform.Position = cut.Transform.Position with { X = blade.Transform.Position.X };
+        blade.Cut(cut, CancellationToken.None);
+        Assert.NotNull(cut.Get<RigidBody3D>());
+
+        var (seen, again) = (new HashSet<SceneObject> { cut }, new List<SceneObject>());
+        var last = cut;
+        app.Until(
+            () =>
+            {
+                if (spawner.LastSpawned is { } next && next != last)
+                {
+                    last = next;
+                    if (!seen.Add(next))
+                        again.Add(next);
+                    Assert.NotEqual(cut, next);
+                    Assert.InRange(Vector3.Distance(next.Transform.Position, spawner.Transform.Position), 0, 0.1f);
+                    Assert.Equal(Quaternion.Identity, next.Transform.Rotation);
+                    Assert.Null(next.Get<RigidBody3D>());
+                }
+                return again.Count >= 2;
+            },
+            60
+        );
+        Assert.All(again, item => Assert.True(item.Active));
+    }
+
+    [Fact]
     public void It_survives_the_monkey() => Monkey.Visit("Chop", seed: 1, seconds: 30);
 
     private static SliceableItem? Approaching(Blade blade) =>

@@ -85,7 +85,6 @@ public static class BasketCatchGame
             }
         );
         root.Add(new SpriteRendererGroup { populateOnStart = true });
-        root.Add(new DestroyOutOfScreenObject { checkInterval = 2 });
     }
 
     /// <param name="Drops">Where along the top the things fall from.</param>

@@ -1,5 +1,3 @@
-using Rumblo.Kit.Placement;
-
 namespace Rumblo.Arcade.BasketCatch;
 
 /// <summary>The opening of a basket: hands on what falls into it, once each.</summary>
@@ -17,7 +15,6 @@ public sealed class BasketMouth : Component, ITriggerEnter2D
         falling.UpdateBodyType(nameof(Body2D.Kinds.Kinematic));
         thing.Require<Body2D>().Velocity = Vector2.Zero;
         thing.Require<Body2D>().AngularVelocity = 0;
-        thing.Get<DestroyOutOfScreenObject>()?.RemoveNow();
         basket.HandleObject(thing);
     }
 }

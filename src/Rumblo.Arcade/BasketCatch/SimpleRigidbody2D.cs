@@ -1,6 +1,6 @@
 namespace Rumblo.Arcade.BasketCatch;
 
-/// <summary>Gives a falling thing a push down and to one side, and a spin, each time it is switched on.</summary>
+/// <summary>Gives a falling thing a push down and to one side, and a spin, each time it is switched on or dropped again.</summary>
 public sealed class SimpleRigidbody2D : Component
 {
     public bool haveInitialDeviation { get; init; }
@@ -22,7 +22,9 @@ public sealed class SimpleRigidbody2D : Component
             EngineLog.Error($"\"{kind}\" can't be parsed as a body type.");
     }
 
-    protected override void OnEnabled()
+    protected override void OnEnabled() => Push();
+
+    public void Push()
     {
         if (haveInitialDeviation)
         {

@@ -34,6 +34,10 @@ public static class BugShooterGame
         var game = root.AddMiniGame("places/flower-garden");
         var stars = root.AddStarRow(round.Stars, game.EndOnce);
 
+        // Each bug's colour first shows when one flies in, in the middle of play: its picture is made off the main thread.
+        foreach (var art in (string[])[.. Beetles, .. Butterflies, "bugs/seed", "bugs/petal"])
+            _ = Art.Sprite(art).Texture.Preload();
+
         var cannon = AddCannon(root);
         var seeds = new ShooterBulletData
         {

@@ -4,7 +4,7 @@ namespace Rumblo.Arcade.ThreeLanes;
 
 /// <summary>
 /// Something on the road that the car collects by driving into it. It reports that and leaves the rest to its
-/// template; it goes when it has fallen far behind the car.
+/// template, which undoes it when the spawner puts the copy down again; it goes when it has fallen far behind the car.
 /// </summary>
 public abstract class Collectible : Component
 {
@@ -12,6 +12,9 @@ public abstract class Collectible : Component
     public float _despawnDistance { get; init; } = 100;
 
     public EventList<int> OnCollectedEvent { get; } = new();
+
+    /// <summary>Raised when the copy, out of sight behind, is put down ahead of the car to be collected again.</summary>
+    public EventList OnPutDownAgain { get; } = new();
 
     private LayerTrigger2D? _layerTrigger2D;
 

@@ -1,6 +1,9 @@
 namespace Rumblo.Arcade.ThreeLanes;
 
-/// <summary>Drops collectibles into randomly chosen lanes ahead of the car, and adds what is collected to the progress.</summary>
+/// <summary>
+/// Drops collectibles into randomly chosen lanes ahead of the car, and adds what is collected to the progress. A copy
+/// that has fallen out of sight behind is brought round again in place of a new one.
+/// </summary>
 public sealed class MultiLaneCollectibleSpawner : SingletonComponent<MultiLaneCollectibleSpawner>
 {
     /// <param name="MaxSpawnPerTick">At most this many copies at once, each in its own lane.</param>
@@ -18,6 +21,9 @@ public sealed class MultiLaneCollectibleSpawner : SingletonComponent<MultiLaneCo
     public required int _collectibleTarget { get; init; }
     public required FloatValue _collectionProgress { get; init; }
 
+    /// <summary>How far behind the spawn points a copy is out of sight, and may be put down again.</summary>
+    public float _reuseDistance { get; init; } = 30;
+
     public bool CanSpawn
     {
         get => _canSpawn;
@@ -32,6 +38,8 @@ public sealed class MultiLaneCollectibleSpawner : SingletonComponent<MultiLaneCo
     }
 
     private readonly List<int> _laneIndexList = [];
+    private readonly Dictionary<Template, List<SceneObject>> _copies = [];
+    private Action<int>? _collect;
     private int[]? _spawnChanceFactors;
     private float _lastSpawnX;
     private bool _canSpawn;
@@ -71,14 +79,41 @@ public sealed class MultiLaneCollectibleSpawner : SingletonComponent<MultiLaneCo
         for (var k = 0; k < count; k++)
         {
             var point = _spawnTransformParent.Object.Children[_laneIndexList[k]].Transform;
+            if (LeftBehind(entry.Collectible) is { } again)
+            {
+                again.Transform.Position = point.Position;
+                again.Get<Collectible>()?.OnPutDownAgain.Raise();
+                continue;
+            }
+
             var copy = entry.Collectible.Instantiate(Object);
             copy.Transform.Position = point.Position;
             if (copy.Get<Collectible>() is { } collectible)
-                collectible.OnCollectedEvent.Add(Collect);
+                collectible.OnCollectedEvent.Add(_collect ??= Collect);
+            CopiesOf(entry.Collectible).Add(copy);
         }
 
         _lastSpawnX = _spawnTransformParent.Position.X;
         _spawnInterval = Rng.Range(_spawnDistance.MinInterval, _spawnDistance.MaxInterval);
+    }
+
+    /// <summary>A copy of the template that is out of sight behind, if there is one.</summary>
+    private SceneObject? LeftBehind(Template template)
+    {
+        var copies = CopiesOf(template);
+        copies.RemoveAll(static copy => copy.IsDestroyed);
+        var behind = _spawnTransformParent.Position.X - _reuseDistance;
+        foreach (var copy in copies)
+            if (copy.Transform.Position.X < behind)
+                return copy;
+        return null;
+    }
+
+    private List<SceneObject> CopiesOf(Template template)
+    {
+        if (!_copies.TryGetValue(template, out var copies))
+            _copies[template] = copies = [];
+        return copies;
     }
 
     private void Collect(int value) => _collectionProgress.CurrentValue += (float)value / _collectibleTarget;

@@ -161,15 +161,18 @@ public static class ThreeLanesGame
     private static void BuildStar(SceneObject star, Action sound)
     {
         var picture = Pickup(star, Art.Sprite("kit/star"), 1.2f, 0.5f);
+        var scale = picture.Transform.Scale;
         var coin = star.Add(new DefaultCollectible { _value = 1 });
         coin.OnCollectedEvent.Add(_ => Collected(star, picture));
         coin.OnCollectedEvent.Add(_ => star.Sparkle(picture.Transform.Position));
         coin.OnCollectedEvent.Add(_ => sound());
+        coin.OnPutDownAgain.Add(() => Restored(star, picture, scale));
     }
 
     private static void BuildPuddle(SceneObject puddle, Action sound)
     {
         var picture = Pickup(puddle, Art.Sprite("threelanes/puddle"), 2.2f, -0.3f);
+        var scale = picture.Transform.Scale;
         var damage = puddle.Add(
             new DamageCollectible
             {
@@ -182,11 +185,13 @@ public static class ThreeLanesGame
         damage.OnCollectedEvent.Add(_ => damage.PlayerHit());
         damage.OnCollectedEvent.Add(_ => Collected(puddle, picture));
         damage.OnCollectedEvent.Add(_ => sound());
+        damage.OnPutDownAgain.Add(() => Restored(puddle, picture, scale));
     }
 
     private static void BuildBubble(SceneObject bubble, Action sound)
     {
         var picture = Pickup(bubble, Art.Sprite("threelanes/bubble"), 1.3f, 0.6f);
+        var scale = picture.Transform.Scale;
         picture.Transform.PunchPosition(new Vector3(0, 0.15f, 0), 1.2f, vibrato: 1).Forever();
         var shield = bubble.Add(
             new ShieldPowerUp
@@ -199,6 +204,7 @@ public static class ThreeLanesGame
         shield.OnCollectedEvent.Add(_ => shield.PlayerHit());
         shield.OnCollectedEvent.Add(_ => Collected(bubble, picture));
         shield.OnCollectedEvent.Add(_ => sound());
+        shield.OnPutDownAgain.Add(() => Restored(bubble, picture, scale));
     }
 
     private static SpriteRenderer Pickup(SceneObject root, Sprite sprite, float size, float lift)
@@ -220,6 +226,16 @@ public static class ThreeLanesGame
     {
         root.Get<BoxCollider2D>()!.Enabled = false;
         picture.Transform.ScaleTo(0, 0.2f).Ease(Ease.InBack).Then(() => picture.Object.Active = false);
+    }
+
+    /// <summary>Undoes <see cref="Collected"/>, for a copy that is put down again.</summary>
+    private static void Restored(SceneObject root, SpriteRenderer picture, Vector3 scale)
+    {
+        if (root.Get<BoxCollider2D>() is not { Enabled: false } collider)
+            return;
+        collider.Enabled = true;
+        picture.Transform.Scale = scale;
+        picture.Object.Active = true;
     }
 
     private sealed record Round(

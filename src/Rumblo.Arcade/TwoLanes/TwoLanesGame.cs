@@ -8,6 +8,7 @@ public static class TwoLanesGame
     private const float PickUpStep = 12;
     private const float FirstPickUpX = 12;
     private const float CameraLead = 5;
+    private const string GiftArt = "twolanes/gift";
 
     public static Game Game { get; } =
         Game.Of(
@@ -69,10 +70,16 @@ public static class TwoLanesGame
         else
             input.OnTapped.Add(manager.OnTap);
 
-        var pickUp = new Template("Gift", gift => BuildObject(gift, "twolanes/gift", sparkles: true));
+        var obstacleArt = round.Flies ? "twolanes/rain-cloud" : "twolanes/cone";
+
+        // What the vehicle meets first shows in the middle of the drive: those pictures are made off the main thread.
+        Sprite[] met = [Art.Sprite(GiftArt), Art.Sprite(obstacleArt), BurstIcon(true), BurstIcon(false)];
+        foreach (var sprite in met)
+            _ = sprite.Texture.Preload();
+        var pickUp = new Template("Gift", gift => BuildObject(gift, GiftArt, sparkles: true));
         var obstacle = new Template(
             round.Flies ? "Rain Cloud" : "Cone",
-            thing => BuildObject(thing, round.Flies ? "twolanes/rain-cloud" : "twolanes/cone", sparkles: false)
+            thing => BuildObject(thing, obstacleArt, sparkles: false)
         );
         Lay(root, "Gifts", pickUp, FirstPickUpX, PickUpStep, round.PickUps, pickable: true);
         Lay(
@@ -167,7 +174,7 @@ public static class TwoLanesGame
         {
             PlayOnEnable = false,
             SortingLayer = SortingLayer.Overlay,
-            Sprites = [HouseArt.Icon(sparkles ? "star" : "heart")],
+            Sprites = [BurstIcon(sparkles)],
             Colors = sparkles ? Palette.Bright : [Palette.Orange, Palette.Paper],
             Bursts = [(0, 12)],
             Shape = EmitterShape.Ring(0.3f),
@@ -178,6 +185,8 @@ public static class TwoLanesGame
             Lifetime = (0.4f, 0.7f),
             SizeOverLife = Curve.Of(1, 1, 0),
         };
+
+    private static Sprite BurstIcon(bool sparkles) => HouseArt.Icon(sparkles ? "star" : "heart");
 
     /// <param name="Flies">The plane, held to climb and let go to sink, in place of the car that taps switch.</param>
     private sealed record Round(float EndX, float Speed, int PickUps, int Obstacles, bool Flies = false);

@@ -13,6 +13,10 @@ public static class ChopGame
     private const float BladeX = 1.2f;
     private const float Raised = 3.6f;
     private const float Lowered = 2.0f;
+    private const float SpawnerX = -BeltLength / 2 + 0.8f;
+
+    /// <summary>Past the end of the belt, where the view no longer reaches.</summary>
+    private const float OutOfSightX = 14;
 
     public static Game Game { get; } =
         Game.Of(
@@ -65,7 +69,7 @@ public static class ChopGame
         blade.OnItemCut.Add(root.PlayingVaried("toys3d/ChopSquish"));
         blade.OnNonSlicibleItemCut.Add(root.Playing("toys3d/ChopBonk"));
 
-        var spawner = root.AddChild("Spawner", -BeltLength / 2 + 0.8f, BeltTop, 0)
+        var spawner = root.AddChild("Spawner", SpawnerX, BeltTop, 0)
             .Add(
                 new ItemSpawner
                 {
@@ -78,6 +82,7 @@ public static class ChopGame
                     _probabilityItemChances = round.GoldChance,
                     _movingParent = carrier.Transform,
                     _distanceBetweenObjects = 2.2f,
+                    _rideLength = OutOfSightX - SpawnerX,
                 }
             );
         var hum = root.Add(new LoopingAudio { audioClip = Sound.Named("toys3d/ChopBelt") });

@@ -33,6 +33,10 @@ public static class DanceGame
                 Sound.Named($"toys3d/Dance{move.Name}")
             ))
             .ToArray();
+
+        // A move's bubble may first show in the middle of play: its picture is made off the main thread.
+        foreach (var move in moves)
+            _ = move.DanceSprite.Texture.Preload();
         var gate = root.GetInParents<MiniGameAudioHandler>()!;
         bear.Changer.OnMove.Add(clip => gate.PlaySound(moves.First(move => move.DanceAnimation == clip).Tune));
 
