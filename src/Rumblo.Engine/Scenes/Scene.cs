@@ -109,8 +109,13 @@ public static class Scene
     {
         if (_next is not var (index, template, done, due) || Time.PreciseRealNow + Slack < due)
             return;
-
         _next = null;
+        Switch(index, template, done);
+    }
+
+    // Apart from the check above, so that the closure it makes isn't made at every frame's check.
+    private static void Switch(int index, Template template, TaskCompletionSource done)
+    {
         if (Root is not null)
             Unload();
         Index = index;
