@@ -28,6 +28,19 @@ public sealed class MemoryTests : IDisposable
     }
 
     [Fact]
+    public void A_change_of_scene_is_followed_by_a_collection_once_the_app_is_quiet()
+    {
+        NextScene();
+        var collections = GC.CollectionCount(GC.MaxGeneration);
+        _app.Step(QuietFrames / 2);
+        Assert.Equal(collections, GC.CollectionCount(GC.MaxGeneration));
+
+        _app.Step(QuietFrames / 2);
+
+        Assert.True(GC.CollectionCount(GC.MaxGeneration) > collections);
+    }
+
+    [Fact]
     public void A_busy_app_is_not_stopped_for_a_collection()
     {
         var probe = Scene.Find<Probe>()!;
