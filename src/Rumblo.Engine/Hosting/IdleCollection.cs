@@ -37,11 +37,17 @@ internal static class IdleCollection
 
         _quietFrames = allocated - _allocatedAtLastFrame < QuietBytes ? _quietFrames + 1 : 0;
         _allocatedAtLastFrame = allocated;
-        if (_quietFrames < QuietFrames || !_sceneChanged && allocated - _allocatedAtCollection < BurstBytes)
+        var burst = allocated - _allocatedAtCollection >= BurstBytes;
+        if (_quietFrames < QuietFrames || !burst && !_sceneChanged)
             return;
 
         _sceneChanged = false;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         NativeHeap.GiveBackFreePages();
+
+        // One for the change of scene alone goes on counting the burst, which the new screen's later work may
+        // still make.
+        if (!burst)
+            _collections = GC.CollectionCount(GC.MaxGeneration);
     }
 }

@@ -28,16 +28,21 @@ public sealed class MemoryTests : IDisposable
     }
 
     [Fact]
-    public void A_change_of_scene_is_followed_by_a_collection_once_the_app_is_quiet()
+    public void A_change_of_scene_is_followed_by_a_collection_once_the_app_is_quiet_and_the_burst_still_counts()
     {
         NextScene();
+        Litter(10);
         var collections = GC.CollectionCount(GC.MaxGeneration);
         _app.Step(QuietFrames / 2);
         Assert.Equal(collections, GC.CollectionCount(GC.MaxGeneration));
 
         _app.Step(QuietFrames / 2);
+        var afterChange = GC.CollectionCount(GC.MaxGeneration);
+        Assert.True(afterChange > collections);
 
-        Assert.True(GC.CollectionCount(GC.MaxGeneration) > collections);
+        Litter(10);
+        _app.Step(QuietFrames);
+        Assert.True(GC.CollectionCount(GC.MaxGeneration) > afterChange);
     }
 
     [Fact]
