@@ -4,10 +4,10 @@ namespace Rumblo.Engine.Hosting;
 /// Building a screen leaves tens of megabytes of scratch behind: pictures rasterized and cut up, sounds synthesized,
 /// regions traced. A screen at rest then allocates too little for the collector ever to come by, and the process would
 /// hold all of it for as long as the child stays. So once a burst of allocation is over and the app has been quiet for
-/// a moment, the garbage is collected and its memory handed back. So it is once after every change of scene: the
-/// collection behind the curtain comes while the old scene's last work, its save and the new scene's first pictures,
-/// still holds megabytes that are garbage a moment later, and the new screen may allocate too little to count as a
-/// burst.
+/// a moment, the garbage is collected and its memory handed back. So it is once after every change of scene, when the
+/// new screen has settled: the collection behind the curtain comes while the old scene's last work, its save and the
+/// new scene's first pictures, still holds megabytes that are garbage a moment later, and the new screen may allocate
+/// too little to count as a burst.
 /// </summary>
 internal static class IdleCollection
 {
@@ -18,6 +18,9 @@ internal static class IdleCollection
     private const long QuietBytes = 256 << 10;
 
     private const int QuietFrames = 20;
+
+    /// <summary>A new screen's first quiet moments may still be followed by its feeds, sounds and later pictures.</summary>
+    private const int SettledFrames = 90;
 
     private static long _allocatedAtLastFrame;
     private static long _allocatedAtCollection;
@@ -38,7 +41,7 @@ internal static class IdleCollection
         _quietFrames = allocated - _allocatedAtLastFrame < QuietBytes ? _quietFrames + 1 : 0;
         _allocatedAtLastFrame = allocated;
         var burst = allocated - _allocatedAtCollection >= BurstBytes;
-        if (_quietFrames < QuietFrames || !burst && !_sceneChanged)
+        if (_quietFrames < (burst ? QuietFrames : SettledFrames) || !burst && !_sceneChanged)
             return;
 
         _sceneChanged = false;
