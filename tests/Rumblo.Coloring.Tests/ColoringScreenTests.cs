@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Rumblo.Coloring.Brushes;
 using Rumblo.Coloring.Screens;
 using Rumblo.Shell;
@@ -239,6 +240,22 @@ public sealed class ColoringScreenTests
         Assert.Equal(saved ? Red : Color32.White, app.PagePixels()[x, y]);
     }
 
+    [Theory]
+    [InlineData("Animal_1")]
+    [InlineData("Tshirt_1")]
+    public void A_page_that_the_child_has_left_is_let_go_with_its_pictures(string page)
+    {
+        using var app = TestApp.Open(page).AwaitTools();
+        var left = PageScene();
+
+        app.Tap("Back").Until(() => InPicker).UntilStill();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(left.IsAlive);
+    }
+
     [Fact]
     public void A_page_without_a_template_leads_back_to_the_picker()
     {
@@ -301,6 +318,9 @@ public sealed class ColoringScreenTests
     [InlineData("BlankPage_1")]
     [InlineData("PartsShowroom")]
     public void It_survives_the_monkey(string place) => Monkey.Visit(place, seed: 4, seconds: 20);
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference PageScene() => new(Scene.Root);
 
     private static TestApp OpenWhale() => TestApp.Open("Animal_1").AwaitTools();
 

@@ -5,11 +5,9 @@ namespace Rumblo.Coloring.Parts;
 /// <summary>Lets the finger paint the one <see cref="Paintable"/> it came down on, with the <see cref="BrushController"/>'s brush.</summary>
 public sealed class InputController : PaintInput
 {
-    public static InputController? Instance
-    {
-        get => field.IfAlive();
-        private set;
-    }
+    private static InputController? _instance;
+
+    public static InputController? Instance => _instance.IfAlive();
 
     public static EventList OnPaintableFound { get; } = new();
     public static EventList OnMouseDown { get; } = new();
@@ -42,7 +40,14 @@ public sealed class InputController : PaintInput
         }
     }
 
-    protected override void OnCreated() => Instance = this;
+    protected override void OnCreated() => _instance = this;
+
+    // Its page, pictures and all, is let go with it rather than kept through the picker.
+    protected override void OnDestroyed()
+    {
+        if (_instance == this)
+            _instance = null;
+    }
 
     /// <summary>A stroke goes on from the brush's colour when that is one of the list's.</summary>
     protected override void StartColor(Touch touch)

@@ -119,6 +119,13 @@ public sealed class StickerMovement : Component, IPointerDown, IPointerUp, IDrag
         Deselect();
     }
 
+    // The sticker's handlers reach the whole page, pictures and all, which would stay until the next shirt.
+    protected override void OnDestroyed()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
     protected override void Update()
     {
         // The wheel has no finger to hold the selection, and the cross keeps a size that a finger can hit.

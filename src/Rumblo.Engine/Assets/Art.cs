@@ -19,6 +19,14 @@ public static class Art
     public static Sprite Sprite(string name, string part) =>
         Cached((name, part), () => FromDrawing(VectorDrawing.Load("art/" + name).Only(part), part));
 
+    /// <summary>
+    /// One named group of a drawing, as <see cref="Sprite(string, string)"/> shows it through an area of the whole
+    /// canvas, with pixels for that area alone: a part that fills a corner of its drawing needn't cost a canvas.
+    /// </summary>
+    /// <param name="area">In the drawing's pixels from the bottom left.</param>
+    public static Sprite Sprite(string name, string part, Rect area) =>
+        Cached((name, part, area), () => Cut(VectorDrawing.Load("art/" + name).Only(part), part, area));
+
     /// <param name="scale">How much larger or smaller than drawn the sprite is.</param>
     public static Sprite FromDrawing(VectorDrawing drawing, string name = "", float scale = 1)
     {
@@ -34,6 +42,38 @@ public static class Art
         {
             Name = name,
             Border = drawing.Border * scale * density,
+        };
+    }
+
+    private static Sprite Cut(VectorDrawing drawing, string name, Rect area)
+    {
+        var density = Density;
+        var (width, height) = (Scalar.Round(drawing.Size.X * density), Scalar.Round(drawing.Size.Y * density));
+
+        // Whole pixels of the canvas, so that they come out as they would in the canvas's own picture.
+        var shown = Rect.Between(area.Min * density, area.Max * density);
+        var kept = new PixelRect(0, 0, width, height).Intersection(
+            PixelRect.Between(
+                Scalar.Floor(shown.X),
+                Scalar.Floor(shown.Y),
+                Scalar.Ceiling(shown.Max.X),
+                Scalar.Ceiling(shown.Max.Y)
+            )
+        );
+        var texture = new Texture(
+            kept.Width,
+            kept.Height,
+            () =>
+                Picture.Draw(
+                    kept.Width,
+                    kept.Height,
+                    skia => drawing.DrawOn(skia, SKRect.Create(-kept.X, kept.Top - height, width, height))
+                )
+        );
+        return new Sprite(texture, Rendering.Sprite.UsualPixelsPerUnit * density)
+        {
+            Name = name,
+            Area = shown with { X = shown.X - kept.X, Y = shown.Y - kept.Y },
         };
     }
 

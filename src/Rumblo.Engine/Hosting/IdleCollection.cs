@@ -4,7 +4,10 @@ namespace Rumblo.Engine.Hosting;
 /// Building a screen leaves tens of megabytes of scratch behind: pictures rasterized and cut up, sounds synthesized,
 /// regions traced. A screen at rest then allocates too little for the collector ever to come by, and the process would
 /// hold all of it for as long as the child stays. So once a burst of allocation is over and the app has been quiet for
-/// a moment, the garbage is collected and its memory handed back.
+/// a moment, the garbage is collected and its memory handed back. So it is once after every change of scene, when the
+/// new screen has settled: the collection behind the curtain comes while the old scene's last work, its save and the
+/// new scene's first pictures, still holds megabytes that are garbage a moment later, and the new screen may allocate
+/// too little to count as a burst.
 /// </summary>
 internal static class IdleCollection
 {
@@ -16,10 +19,17 @@ internal static class IdleCollection
 
     private const int QuietFrames = 20;
 
+    /// <summary>A new screen's first quiet moments may still be followed by its feeds, sounds and later pictures.</summary>
+    private const int SettledFrames = 90;
+
     private static long _allocatedAtLastFrame;
     private static long _allocatedAtCollection;
     private static int _collections = -1;
     private static int _quietFrames;
+    private static bool _sceneChanged;
+
+    /// <summary>Called after the collection at a change of scene.</summary>
+    public static void NoteSceneChange() => _sceneChanged = true;
 
     /// <summary>Called after every update.</summary>
     public static void AfterFrame()
@@ -30,10 +40,17 @@ internal static class IdleCollection
 
         _quietFrames = allocated - _allocatedAtLastFrame < QuietBytes ? _quietFrames + 1 : 0;
         _allocatedAtLastFrame = allocated;
-        if (_quietFrames < QuietFrames || allocated - _allocatedAtCollection < BurstBytes)
+        var burst = allocated - _allocatedAtCollection >= BurstBytes;
+        if (_quietFrames < (burst ? QuietFrames : SettledFrames) || !burst && !_sceneChanged)
             return;
 
+        _sceneChanged = false;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         NativeHeap.GiveBackFreePages();
+
+        // One for the change of scene alone goes on counting the burst, which the new screen's later work may
+        // still make.
+        if (!burst)
+            _collections = GC.CollectionCount(GC.MaxGeneration);
     }
 }

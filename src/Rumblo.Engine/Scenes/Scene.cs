@@ -141,6 +141,7 @@ public static class Scene
         // A scene leaves megabytes of pixels behind, and behind the curtain nobody sees the pause.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         NativeHeap.GiveBackFreePages();
+        IdleCollection.NoteSceneChange();
     }
 
     /// <summary>

@@ -90,9 +90,7 @@ public static class Friends
     /// <param name="area">In the drawing's pixels from the bottom left, like the joint that the part turns about.</param>
     private static Transform AddKittenPart(SceneObject parent, string part, Rect area, Vector2 joint)
     {
-        var whole = Art.Sprite(Kitten, part);
-        var cut = whole.Piece(Rect.Between(area.Min / whole.DrawnSize, area.Max / whole.DrawnSize));
-        var image = parent.AddImage(part, cut);
+        var image = parent.AddImage(part, Art.Sprite(Kitten, part, area));
         image.Box.Pivot = (joint - area.Min) / area.Size;
         return image.Place(Anchor.BottomLeft, joint.X, joint.Y).Transform;
     }

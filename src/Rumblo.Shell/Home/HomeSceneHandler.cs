@@ -30,6 +30,13 @@ public sealed class HomeSceneHandler : Component
             Object.Destroy();
     }
 
+    // Otherwise the home screen, with its pictures, would be kept through every other screen.
+    protected override void OnDestroyed()
+    {
+        if (_instance == this)
+            _instance = null;
+    }
+
     protected override void OnFirstFrame()
     {
         SystemBackHandler.SetCurrentScene(SystemBackHandler.Scenes.Home);

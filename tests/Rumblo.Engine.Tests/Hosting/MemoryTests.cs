@@ -7,6 +7,7 @@ namespace Rumblo.Engine.Tests.Hosting;
 public sealed class MemoryTests : IDisposable
 {
     private const int QuietFrames = 30;
+    private const int SettledFrames = 100;
 
     private readonly EngineRun _app = EngineRun.Of(root => root.AddChild("Owner").Add(new Probe([])));
 
@@ -25,6 +26,24 @@ public sealed class MemoryTests : IDisposable
         _app.Step(QuietFrames);
 
         Assert.Equal(collects, GC.CollectionCount(GC.MaxGeneration) > collections);
+    }
+
+    [Fact]
+    public void A_change_of_scene_is_followed_by_a_collection_once_the_app_has_settled_and_the_burst_still_counts()
+    {
+        NextScene();
+        Litter(10);
+        var collections = GC.CollectionCount(GC.MaxGeneration);
+        _app.Step(QuietFrames);
+        Assert.Equal(collections, GC.CollectionCount(GC.MaxGeneration));
+
+        _app.Step(SettledFrames - QuietFrames);
+        var afterChange = GC.CollectionCount(GC.MaxGeneration);
+        Assert.True(afterChange > collections);
+
+        Litter(10);
+        _app.Step(QuietFrames);
+        Assert.True(GC.CollectionCount(GC.MaxGeneration) > afterChange);
     }
 
     [Fact]
