@@ -30,12 +30,29 @@ internal sealed class Bench
 
         // The machine is shared and its load drifts, so each group is measured against a floor taken just before it.
         var bench = new Bench();
-        foreach (var group in groups.Length > 0 ? groups : [.. all.Keys.Order()])
+        var chosen = groups.Length > 0 ? groups : [.. all.Keys.Order()];
+        foreach (var group in chosen)
         {
+            var benchmark = (IBenchmark)Activator.CreateInstance(all[group])!;
+            if (benchmark.RunsAlone && chosen.Length > 1)
+            {
+                bench._overBudget |= RunApart(group) != 0;
+                continue;
+            }
             bench.MeasureFloor();
-            ((IBenchmark)Activator.CreateInstance(all[group])!).Run(bench);
+            benchmark.Run(bench);
         }
         return bench._overBudget ? 1 : 0;
+    }
+
+    /// <returns>The exit code of the workbench that measured the group, whose figures it has printed.</returns>
+    private static int RunApart(string group)
+    {
+        using var apart = Process.Start(
+            new ProcessStartInfo("dotnet", [typeof(Bench).Assembly.Location, "bench", group])
+        )!;
+        apart.WaitForExit();
+        return apart.ExitCode;
     }
 
     /// <summary>Runs and draws frames at the real window's pace until something is so.</summary>

@@ -18,6 +18,8 @@ internal sealed class MemoryBenchmark : IBenchmark
     private const long QuietBytes = 256 << 10;
     private const int RestFrames = 30;
 
+    public bool RunsAlone => true;
+
     public void Run(Bench bench)
     {
         using var app = TestApp.Start();
