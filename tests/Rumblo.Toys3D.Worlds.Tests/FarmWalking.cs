@@ -42,6 +42,40 @@ internal static class FarmWalking
         }
     }
 
+    /// <summary>
+    /// Walks to the nearest ripe crop until the hands are full, then onto the drop zone until they are empty, and
+    /// again, until it is done. Each farm has crops and hands of its own kinds, so it says what they are.
+    /// </summary>
+    /// <param name="ripe">The crops that can be picked now.</param>
+    /// <param name="isRipe">Whether a crop can still be picked.</param>
+    /// <param name="carried">How many things the hands hold.</param>
+    public static void Harvest(
+        TestApp app,
+        Func<IEnumerable<Component>> ripe,
+        Func<Component, bool> isRipe,
+        Func<int> carried,
+        Func<bool> handsFull,
+        Func<bool> done
+    )
+    {
+        app.Until(() => !Touches.AreHidden);
+        for (var trips = 0; trips < 40 && !done(); trips++)
+        {
+            if (
+                !handsFull()
+                && ripe().MinBy(crop => Vector3.Distance(crop.Transform.Position, Farmer.Position)) is { } crop
+            )
+                WalkTo(app, () => crop.Transform.Position, () => !isRipe(crop) || handsFull());
+            else if (carried() > 0 || handsFull())
+            {
+                WalkOnto(app, FarmYard.DropZone);
+                app.Until(() => carried() == 0 || done(), 20);
+            }
+            else
+                app.Until(() => ripe().Any() || carried() > 0 || done());
+        }
+    }
+
     /// <summary>Walks onto a point and stands there.</summary>
     public static void WalkOnto(TestApp app, Vector3 target, float within = 1.5f) =>
         WalkTo(

@@ -118,30 +118,17 @@ public sealed class SortingTrainTests
     /// <summary>Harvests what is ripe until the hands are full, unloads onto the train, and again, until the round is won.</summary>
     private static void Play(TestApp app, Func<bool>? untilFull = null)
     {
-        app.Until(() => !Touches.AreHidden);
         var hands = Scene.Find<PlayerHands>()!;
-        bool Done() => !app.Round.IsInPlay || untilFull?.Invoke() == true;
-        for (var trips = 0; trips < 40 && !Done(); trips++)
-        {
-            if (!hands.isStackFull() && Ripe().MinBy(Distance) is { } crop)
-                FarmWalking.WalkTo(
-                    app,
-                    () => crop.Transform.Position,
-                    () => crop.CurrentState != crop.CollectableState || hands.isStackFull()
-                );
-            else if (hands.GetCollectedItems().Count > 0 || hands.isStackFull())
-            {
-                FarmWalking.WalkOnto(app, FarmYard.DropZone);
-                app.Until(() => hands.GetCollectedItems().Count == 0 || Done(), 20);
-            }
-            else
-                app.Until(() => Ripe().Any() || hands.GetCollectedItems().Count > 0 || Done());
-        }
+        FarmWalking.Harvest(
+            app,
+            Ripe,
+            crop => crop is ItemStateManager { } ripe && ripe.CurrentState == ripe.CollectableState,
+            () => hands.GetCollectedItems().Count,
+            hands.isStackFull,
+            () => !app.Round.IsInPlay || untilFull?.Invoke() == true
+        );
     }
 
     private static IEnumerable<ItemStateManager> Ripe() =>
         Scene.FindAll<ItemStateManager>().Where(crop => crop.CurrentState == crop.CollectableState);
-
-    private static float Distance(ItemStateManager crop) =>
-        Vector3.Distance(crop.Transform.Position, FarmWalking.Farmer.Position);
 }

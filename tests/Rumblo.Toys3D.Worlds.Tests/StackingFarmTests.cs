@@ -11,24 +11,15 @@ public sealed class StackingFarmTests
             StackingFarmGame.Game,
             (app, _) =>
             {
-                app.Until(() => !Touches.AreHidden);
                 var hands = Scene.Find<PlayerHands>()!;
-                for (var trips = 0; trips < 40 && app.Round.IsInPlay; trips++)
-                {
-                    if (!hands.isStackFull() && Ripe().MinBy(Distance) is { } crop)
-                        FarmWalking.WalkTo(
-                            app,
-                            () => crop.Transform.Position,
-                            () => crop.CurrentState != crop.CollectableState || hands.isStackFull()
-                        );
-                    else if (hands.GetCollectedItems().Count > 0 || hands.isStackFull())
-                    {
-                        FarmWalking.WalkOnto(app, FarmYard.DropZone);
-                        app.Until(() => hands.GetCollectedItems().Count == 0 || !app.Round.IsInPlay, 20);
-                    }
-                    else
-                        app.Until(() => Ripe().Any() || !app.Round.IsInPlay);
-                }
+                FarmWalking.Harvest(
+                    app,
+                    Ripe,
+                    crop => crop is ItemStateManager { } ripe && ripe.CurrentState == ripe.CollectableState,
+                    () => hands.GetCollectedItems().Count,
+                    hands.isStackFull,
+                    () => !app.Round.IsInPlay
+                );
             }
         );
 

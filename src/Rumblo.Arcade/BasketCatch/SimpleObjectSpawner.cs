@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Rumblo.Arcade.BasketCatch;
 
 /// <summary>
@@ -75,12 +77,8 @@ public sealed class SimpleObjectSpawner : Component
         return null;
     }
 
-    private List<SceneObject> DroppedOf(Template template)
-    {
-        if (!_dropped.TryGetValue(template, out var dropped))
-            _dropped[template] = dropped = [];
-        return dropped;
-    }
+    private List<SceneObject> DroppedOf(Template template) =>
+        CollectionsMarshal.GetValueRefOrAddDefault(_dropped, template, out _) ??= [];
 
     private void ScheduleSpawn(Transform? point) =>
         this.Invoke(() => Spawn(point), Rng.Range(spawnIntervalRange.X, spawnIntervalRange.Y));

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Rumblo.Arcade.ThreeLanes;
 
 /// <summary>
@@ -109,12 +111,8 @@ public sealed class MultiLaneCollectibleSpawner : SingletonComponent<MultiLaneCo
         return null;
     }
 
-    private List<SceneObject> CopiesOf(Template template)
-    {
-        if (!_copies.TryGetValue(template, out var copies))
-            _copies[template] = copies = [];
-        return copies;
-    }
+    private List<SceneObject> CopiesOf(Template template) =>
+        CollectionsMarshal.GetValueRefOrAddDefault(_copies, template, out _) ??= [];
 
     private void Collect(int value) => _collectionProgress.CurrentValue += (float)value / _collectibleTarget;
 }
