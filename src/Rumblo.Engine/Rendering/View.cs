@@ -136,13 +136,8 @@ public static class View
         gpu.Textures.EndFrame();
 
         if (inParts)
-        {
-            foreach (var part in Parts)
-                _shown.TakeCornersWithin(_next, part);
-            _shown.TakeLooks(_next);
-        }
-        else
-            (_shown, _next) = (_next, _shown);
+            _next.KeepUnshownCorners(_shown, Parts, whole);
+        (_shown, _next) = (_next, _shown);
         if (_canvas is not null)
             CopyIntoWindow(_canvas, inParts && showing == FrameShowing.CopiedInParts, whole);
         DrawnFrames++;

@@ -179,6 +179,62 @@ public sealed class StillFrameTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_thing_that_comes_or_goes_is_drawn_only_where_it_is_or_was()
+    {
+        var window = Window.OpenUnseen();
+        var usual = window.Showing;
+        window.Showing = FrameShowing.CopiedInParts;
+        try
+        {
+            // It lies between the square and the button in the order of drawing, which both move.
+            var spark = _button
+                .Object.Parent!.AddImage("Spark", Shapes.Circle(120), Blue)
+                .Place(Anchor.Center, -780, 400, 120, 120);
+            spark.Object.SiblingIndex = 0;
+            _square.Transform.MoveTo(new Vector2(3, -2), 1).Forever(LoopStyle.YoYo);
+            _button.Transform.RotateTo(90, 1).Forever(LoopStyle.YoYo);
+            Frames(3);
+
+            foreach (var comes in new[] { false, true, false, true })
+            {
+                spark.Object.Active = comes;
+                var drawn = View.DrawnFrames;
+                Frames(1);
+                Assert.Equal(drawn + 1, View.DrawnFrames);
+                Assert.NotEmpty(View.DrawnParts);
+                // The spark is 80 x 80 of the window's pixels, from the bottom left.
+                var around = View.DrawnParts.Where(part => !part.Intersection(new(100, 587, 80, 80)).IsEmpty);
+                Assert.True(
+                    around.Sum(part => part.Width * part.Height) is > 80 * 80 and < 90 * 90,
+                    string.Join(" ", View.DrawnParts)
+                );
+                var shown = Gpu.Current.ReadWindow(new PixelRect(0, 0, 1280, 720));
+                var differences = shown.Pixels.Zip(_app.Capture().Pixels).Count(pair => !Near(pair.First, pair.Second));
+                Assert.True(differences < 50, $"{differences} pixels differ");
+            }
+        }
+        finally
+        {
+            window.Showing = usual;
+        }
+    }
+
+    [Fact]
+    public void A_thing_that_moves_beyond_the_edge_of_the_window_comes_to_rest_with_it()
+    {
+        _square.Transform.Position = new Vector3(-10.3f, 0, 0);
+        Frames(3);
+
+        _square.Transform.MoveTo(new Vector2(-10, 0), 0.2f);
+        Frames(12);
+        Assert.True(View.DrawnParts.Count > 0, "The square was drawn whole");
+        var drawn = View.DrawnFrames;
+        Frames(5);
+        Assert.True(View.IsStill);
+        Assert.Equal(drawn, View.DrawnFrames);
+    }
+
     // The square drifts a little over a pixel a frame.
     [Theory]
     [InlineData(FrameRecord.UnseenMove, 30)]

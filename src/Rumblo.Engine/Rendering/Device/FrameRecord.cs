@@ -32,6 +32,10 @@ internal sealed class FrameRecord
     private readonly List<int> _triangles = [];
     private readonly List<Draw> _draws = [];
     private readonly List<PixelRect> _drawBounds = [];
+
+    // Of the draws, how many from the first and from the last are paired with the frame on the screen.
+    private int _sameFirst;
+    private int _sameLast;
     private byte[] _bytes = new byte[1 << 16];
     private int _length;
     private byte[] _looks = new byte[1 << 12];
@@ -106,7 +110,7 @@ internal sealed class FrameRecord
     )
     {
         var first = _corners.Count;
-        _draws.Add(new Draw(_triangles.Count, _looksLength));
+        _draws.Add(new Draw(_triangles.Count, first, _looksLength));
         foreach (var index in indices)
             _triangles.Add(first + index);
         var (half, origin) = (new Vector2(area.Width, area.Height) / 2, new Vector2(area.X, area.Y));
@@ -116,6 +120,13 @@ internal sealed class FrameRecord
             var pixel = clip.W > 0 ? (clip.AsVector2() / clip.W + Vector2.One) * half + origin : new Vector2(float.NaN);
             _corners.Add(new Corner(pixel, clip.Z / clip.W, vertex.Uv, vertex.Color));
         }
+    }
+
+    /// <summary>Ends the notes of the draw last given: what is noted next belongs to the next draw.</summary>
+    public void EndDraw()
+    {
+        ref var draw = ref CollectionsMarshal.AsSpan(_draws)[^1];
+        (draw.BytesEnd, draw.ThingsEnd) = (_length, _things.Count);
     }
 
     /// <summary>A thing that is drawn with, told apart by its identity.</summary>
@@ -147,14 +158,15 @@ internal sealed class FrameRecord
 
     /// <summary>
     /// Finds the parts of the target that must be drawn again to show this frame over the one on the screen: around
-    /// every triangle that has visibly changed, where it was and where it is.
+    /// every triangle that has visibly changed, where it was and where it is, and around every draw that has come,
+    /// gone or changed in more than its corners.
     /// </summary>
     /// <param name="parts">Given empty; gets a few rectangles that don't overlap.</param>
     /// <param name="unseenMove">
     /// How far a corner may have moved unseen. Past <see cref="UnseenMove"/>, what has moved less is left where it is
     /// shown, unless a part cuts into it: a part shows everything in it as it is now, and an edge mustn't step.
     /// </param>
-    /// <returns>False when the frames differ in more than their corners, or in so much that all is drawn.</returns>
+    /// <returns>False when the frames differ in more than their draws, or in so much that all is drawn.</returns>
     public bool FindChangedParts(
         FrameRecord shown,
         List<PixelRect> parts,
@@ -162,41 +174,46 @@ internal sealed class FrameRecord
         float unseenMove = UnseenMove
     )
     {
-        if (
-            IsUncertain
-            || shown.IsUncertain
-            || _corners.Count != shown._corners.Count
-            || _triangles.Count != shown._triangles.Count
-            || !SameThings(shown)
-            || !_bytes.AsSpan(0, _length).SequenceEqual(shown._bytes.AsSpan(0, shown._length))
-            || !SameLookSizes(shown)
-        )
+        if (IsUncertain || shown.IsUncertain || !MatchDraws(shown))
             return false;
 
-        var triangles = CollectionsMarshal.AsSpan(_triangles);
-        var draws = CollectionsMarshal.AsSpan(_draws);
-        var (draw, looksChanged) = (-1, false);
-        for (var t = 0; t + 2 < triangles.Length; t += 3)
+        for (var draw = _sameFirst; draw < _draws.Count - _sameLast; draw++)
+            if (!JoinBounds(draw, parts, whole))
+                return false;
+        for (var draw = _sameFirst; draw < shown._draws.Count - _sameLast; draw++)
+            if (!shown.JoinBounds(draw, parts, whole))
+                return false;
+
+        for (var draw = 0; draw < _draws.Count; draw++)
         {
-            while (draw + 1 < draws.Length && draws[draw + 1].FirstTriangle <= t)
-                looksChanged = LookChanged(shown, ++draw);
-            if (looksChanged || HasMoved(shown, t, unseenMove))
-            {
-                if (PartAround(shown, t, whole) is not { } part)
-                    return false;
-                if (!part.IsEmpty)
-                    Join(parts, part);
-            }
+            if (!IsMatched(draw, shown, out var theirs))
+                continue;
+            var looksChanged = LookChanged(draw, shown, theirs);
+            var offset = shown._draws[theirs].FirstCorner - _draws[draw].FirstCorner;
+            for (var t = _draws[draw].FirstTriangle; t < TrianglesEnd(draw); t += 3)
+                if (looksChanged || HasMoved(shown, t, offset, unseenMove))
+                {
+                    if (PartAround(shown, t, offset, whole) is not { } part)
+                        return false;
+                    if (!part.IsEmpty)
+                        Join(parts, part);
+                }
         }
         if (unseenMove > UnseenMove)
-            for (var t = 0; t + 2 < triangles.Length; t += 3)
-                if (
-                    !HasMoved(shown, t, unseenMove)
-                    && HasMoved(shown, t, UnseenMove)
-                    && PartAround(shown, t, whole) is { IsEmpty: false } part
-                    && parts.Exists(drawn => !drawn.Intersection(part).IsEmpty)
-                )
-                    Join(parts, part);
+            for (var draw = 0; draw < _draws.Count; draw++)
+            {
+                if (!IsMatched(draw, shown, out var theirs))
+                    continue;
+                var offset = shown._draws[theirs].FirstCorner - _draws[draw].FirstCorner;
+                for (var t = _draws[draw].FirstTriangle; t < TrianglesEnd(draw); t += 3)
+                    if (
+                        !HasMoved(shown, t, offset, unseenMove)
+                        && HasMoved(shown, t, offset, UnseenMove)
+                        && PartAround(shown, t, offset, whole) is { IsEmpty: false } part
+                        && parts.Exists(drawn => !drawn.Intersection(part).IsEmpty)
+                    )
+                        Join(parts, part);
+            }
 
         while (parts.Count > MostParts)
             JoinClosest(parts);
@@ -204,6 +221,82 @@ internal sealed class FrameRecord
         foreach (var part in parts)
             area += (long)part.Width * part.Height;
         return area < WorthDrawingInParts * whole.Width * whole.Height;
+    }
+
+    /// <summary>
+    /// Pairs this frame's draws with those of the frame on the screen: the same draws from the first on, and from the
+    /// last back. What lies between has come, gone or changed. The notes after the last draw must be the same.
+    /// </summary>
+    private bool MatchDraws(FrameRecord shown)
+    {
+        var (mine, theirs) = (_draws.Count, shown._draws.Count);
+        var (myTail, theirTail) = (BytesStart(mine), shown.BytesStart(theirs));
+        var (myThings, theirThings) = (ThingsStart(mine), shown.ThingsStart(theirs));
+        if (
+            !_bytes
+                .AsSpan(myTail, _length - myTail)
+                .SequenceEqual(shown._bytes.AsSpan(theirTail, shown._length - theirTail))
+            || !SameThings(myThings, shown, theirThings, _things.Count - myThings, shown._things.Count - theirThings)
+        )
+            return false;
+
+        var first = 0;
+        while (first < mine && first < theirs && SameDraw(first, shown, first))
+            first++;
+        var last = 0;
+        while (last < mine - first && last < theirs - first && SameDraw(mine - 1 - last, shown, theirs - 1 - last))
+            last++;
+        (_sameFirst, _sameLast) = (first, last);
+        return true;
+    }
+
+    /// <summary>Whether two draws are noted alike but for their corners and looks, and so can be compared corner by corner.</summary>
+    private bool SameDraw(int draw, FrameRecord shown, int theirs)
+    {
+        var (bytes, theirBytes) = (BytesStart(draw), shown.BytesStart(theirs));
+        var (things, theirThings) = (ThingsStart(draw), shown.ThingsStart(theirs));
+        return CornersOf(draw) == shown.CornersOf(theirs)
+            && _draws[draw].LookLength == shown._draws[theirs].LookLength
+            && _bytes
+                .AsSpan(bytes, _draws[draw].BytesEnd - bytes)
+                .SequenceEqual(shown._bytes.AsSpan(theirBytes, shown._draws[theirs].BytesEnd - theirBytes))
+            && SameThings(
+                things,
+                shown,
+                theirThings,
+                _draws[draw].ThingsEnd - things,
+                shown._draws[theirs].ThingsEnd - theirThings
+            );
+    }
+
+    /// <summary>Whether a draw was paired with one of the frame on the screen, and which.</summary>
+    private bool IsMatched(int draw, FrameRecord shown, out int theirs)
+    {
+        theirs =
+            draw < _sameFirst ? draw
+            : draw >= _draws.Count - _sameLast ? draw - _draws.Count + shown._draws.Count
+            : -1;
+        return theirs >= 0;
+    }
+
+    private int BytesStart(int draw) => draw == 0 ? 0 : _draws[draw - 1].BytesEnd;
+
+    private int ThingsStart(int draw) => draw == 0 ? 0 : _draws[draw - 1].ThingsEnd;
+
+    private int TrianglesEnd(int draw) => draw + 1 < _draws.Count ? _draws[draw + 1].FirstTriangle : _triangles.Count;
+
+    private int CornersOf(int draw) =>
+        (draw + 1 < _draws.Count ? _draws[draw + 1].FirstCorner : _corners.Count) - _draws[draw].FirstCorner;
+
+    /// <summary>Joins the pixels that a draw covers to the parts; false if it lies behind the eye.</summary>
+    private bool JoinBounds(int draw, List<PixelRect> parts, PixelRect whole)
+    {
+        var bounds = BoundsOf(draw);
+        if (bounds == Everywhere)
+            return false;
+        if (bounds.Intersection(whole) is { IsEmpty: false } part)
+            Join(parts, part);
+        return true;
     }
 
     // A part joins any that it overlaps or nearly touches, and then any that the join has come to overlap.
@@ -243,18 +336,19 @@ internal sealed class FrameRecord
         Join(parts, joined);
     }
 
-    private bool HasMoved(FrameRecord shown, int triangle, float unseenMove)
+    /// <param name="offset">Where the frame on the screen keeps the same corners, counted from this frame's.</param>
+    private bool HasMoved(FrameRecord shown, int triangle, int offset, float unseenMove)
     {
         var mine = CollectionsMarshal.AsSpan(_corners);
         var theirs = CollectionsMarshal.AsSpan(shown._corners);
         foreach (var corner in CollectionsMarshal.AsSpan(_triangles).Slice(triangle, 3))
-            if (!mine[corner].LooksLike(theirs[corner], unseenMove))
+            if (!mine[corner].LooksLike(theirs[corner + offset], unseenMove))
                 return true;
         return false;
     }
 
     /// <summary>The pixels that a triangle covers where it was and where it is; null if it lies behind the eye.</summary>
-    private PixelRect? PartAround(FrameRecord shown, int triangle, PixelRect whole)
+    private PixelRect? PartAround(FrameRecord shown, int triangle, int offset, PixelRect whole)
     {
         var mine = CollectionsMarshal.AsSpan(_corners);
         var theirs = CollectionsMarshal.AsSpan(shown._corners);
@@ -262,21 +356,25 @@ internal sealed class FrameRecord
         foreach (var corner in CollectionsMarshal.AsSpan(_triangles).Slice(triangle, 3))
         {
             (min, max) = (Vector2.Min(min, mine[corner].Pixel), Vector2.Max(max, mine[corner].Pixel));
-            (min, max) = (Vector2.Min(min, theirs[corner].Pixel), Vector2.Max(max, theirs[corner].Pixel));
+            (min, max) = (
+                Vector2.Min(min, theirs[corner + offset].Pixel),
+                Vector2.Max(max, theirs[corner + offset].Pixel)
+            );
         }
         if (float.IsNaN(min.X + min.Y + max.X + max.Y))
             return null;
 
         // Filtering and smoothed edges reach a little beyond the corners.
-        return PixelRect
-            .Between(
-                Scalar.Floor(min.X) - Margin,
-                Scalar.Floor(min.Y) - Margin,
-                Scalar.Ceiling(max.X) + Margin,
-                Scalar.Ceiling(max.Y) + Margin
-            )
-            .Intersection(whole);
+        return Around(min, max).Intersection(whole);
     }
+
+    private static PixelRect Around(Vector2 min, Vector2 max) =>
+        PixelRect.Between(
+            Scalar.Floor(min.X) - Margin,
+            Scalar.Floor(min.Y) - Margin,
+            Scalar.Ceiling(max.X) + Margin,
+            Scalar.Ceiling(max.Y) + Margin
+        );
 
     private static long Area(PixelRect rect) => (long)rect.Width * rect.Height;
 
@@ -284,25 +382,20 @@ internal sealed class FrameRecord
     public void MeasureDraws()
     {
         _drawBounds.Clear();
-        var corners = CollectionsMarshal.AsSpan(_corners);
-        var triangles = CollectionsMarshal.AsSpan(_triangles);
         for (var draw = 0; draw < _draws.Count; draw++)
-        {
-            var end = draw + 1 < _draws.Count ? _draws[draw + 1].FirstTriangle : triangles.Length;
-            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-            foreach (var corner in triangles[_draws[draw].FirstTriangle..end])
-                (min, max) = (Vector2.Min(min, corners[corner].Pixel), Vector2.Max(max, corners[corner].Pixel));
-            _drawBounds.Add(
-                float.IsNaN(min.X + min.Y + max.X + max.Y) ? Everywhere
-                : min.X > max.X ? default
-                : PixelRect.Between(
-                    Scalar.Floor(min.X) - Margin,
-                    Scalar.Floor(min.Y) - Margin,
-                    Scalar.Ceiling(max.X) + Margin,
-                    Scalar.Ceiling(max.Y) + Margin
-                )
-            );
-        }
+            _drawBounds.Add(BoundsOf(draw));
+    }
+
+    /// <summary>The pixels that a draw may touch: <see cref="Everywhere"/> if it reaches behind the eye.</summary>
+    private PixelRect BoundsOf(int draw)
+    {
+        var corners = CollectionsMarshal.AsSpan(_corners);
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var corner in CollectionsMarshal.AsSpan(_triangles)[_draws[draw].FirstTriangle..TrianglesEnd(draw)])
+            (min, max) = (Vector2.Min(min, corners[corner].Pixel), Vector2.Max(max, corners[corner].Pixel));
+        return float.IsNaN(min.X + min.Y + max.X + max.Y) ? Everywhere
+            : min.X > max.X ? default
+            : Around(min, max);
     }
 
     /// <summary>Whether a draw, counted from the frame's first, may touch a part of the target.</summary>
@@ -310,54 +403,80 @@ internal sealed class FrameRecord
     public bool Reaches(int draw, PixelRect part) =>
         draw >= _drawBounds.Count || !_drawBounds[draw].Intersection(part).IsEmpty;
 
-    private bool SameLookSizes(FrameRecord other)
-    {
-        if (_draws.Count != other._draws.Count || _looksLength != other._looksLength)
-            return false;
-        var mine = CollectionsMarshal.AsSpan(_draws);
-        var theirs = CollectionsMarshal.AsSpan(other._draws);
-        for (var i = 0; i < mine.Length; i++)
-            if (mine[i] != theirs[i])
-                return false;
-        return true;
-    }
-
-    private bool LookChanged(FrameRecord shown, int draw)
+    private bool LookChanged(int draw, FrameRecord shown, int theirs)
     {
         var (start, length) = (_draws[draw].LookStart, _draws[draw].LookLength);
-        return !_looks.AsSpan(start, length).SequenceEqual(shown._looks.AsSpan(start, length));
+        return !_looks.AsSpan(start, length).SequenceEqual(shown._looks.AsSpan(shown._draws[theirs].LookStart, length));
     }
 
     /// <summary>
-    /// Takes the looks of a frame drawn over this one in parts: every triangle whose look changed lay in a part.
+    /// After this frame has been drawn over the one on the screen in parts, keeps for each draw that both show the
+    /// corners that no part has shown, so that what moved unseen is measured from where the screen still shows it.
+    /// This record then stands for the screen.
     /// </summary>
-    public void TakeLooks(FrameRecord drawn) => drawn._looks.AsSpan(0, _looksLength).CopyTo(_looks);
-
-    /// <summary>Takes the corners of a frame drawn over this one in part, where that part has shown them.</summary>
-    public void TakeCornersWithin(FrameRecord drawn, PixelRect area)
+    /// <param name="whole">The target: a part at its edge shows all that lies beyond that edge too.</param>
+    public void KeepUnshownCorners(FrameRecord shown, List<PixelRect> parts, PixelRect whole)
     {
+        Span<(Vector2 Min, Vector2 Max)> insides = stackalloc (Vector2, Vector2)[parts.Count];
+        for (var i = 0; i < parts.Count; i++)
+        {
+            var part = parts[i];
+            insides[i] = (
+                new Vector2(
+                    part.X <= whole.X ? float.MinValue : part.X + Margin,
+                    part.Y <= whole.Y ? float.MinValue : part.Y + Margin
+                ),
+                new Vector2(
+                    part.Right >= whole.Right ? float.MaxValue : part.Right - Margin,
+                    part.Top >= whole.Top ? float.MaxValue : part.Top - Margin
+                )
+            );
+        }
         var mine = CollectionsMarshal.AsSpan(_corners);
-        var theirs = CollectionsMarshal.AsSpan(drawn._corners);
-        var inside = new Rect(area.X + Margin, area.Y + Margin, area.Width - 2 * Margin, area.Height - 2 * Margin);
-        for (var i = 0; i < mine.Length; i++)
-            if (inside.Contains(mine[i].Pixel) && inside.Contains(theirs[i].Pixel))
-                mine[i] = theirs[i];
+        var theirs = CollectionsMarshal.AsSpan(shown._corners);
+        for (var draw = 0; draw < _draws.Count; draw++)
+        {
+            if (!IsMatched(draw, shown, out var their))
+                continue;
+            var offset = shown._draws[their].FirstCorner - _draws[draw].FirstCorner;
+            for (int corner = _draws[draw].FirstCorner, end = corner + CornersOf(draw); corner < end; corner++)
+                if (!IsShown(insides, mine[corner].Pixel, theirs[corner + offset].Pixel))
+                    mine[corner] = theirs[corner + offset];
+        }
+    }
+
+    private static bool IsShown(ReadOnlySpan<(Vector2 Min, Vector2 Max)> insides, Vector2 now, Vector2 before)
+    {
+        var (low, high) = (Vector2.Min(now, before), Vector2.Max(now, before));
+        foreach (var (min, max) in insides)
+            if (low.X >= min.X && low.Y >= min.Y && high.X <= max.X && high.Y <= max.Y)
+                return true;
+        return false;
     }
 
     private bool SameThings(FrameRecord other)
     {
         if (_things.Count != other._things.Count)
             return false;
-        for (var i = 0; i < _things.Count; i++)
-            if (!ReferenceEquals(_things[i], other._things[i]))
+        return SameThings(0, other, 0, _things.Count, other._things.Count);
+    }
+
+    private bool SameThings(int start, FrameRecord other, int theirStart, int count, int theirCount)
+    {
+        if (count != theirCount)
+            return false;
+        for (var i = 0; i < count; i++)
+            if (!ReferenceEquals(_things[start + i], other._things[theirStart + i]))
                 return false;
         return true;
     }
 
-    /// <summary>Where a draw's triangles and its look begin.</summary>
-    private record struct Draw(int FirstTriangle, int LookStart)
+    /// <summary>Where a draw's triangles, corners and look begin, and where its notes end.</summary>
+    private record struct Draw(int FirstTriangle, int FirstCorner, int LookStart)
     {
         public int LookLength { get; set; }
+        public int BytesEnd { get; set; }
+        public int ThingsEnd { get; set; }
     }
 
     private readonly record struct Corner(Vector2 Pixel, float Depth, Vector2 Uv, Color32 Color)

@@ -275,6 +275,7 @@ internal sealed unsafe class Gpu
         }
         if (UsesTime(material.Shader))
             record.AddLook(Time.Now);
+        record.EndDraw();
     }
 
     private bool UsesTime(Shader shader)
