@@ -7,15 +7,16 @@ namespace Rumblo.Engine.Hosting;
 /// every one is. When nobody has touched it for a while, what moves there moves by itself (a cloud drifting, a crayon
 /// swaying, a hint beckoning), and it is shown at a calmer rate, which spares the machine and its battery. The game
 /// itself goes on at its own rate, and the next touch brings every frame back at once. After a longer rest, a slow
-/// drift is also shown in steps of a pixel and a half rather than of one, and so half as often.
+/// drift (a cloud, a swaying crayon, the sun's turning rays) is also shown in steps of three pixels rather than of one,
+/// and so a third as often; what moves fast, such as a wagging tail, is shown in every frame that is due.
 /// </summary>
 internal sealed class FramePace
 {
     public const double WatchedSeconds = 3;
-    public const double RestingSeconds = 15;
+    public const double RestingSeconds = 10;
     public const double CalmRate = 30;
     public const double RestingRate = 20;
-    public const float RestingMove = 1.5f;
+    public const float RestingMove = 3;
 
     // A frame that comes a little early on an uneven clock still counts as due.
     private const double Slack = 1.0 / 240;

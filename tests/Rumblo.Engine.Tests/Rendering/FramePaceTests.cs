@@ -24,8 +24,8 @@ public sealed class FramePaceTests
 
     [Theory]
     [InlineData(1.0, FrameRecord.UnseenMove)]
-    [InlineData(14.0, FrameRecord.UnseenMove)]
-    [InlineData(16.0, FramePace.RestingMove)]
+    [InlineData(9.0, FrameRecord.UnseenMove)]
+    [InlineData(11.0, FramePace.RestingMove)]
     public void After_a_long_rest_a_slow_drift_is_shown_in_larger_steps(double untouched, float unseenMove)
     {
         var pace = new FramePace();

@@ -238,7 +238,7 @@ public sealed class StillFrameTests : IDisposable
     // The square drifts a little over a pixel a frame.
     [Theory]
     [InlineData(FrameRecord.UnseenMove, 30)]
-    [InlineData(FramePace.RestingMove, 15)]
+    [InlineData(FramePace.RestingMove, 10)]
     public void A_slow_drift_is_shown_as_often_as_it_has_moved_by_the_unseen_move(float unseenMove, int shown)
     {
         var drawn = View.DrawnFrames;
