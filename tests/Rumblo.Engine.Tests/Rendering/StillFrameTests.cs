@@ -100,17 +100,31 @@ public sealed class StillFrameTests : IDisposable
     public void A_window_drawn_in_parts_shows_what_a_whole_frame_would(string how)
     {
         var showing = Enum.Parse<FrameShowing>(how);
+        ShowingAs(showing, () => DrawInPartsAndCompare(showing));
+    }
+
+    /// <summary>Runs a check with the window showing frames in the given way.</summary>
+    private static void ShowingAs(FrameShowing showing, Action check)
+    {
         var window = Window.OpenUnseen();
         var usual = window.Showing;
         window.Showing = showing;
         try
         {
-            DrawInPartsAndCompare(showing);
+            check();
         }
         finally
         {
             window.Showing = usual;
         }
+    }
+
+    /// <summary>The window shows what a whole frame of the scene would, but for a few pixels at edges.</summary>
+    private void AssertTheWindowShowsAWholeFrame(int fewerThan)
+    {
+        var shown = Gpu.Current.ReadWindow(new PixelRect(0, 0, 1280, 720));
+        var differences = shown.Pixels.Zip(_app.Capture().Pixels).Count(pair => !Near(pair.First, pair.Second));
+        Assert.True(differences < fewerThan, $"{differences} pixels differ");
     }
 
     private void DrawInPartsAndCompare(FrameShowing showing)
@@ -131,93 +145,77 @@ public sealed class StillFrameTests : IDisposable
             Frames(1);
             inParts += View.DrawnParts.Count > 0 ? 1 : 0;
         }
-        var shown = Gpu.Current.ReadWindow(new PixelRect(0, 0, 1280, 720));
-        var whole = _app.Capture();
-
         Assert.Equal(drawn + 100, View.DrawnFrames);
         var copiedWhole = showing == FrameShowing.CopiedWhole;
         Assert.True(copiedWhole ? inParts == 0 : inParts > 90, $"{inParts} frames were shown in parts");
-        var differences = shown.Pixels.Zip(whole.Pixels).Count(pair => !Near(pair.First, pair.Second));
-        Assert.True(differences < 400, $"{differences} pixels differ");
+        AssertTheWindowShowsAWholeFrame(400);
     }
 
     [Fact]
     public void A_shader_value_that_changes_is_drawn_only_around_what_it_shades()
     {
-        var window = Window.OpenUnseen();
-        var usual = window.Showing;
-        window.Showing = FrameShowing.CopiedInParts;
-        try
-        {
-            var shading = new Material
+        ShowingAs(
+            FrameShowing.CopiedInParts,
+            () =>
             {
-                Shader = new("uniform vec4 uShade; vec4 shade() { return vColor * uShade.x; }"),
-                Values = { ["uShade"] = Vector4.One },
-            };
-            _button.Material = shading;
-            Frames(3);
+                var shading = new Material
+                {
+                    Shader = new("uniform vec4 uShade; vec4 shade() { return vColor * uShade.x; }"),
+                    Values = { ["uShade"] = Vector4.One },
+                };
+                _button.Material = shading;
+                Frames(3);
 
-            var largest = 0L;
-            for (var frame = 1; frame <= 20; frame++)
-            {
-                shading.Values["uShade"] = new Vector4(1 - frame / 40f);
-                var drawn = View.DrawnFrames;
-                Frames(1);
-                Assert.Equal(drawn + 1, View.DrawnFrames);
-                Assert.NotEmpty(View.DrawnParts);
-                largest = Math.Max(largest, View.DrawnParts.Sum(part => (long)part.Width * part.Height));
+                var largest = 0L;
+                for (var frame = 1; frame <= 20; frame++)
+                {
+                    shading.Values["uShade"] = new Vector4(1 - frame / 40f);
+                    var drawn = View.DrawnFrames;
+                    Frames(1);
+                    Assert.Equal(drawn + 1, View.DrawnFrames);
+                    Assert.NotEmpty(View.DrawnParts);
+                    largest = Math.Max(largest, View.DrawnParts.Sum(part => (long)part.Width * part.Height));
+                }
+                // The button is 200 x 200 of the view's pixels, 133 x 133 of the window's.
+                Assert.True(largest < 140 * 140, $"{largest} pixels were drawn for the button");
+                AssertTheWindowShowsAWholeFrame(50);
             }
-            // The button is 200 x 200 of the view's pixels, 133 x 133 of the window's.
-            Assert.True(largest < 140 * 140, $"{largest} pixels were drawn for the button");
-            var shown = Gpu.Current.ReadWindow(new PixelRect(0, 0, 1280, 720));
-            var differences = shown.Pixels.Zip(_app.Capture().Pixels).Count(pair => !Near(pair.First, pair.Second));
-            Assert.True(differences < 50, $"{differences} pixels differ");
-        }
-        finally
-        {
-            window.Showing = usual;
-        }
+        );
     }
 
     [Fact]
     public void A_thing_that_comes_or_goes_is_drawn_only_where_it_is_or_was()
     {
-        var window = Window.OpenUnseen();
-        var usual = window.Showing;
-        window.Showing = FrameShowing.CopiedInParts;
-        try
-        {
-            // It lies between the square and the button in the order of drawing, which both move.
-            var spark = _button
-                .Object.Parent!.AddImage("Spark", Shapes.Circle(120), Blue)
-                .Place(Anchor.Center, -780, 400, 120, 120);
-            spark.Object.SiblingIndex = 0;
-            _square.Transform.MoveTo(new Vector2(3, -2), 1).Forever(LoopStyle.YoYo);
-            _button.Transform.RotateTo(90, 1).Forever(LoopStyle.YoYo);
-            Frames(3);
-
-            foreach (var comes in new[] { false, true, false, true })
+        ShowingAs(
+            FrameShowing.CopiedInParts,
+            () =>
             {
-                spark.Object.Active = comes;
-                var drawn = View.DrawnFrames;
-                Frames(1);
-                Assert.Equal(drawn + 1, View.DrawnFrames);
-                Assert.NotEmpty(View.DrawnParts);
-                // The spark is 80 x 80 of the window's pixels, from the bottom left.
-                var around = View.DrawnParts.Where(part => !part.Intersection(new(100, 587, 80, 80)).IsEmpty);
-                Assert.True(
-                    around.Sum(part => part.Width * part.Height) is > 80 * 80 and < 90 * 90,
-                    string.Join(" ", View.DrawnParts)
-                );
-                var shown = Gpu.Current.ReadWindow(new PixelRect(0, 0, 1280, 720));
-                var differences = shown.Pixels.Zip(_app.Capture().Pixels).Count(pair => !Near(pair.First, pair.Second));
-                Assert.True(differences < 50, $"{differences} pixels differ");
+                // It lies between the square and the button in the order of drawing, which both move.
+                var spark = _button
+                    .Object.Parent!.AddImage("Spark", Shapes.Circle(120), Blue)
+                    .Place(Anchor.Center, -780, 400, 120, 120);
+                spark.Object.SiblingIndex = 0;
+                _square.Transform.MoveTo(new Vector2(3, -2), 1).Forever(LoopStyle.YoYo);
+                _button.Transform.RotateTo(90, 1).Forever(LoopStyle.YoYo);
+                Frames(3);
+
+                foreach (var comes in new[] { false, true, false, true })
+                {
+                    spark.Object.Active = comes;
+                    var drawn = View.DrawnFrames;
+                    Frames(1);
+                    Assert.Equal(drawn + 1, View.DrawnFrames);
+                    Assert.NotEmpty(View.DrawnParts);
+                    // The spark is 80 x 80 of the window's pixels, from the bottom left.
+                    var around = View.DrawnParts.Where(part => !part.Intersection(new(100, 587, 80, 80)).IsEmpty);
+                    Assert.True(
+                        around.Sum(part => part.Width * part.Height) is > 80 * 80 and < 90 * 90,
+                        string.Join(" ", View.DrawnParts)
+                    );
+                    AssertTheWindowShowsAWholeFrame(50);
+                }
             }
-        }
-        finally
-        {
-            window.Showing = usual;
-        }
+        );
     }
 
     [Fact]
