@@ -47,10 +47,8 @@ public static class DesktopHost
         App.Tick(seconds);
         if (window.IsMinimized || !pace.IsDue(now))
             return;
-        var shown = false;
-        EngineLog.Guard(() => shown = window.Present(pace.UnseenMove(now)));
-        if (shown)
-            pace.NoteShown(now);
+        pace.NoteLooked(now);
+        EngineLog.Guard(() => window.Present(pace.UnseenMove(now)));
     }
 
     private static void SaveAndQuit(PosixSignalContext signal)

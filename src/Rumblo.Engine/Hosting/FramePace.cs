@@ -3,12 +3,13 @@ using Rumblo.Engine.Rendering.Device;
 namespace Rumblo.Engine.Hosting;
 
 /// <summary>
-/// How often a changed frame is shown in the window. While someone touches the screen, and for a few seconds after,
-/// every one is. When nobody has touched it for a while, what moves there moves by itself (a cloud drifting, a crayon
-/// swaying, a hint beckoning), and it is shown at a calmer rate, which spares the machine and its battery. The game
-/// itself goes on at its own rate, and the next touch brings every frame back at once. After a longer rest, a slow
-/// drift (a cloud, a swaying crayon, the sun's turning rays) is also shown in steps of three pixels rather than of one,
-/// and so a third as often; what moves fast, such as a wagging tail, is shown in every frame that is due.
+/// How often the window looks for a change in the frame, and shows it. While someone touches the screen, and for a few
+/// seconds after, it looks in every frame. When nobody has touched it for a while, what moves there moves by itself (a
+/// cloud drifting, a crayon swaying, a hint beckoning), and it looks and shows at a calmer rate, which spares the
+/// machine and its battery; a still screen costs only its looks. The game itself goes on at its own rate, and the next
+/// touch brings every frame back at once. After a longer rest, a slow drift (a cloud, a swaying crayon, the sun's
+/// turning rays) is also shown in steps of three pixels rather than of one, and so a third as often; what moves fast,
+/// such as a wagging tail, is shown in every frame that is due.
 /// </summary>
 internal sealed class FramePace
 {
@@ -22,17 +23,18 @@ internal sealed class FramePace
     private const double Slack = 1.0 / 240;
 
     private double _lastInput;
-    private double _lastShown = double.NegativeInfinity;
+    private double _lastLook = double.NegativeInfinity;
 
     /// <param name="now">Seconds on the real clock.</param>
     public void NoteInput(double now) => _lastInput = now;
 
-    public void NoteShown(double now) => _lastShown = now;
+    /// <summary>The frame was compared with the one in the window, and shown if it had changed.</summary>
+    public void NoteLooked(double now) => _lastLook = now;
 
     /// <summary>How far, in the window's pixels, a thing may move before the move is shown.</summary>
     public float UnseenMove(double now) => now - _lastInput < RestingSeconds ? FrameRecord.UnseenMove : RestingMove;
 
-    /// <summary>Whether a frame that has changed is shown now.</summary>
+    /// <summary>Whether to look for a change now.</summary>
     public bool IsDue(double now)
     {
         var untouched = now - _lastInput;
@@ -40,6 +42,6 @@ internal sealed class FramePace
             untouched < WatchedSeconds ? double.PositiveInfinity
             : untouched < RestingSeconds ? CalmRate
             : RestingRate;
-        return now - _lastShown >= 1 / rate - Slack;
+        return now - _lastLook >= 1 / rate - Slack;
     }
 }

@@ -6,18 +6,18 @@ namespace Rumblo.Engine.Tests.Rendering;
 public sealed class FramePaceTests
 {
     [Theory]
-    // Touched a moment ago: every frame is shown.
+    // Touched a moment ago: every frame is looked at.
     [InlineData(1.0, 1 / 60.0, true)]
     // Untouched for a while: at most 30 a second, then at most 20.
     [InlineData(5.0, 1 / 60.0, false)]
     [InlineData(5.0, 2 / 60.0, true)]
     [InlineData(20.0, 2 / 60.0, false)]
     [InlineData(20.0, 3 / 60.0, true)]
-    public void A_screen_nobody_touches_is_shown_at_a_calmer_rate(double untouched, double sinceShown, bool due)
+    public void A_screen_nobody_touches_is_looked_at_at_a_calmer_rate(double untouched, double sinceLooked, bool due)
     {
         var pace = new FramePace();
         pace.NoteInput(100);
-        pace.NoteShown(100 + untouched - sinceShown);
+        pace.NoteLooked(100 + untouched - sinceLooked);
 
         Assert.Equal(due, pace.IsDue(100 + untouched));
     }
@@ -35,17 +35,18 @@ public sealed class FramePaceTests
     }
 
     [Fact]
-    public void A_touch_brings_every_frame_back_at_once_and_a_change_after_a_still_spell_is_shown_at_once()
+    public void A_still_screen_is_looked_at_only_at_the_calm_rate_and_a_touch_brings_every_frame_back_at_once()
     {
         var pace = new FramePace();
         pace.NoteInput(0);
-        pace.NoteShown(30);
+
+        // Nothing has changed for a long while, and yet the next look comes a twentieth of a second after the last.
+        pace.NoteLooked(30);
         Assert.False(pace.IsDue(30 + 1 / 60.0));
+        Assert.False(pace.IsDue(30 + 2 / 60.0));
+        Assert.True(pace.IsDue(30 + 3 / 60.0));
 
         pace.NoteInput(30 + 1 / 60.0);
         Assert.True(pace.IsDue(30 + 1 / 60.0));
-
-        pace.NoteShown(31);
-        Assert.True(pace.IsDue(60));
     }
 }
