@@ -7,6 +7,7 @@ namespace Rumblo.Engine.Hosting;
 public static class FrameLoop
 {
     private static float _unsimulated;
+    private static int _firstFramesDoneAt = -1;
 
     public static void Step(float realSeconds)
     {
@@ -16,12 +17,12 @@ public static class FrameLoop
 
         InputFeed.NextFrame();
         RunPhysicsSteps();
-        RunPhase(static component => component.RunUpdate());
+        RunPhase(FrameSteps.Update, static component => component.RunUpdate());
         MainThread.RunPosted();
         RoutineRunner.Resume(Wait.Kind.Frame);
         TweenRunner.Advance();
         Animator.AdvanceAll();
-        RunPhase(static component => component.RunLateUpdate());
+        RunPhase(FrameSteps.LateUpdate, static component => component.RunLateUpdate());
         Layout.ArrangeAll();
 
         RoutineRunner.Resume(Wait.Kind.EndOfFrame);
@@ -34,7 +35,7 @@ public static class FrameLoop
         for (_unsimulated += frameDelta; _unsimulated >= Time.PhysicsStep; _unsimulated -= Time.PhysicsStep)
         {
             Time.Delta = Time.PhysicsStep;
-            RunPhase(static component => component.RunPhysicsStep());
+            RunPhase(FrameSteps.PhysicsStep, static component => component.RunPhysicsStep());
             EngineLog.Guard(World2D.Step);
             EngineLog.Guard(World3D.Step);
             RoutineRunner.Resume(Wait.Kind.PhysicsStep);
@@ -42,16 +43,19 @@ public static class FrameLoop
         Time.Delta = frameDelta;
     }
 
-    private static void RunPhase(Action<Component> callback)
+    private static void RunPhase(FrameSteps step, Action<Component> callback)
     {
         RunFirstFrames();
         foreach (var component in Scene.Running<Component>())
-            if (component.IsRunning)
+            if (component.Steps.HasFlag(step) && component.IsRunning)
                 EngineLog.Guard(component, callback);
     }
 
     private static void RunFirstFrames()
     {
+        // Only a change in what runs can bring a component that has yet to have its first frame.
+        if (_firstFramesDoneAt == Scene.Version)
+            return;
         // A first frame may bring more components to life.
         for (var again = true; again; )
         {
@@ -64,5 +68,6 @@ public static class FrameLoop
                 again = true;
             }
         }
+        _firstFramesDoneAt = Scene.Version;
     }
 }

@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
 namespace Rumblo.Engine.Scenes;
 
 /// <summary>
@@ -14,8 +17,12 @@ namespace Rumblo.Engine.Scenes;
 /// </summary>
 public abstract class Component : IDestructible
 {
+    private static readonly ConcurrentDictionary<Type, FrameSteps> StepsByType = [];
+
     private SceneObject? _object;
     private bool _ending;
+
+    protected Component() => Steps = StepsByType.GetOrAdd(GetType(), StepsOf);
 
     public SceneObject Object =>
         _object ?? throw new InvalidOperationException($"This {GetType().Name} has not been added to an object.");
@@ -39,6 +46,9 @@ public abstract class Component : IDestructible
     public bool IsDestroyed { get; private set; }
 
     internal bool IsCreated { get; private set; }
+
+    /// <summary>The steps of each frame that this type of component has work for; the others pass it by.</summary>
+    internal FrameSteps Steps { get; }
     internal bool HasHadFirstFrame { get; private set; }
 
     /// <summary>Runs <paramref name="steps"/> at once up to their first wait. Nothing runs on an inactive object.</summary>
@@ -134,4 +144,26 @@ public abstract class Component : IDestructible
     }
 
     internal void MarkDestroyed() => IsDestroyed = true;
+
+    private static FrameSteps StepsOf(Type type)
+    {
+        var own = type.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+            .Where(method => method.DeclaringType != typeof(Component))
+            .Where(method => method.GetBaseDefinition().DeclaringType == typeof(Component))
+            .Select(method => method.Name)
+            .ToHashSet();
+        return (own.Contains(nameof(PhysicsStep)) ? FrameSteps.PhysicsStep : FrameSteps.None)
+            | (own.Contains(nameof(Update)) ? FrameSteps.Update : FrameSteps.None)
+            | (own.Contains(nameof(LateUpdate)) ? FrameSteps.LateUpdate : FrameSteps.None);
+    }
+}
+
+/// <summary>The steps of a frame that a component may have work for.</summary>
+[Flags]
+internal enum FrameSteps
+{
+    None = 0,
+    PhysicsStep = 1,
+    Update = 2,
+    LateUpdate = 4,
 }

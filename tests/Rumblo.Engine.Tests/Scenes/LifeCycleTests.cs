@@ -145,6 +145,25 @@ public sealed class LifeCycleTests
     }
 
     [Fact]
+    public void A_step_comes_to_the_components_that_have_it_also_through_a_base_class_and_not_to_the_others()
+    {
+        using var app = EngineRun.Of(root =>
+        {
+            root.AddChild("late").Add(new LateStepper(_log));
+            root.AddChild("heir").Add(new HeirOfStepper(_log));
+            root.AddChild("plain").Add(new Plain());
+        });
+        _log.Clear();
+
+        app.Step();
+        Assert.Equal("heir step, heir update, late late", Logged());
+        Scene.FindObject("late")!.Active = false;
+        Scene.Root!.AddChild("later").Add(new LateStepper(_log));
+        app.Step();
+        Assert.Equal("heir step, heir update, later late", Logged());
+    }
+
+    [Fact]
     public void Poses_follow_their_parents_and_survive_a_flat_scale_and_a_change_of_parent()
     {
         using var app = EngineRun.Of(_ => { });
@@ -170,4 +189,20 @@ public sealed class LifeCycleTests
         _log.Clear();
         return text;
     }
+
+    private sealed class LateStepper(List<string> log) : Component
+    {
+        protected override void LateUpdate() => log.Add($"{Name} late");
+    }
+
+    private class Stepper(List<string> log) : Component
+    {
+        protected override void PhysicsStep() => log.Add($"{Name} step");
+
+        protected override void Update() => log.Add($"{Name} update");
+    }
+
+    private sealed class HeirOfStepper(List<string> log) : Stepper(log);
+
+    private sealed class Plain : Component;
 }
