@@ -8,6 +8,8 @@ namespace Rumblo.Engine.Hosting;
 [KeptBetweenRuns]
 public sealed unsafe class Window
 {
+    private const int SoftwareRendererThreads = 6;
+
     private static Window? _unseen;
 
     private readonly SDL_Window* _window;
@@ -82,6 +84,7 @@ public sealed unsafe class Window
             // Left to itself the library settles for a window that nobody can see.
             var hasWayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is not null;
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, hasWayland ? "x11,wayland" : "x11");
+            LimitSoftwareRendererThreads();
         }
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new StartupException("There is no display to open a window on.");
@@ -98,13 +101,29 @@ public sealed unsafe class Window
         return window;
     }
 
+    /// <summary>
+    /// Where there is no graphics card, the software renderer draws each frame on a thread for every core, and wakes
+    /// them all for every frame, however small: at rest, when only a decoration moves, waking them costs more than
+    /// drawing. Beyond six threads a whole frame is hardly drawn sooner, so it is given no more, unless told otherwise.
+    /// A graphics card's driver doesn't read the setting.
+    /// </summary>
+    private static void LimitSoftwareRendererThreads()
+    {
+        const string Setting = "LP_NUM_THREADS";
+        if (Environment.GetEnvironmentVariable(Setting) is null)
+            SDL_setenv_unsafe(Setting, $"{Math.Min(Environment.ProcessorCount, SoftwareRendererThreads)}", 0);
+    }
+
     /// <summary>A 1280 x 720 window that nobody sees and that needs no display, ready for the calling thread.</summary>
     public static Window OpenUnseen()
     {
         if (_unseen is null)
         {
             if (OperatingSystem.IsLinux())
+            {
                 SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "offscreen", SDL_HintPriority.SDL_HINT_OVERRIDE);
+                LimitSoftwareRendererThreads();
+            }
             SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
             if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
                 throw new StartupException($"Nothing can be drawn here: {SDL_GetError()}");
