@@ -7,16 +7,16 @@ namespace Rumblo.Engine.Hosting;
 /// seconds after, it looks in every frame. When nobody has touched it for a while, what moves there moves by itself (a
 /// cloud drifting, a crayon swaying, a hint beckoning), and it looks and shows at a calmer rate, which spares the
 /// machine and its battery; a still screen costs only its looks. The game itself goes on at its own rate, and the next
-/// touch brings every frame back at once. After a longer rest, a slow drift (a cloud, a swaying crayon, the sun's
-/// turning rays) is also shown in steps of three pixels rather than of one, and so a third as often; what moves fast,
-/// such as a wagging tail, is shown in every frame that is due.
+/// touch brings every frame back at once. After a longer rest, what moves is shown twelve times a second, as a cartoon
+/// drawn on twos, since in software each frame shown costs far more than a look; and a slow drift (a cloud, a swaying
+/// crayon, the sun's turning rays) is also shown in steps of three pixels rather than of one, and so a third as often.
 /// </summary>
 internal sealed class FramePace
 {
     public const double WatchedSeconds = 3;
     public const double RestingSeconds = 10;
     public const double CalmRate = 30;
-    public const double RestingRate = 20;
+    public const double RestingRate = 12;
     public const float RestingMove = 3;
 
     // A frame that comes a little early on an uneven clock still counts as due.

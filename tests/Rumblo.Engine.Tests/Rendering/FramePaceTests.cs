@@ -8,11 +8,11 @@ public sealed class FramePaceTests
     [Theory]
     // Touched a moment ago: every frame is looked at.
     [InlineData(1.0, 1 / 60.0, true)]
-    // Untouched for a while: at most 30 a second, then at most 20.
+    // Untouched for a while: at most 30 a second, then at most 12.
     [InlineData(5.0, 1 / 60.0, false)]
     [InlineData(5.0, 2 / 60.0, true)]
-    [InlineData(20.0, 2 / 60.0, false)]
-    [InlineData(20.0, 3 / 60.0, true)]
+    [InlineData(20.0, 4 / 60.0, false)]
+    [InlineData(20.0, 5 / 60.0, true)]
     public void A_screen_nobody_touches_is_looked_at_at_a_calmer_rate(double untouched, double sinceLooked, bool due)
     {
         var pace = new FramePace();
@@ -40,11 +40,11 @@ public sealed class FramePaceTests
         var pace = new FramePace();
         pace.NoteInput(0);
 
-        // Nothing has changed for a long while, and yet the next look comes a twentieth of a second after the last.
+        // Nothing has changed for a long while, and yet the next look comes a twelfth of a second after the last.
         pace.NoteLooked(30);
         Assert.False(pace.IsDue(30 + 1 / 60.0));
-        Assert.False(pace.IsDue(30 + 2 / 60.0));
-        Assert.True(pace.IsDue(30 + 3 / 60.0));
+        Assert.False(pace.IsDue(30 + 4 / 60.0));
+        Assert.True(pace.IsDue(30 + 5 / 60.0));
 
         pace.NoteInput(30 + 1 / 60.0);
         Assert.True(pace.IsDue(30 + 1 / 60.0));
