@@ -63,7 +63,13 @@ public sealed class DamagedFilesTests : IDisposable
         /// <summary>The fresh file with a number in it that no file of the kind can hold.</summary>
         public Func<string, string>? Impossible { get; init; }
 
-        /// <summary>Its things move while the page is open, so that only its shape is the same from one visit to the next.</summary>
+        /// <summary>The fresh file with a value of another kind in it, where the kind holds values of many kinds.</summary>
+        public Func<string, string>? WrongKind { get; init; }
+
+        /// <summary>
+        /// Its numbers change from one visit to the next, as things move on a page or a value that was kept counts on,
+        /// so that only its shape is the same.
+        /// </summary>
         public bool Moves { get; init; }
 
         public string Comparable(byte[] file) =>
@@ -105,6 +111,11 @@ public sealed class DamagedFilesTests : IDisposable
         ),
         new("array", (_, _) => Utf8("[1, 2, 3]"), kind => kind.Format == Format.Json),
         new(
+            "a value of another kind",
+            (kind, fresh) => Utf8(kind.WrongKind!(Encoding.UTF8.GetString(fresh))),
+            kind => kind.WrongKind is not null
+        ),
+        new(
             "impossible number",
             (kind, fresh) =>
                 kind.Format == Format.Png ? Huge(fresh) : Utf8(kind.Impossible!(Encoding.UTF8.GetString(fresh))),
@@ -114,7 +125,12 @@ public sealed class DamagedFilesTests : IDisposable
 
     private static readonly Kind[] Kinds =
     [
-        new("settings", "settings.json", app => app) { Impossible = text => FirstNumber(text, "1e999") },
+        new("settings", "settings.json", app => app)
+        {
+            Moves = true,
+            Impossible = text => FirstNumber(text, "1e999"),
+            WrongKind = text => FirstNumber(text, "{}"),
+        },
         new("region page", "Animal_1/Animal_1_thumbnail.png", app => Paint(app, "Animal_1")),
         new(
             "pattern page",
@@ -140,6 +156,10 @@ public sealed class DamagedFilesTests : IDisposable
         new("mandala", "Mandala_1/Mandala_1.json", app => Paint(app, "Mandala_1"))
         {
             Impossible = text => Replace(text, @"""childCount"":\s*\d+", @"""childCount"": -1"),
+        },
+        new("mandala colour", "Mandala_1/Mandala_1.json", app => Paint(app, "Mandala_1"))
+        {
+            Impossible = text => Replace(text, @"""r"":\s*-?[\d.]+", @"""r"": 1e308"),
         },
         new("spin mandala", "SpinMandala_1/SpinMandala_1.json", app => Paint(app, "SpinMandala_1"))
         {

@@ -1,3 +1,5 @@
+using System.Numerics;
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -9,7 +11,9 @@ namespace Rumblo.Engine.Storage;
 /// Records as JSON, the same in every culture: public fields and properties under their own names, vectors and
 /// rotations as {"x", "y", ...}, colours as {"r", "g", "b", "a"}. Unknown keys are skipped; missing ones keep
 /// their defaults. A document is refused when it is no record of the kind asked for: an object that names none of
-/// the record's members, or an <see cref="IUsableRecord"/> that can't be used.
+/// the record's members, a number too large for its field, a colour that isn't finite, or an
+/// <see cref="IUsableRecord"/> that can't be used. Other fields take "NaN", "Infinity" and "-Infinity", which is
+/// how they are written.
 /// </summary>
 [KeptBetweenRuns]
 public static class Json
@@ -32,9 +36,13 @@ public static class Json
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         NewLine = "\n",
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { KeepOnlyChannels } },
+        Converters = { new Held<float>(), new Held<double>(), new FiniteColor() },
     };
 
     private static readonly JsonSerializerOptions Indented = new(Compact) { WriteIndented = true };
+
+    // The serializer's own way of writing a finite number.
+    private static readonly JsonSerializerOptions FloatingPoint = new();
 
     public static string Write<T>(T value, bool indented = false) =>
         JsonSerializer.Serialize(value, indented ? Indented : Compact);
@@ -68,6 +76,78 @@ public static class Json
         type is not { Kind: JsonTypeInfoKind.Object, Properties.Count: > 0 }
         || root.ValueKind != JsonValueKind.Object
         || root.EnumerateObject().Any(member => type.Properties.Any(known => known.Name == member.Name));
+
+    /// <summary>
+    /// A floating-point field, which refuses a number that it can't hold, such as 1e308 in a float, rather than take
+    /// it as infinite.
+    /// </summary>
+    private sealed class Held<T> : JsonConverter<T>
+        where T : struct, IFloatingPointIeee754<T>
+    {
+        public override T Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
+        {
+            if (reader.TokenType == JsonTokenType.String)
+                return reader.GetString() switch
+                {
+                    "NaN" => T.NaN,
+                    "Infinity" => T.PositiveInfinity,
+                    "-Infinity" => T.NegativeInfinity,
+                    var text => throw new JsonException($"\"{text}\" is no number."),
+                };
+
+            var number = T.CreateTruncating(reader.TryGetDouble(out var read) ? read : double.PositiveInfinity);
+            return T.IsFinite(number)
+                ? number
+                : throw new JsonException(
+                    $"A {typeof(T).Name} can't hold {Encoding.UTF8.GetString(reader.ValueSpan)}."
+                );
+        }
+
+        public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options)
+        {
+            if (T.IsFinite(value))
+                JsonSerializer.Serialize(writer, value, FloatingPoint);
+            else
+                writer.WriteStringValue(
+                    T.IsNaN(value) ? "NaN"
+                    : T.IsPositive(value) ? "Infinity"
+                    : "-Infinity"
+                );
+        }
+    }
+
+    /// <summary>A colour, whose channels are finite.</summary>
+    private sealed class FiniteColor : JsonConverter<Color>
+    {
+        public override Color Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
+        {
+            var color = JsonSerializer.Deserialize<Channels>(ref reader, options)!;
+            return float.IsFinite(color.r + color.g + color.b + color.a)
+                ? new Color(color.r, color.g, color.b, color.a)
+                : throw new JsonException("A colour's channels must be finite.");
+        }
+
+        public override void Write(Utf8JsonWriter writer, Color value, JsonSerializerOptions options) =>
+            JsonSerializer.Serialize(
+                writer,
+                new Channels
+                {
+                    r = value.R,
+                    g = value.G,
+                    b = value.B,
+                    a = value.A,
+                },
+                options
+            );
+
+        private sealed class Channels
+        {
+            public float r;
+            public float g;
+            public float b;
+            public float a = 1;
+        }
+    }
 
     private static void KeepOnlyChannels(JsonTypeInfo type)
     {

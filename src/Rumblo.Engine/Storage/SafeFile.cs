@@ -126,7 +126,13 @@ public static class SafeFile
 
     /// <summary>Renames a file to NAME.damaged, or NAME.damaged-2 and so on when that is taken.</summary>
     /// <returns>Its new path, or null when it could not be moved.</returns>
-    public static string? SetAside(string path)
+    public static string? SetAside(string path) => PutAside(path, "Set", static (from, to) => File.Move(from, to));
+
+    /// <summary>As <see cref="SetAside"/>, but leaves the file where it is: for one that is still partly of use.</summary>
+    /// <returns>The copy's path, or null when it could not be made.</returns>
+    public static string? CopyAside(string path) => PutAside(path, "Copied", static (from, to) => File.Copy(from, to));
+
+    private static string? PutAside(string path, string done, Action<string, string> put)
     {
         lock (SettingAside)
         {
@@ -136,13 +142,13 @@ public static class SafeFile
 
             try
             {
-                File.Move(path, aside);
-                EngineLog.Warning($"Set \"{path}\" aside as \"{Path.GetFileName(aside)}\".");
+                put(path, aside);
+                EngineLog.Warning($"{done} \"{path}\" aside as \"{Path.GetFileName(aside)}\".");
                 return aside;
             }
             catch (Exception exception) when (IsFileError(exception))
             {
-                EngineLog.Error($"Could not set \"{path}\" aside: {exception.Message}");
+                EngineLog.Error($"Could not put \"{path}\" aside: {exception.Message}");
                 return null;
             }
         }

@@ -5,7 +5,7 @@ namespace Rumblo.Engine.Storage;
 /// <summary>
 /// Small values that outlast the run, kept as one flat object in settings.json. A number can be read as an integer
 /// or a float, however it was stored; a number read as text, text as a number, or a number that the kind asked for
-/// can't hold gives the fallback.
+/// can't hold gives the fallback. A value that no setting can hold reads as missing and leaves the others be.
 /// </summary>
 public static class StoredSettings
 {
@@ -18,13 +18,24 @@ public static class StoredSettings
 
     private static string FilePath => DataFolder.PathOf("settings.json");
 
-    /// <summary>Replaces the values with the file's. A damaged file is set aside, leaving none.</summary>
+    /// <summary>
+    /// Replaces the values with the file's. A file that is no object of values is set aside, leaving none. One with
+    /// values that can't be used is copied aside as it was, and its other values are kept; the next save leaves out
+    /// the ones it couldn't use.
+    /// </summary>
     public static void Load()
     {
         Values.Clear();
-        foreach (var (key, value) in Json.Load<SettingsFile>(FilePath) ?? [])
-            Values[key] = value.ValueKind == JsonValueKind.String ? value.GetString()! : value.GetDouble();
-        _changed = false;
+        var file = Json.Load<SettingsFile>(FilePath) ?? [];
+        foreach (var (key, value) in file)
+            if (ValueOf(value) is { } usable)
+                Values[key] = usable;
+        _changed = Values.Count < file.Count;
+        if (!_changed)
+            return;
+        var unusable = file.Keys.Where(key => !Values.ContainsKey(key)).Select(key => $"\"{key}\"");
+        EngineLog.Error($"The settings {string.Join(", ", unusable)} can't be used; the others are kept.");
+        SafeFile.CopyAside(FilePath);
     }
 
     public static bool Has(string key) => Values.ContainsKey(key);
@@ -94,17 +105,15 @@ public static class StoredSettings
         Values[key] = value;
     }
 
-    /// <summary>The file as it is read: usable when each value is a finite number or a text of a usable length.</summary>
-    private sealed class SettingsFile : Dictionary<string, JsonElement>, IUsableRecord
-    {
-        public bool IsUsable() => Values.All(IsUsable);
+    /// <summary>A value as it is kept: a finite number or a text of a usable length; null for anything else.</summary>
+    private static object? ValueOf(JsonElement value) =>
+        value.ValueKind switch
+        {
+            JsonValueKind.String when value.GetString() is { Length: <= LongestText } text => text,
+            JsonValueKind.Number when value.TryGetDouble(out var number) && double.IsFinite(number) => number,
+            _ => null,
+        };
 
-        private static bool IsUsable(JsonElement value) =>
-            value.ValueKind switch
-            {
-                JsonValueKind.String => value.GetString()!.Length <= LongestText,
-                JsonValueKind.Number => double.IsFinite(value.GetDouble()),
-                _ => false,
-            };
-    }
+    /// <summary>The file as it is read: an object of values, whichever their kinds.</summary>
+    private sealed class SettingsFile : Dictionary<string, JsonElement>;
 }

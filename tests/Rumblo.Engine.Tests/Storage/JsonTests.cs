@@ -39,6 +39,34 @@ public sealed class JsonTests
         Assert.Empty(Json.Parse<Dictionary<string, int>>("{}"));
     }
 
+    [Theory]
+    [InlineData("""{"Size":{"x":1e308,"y":0}}""")]
+    [InlineData("""{"At":{"x":0,"y":-1e39,"z":0}}""")]
+    [InlineData("""{"Tint":{"r":1e308,"g":0,"b":0,"a":1}}""")]
+    [InlineData("""{"Tint":{"r":"Infinity","g":0,"b":0,"a":1}}""")]
+    [InlineData("""{"Tint":{"r":0,"g":"NaN","b":0,"a":1}}""")]
+    [InlineData("""{"Ink":{"r":256,"g":0,"b":0,"a":1}}""")]
+    public void A_number_that_its_field_cannot_hold_is_refused(string text) =>
+        Assert.Throws<JsonException>(() => Json.Parse<Pose>(text));
+
+    [Fact]
+    public void A_field_that_is_not_a_colour_keeps_the_infinities_it_was_written_with()
+    {
+        var line = new Line
+        {
+            positions = [new Vector3(float.NegativeInfinity, float.NaN, 1)],
+            width = float.PositiveInfinity,
+        };
+
+        var back = Json.Parse<Line>(Json.Write(line));
+
+        Assert.Equal(line.positions, back.positions);
+        Assert.Equal(float.PositiveInfinity, back.width);
+        Assert.Equal(3.5e38, Json.Parse<Wide>("""{"length":3.5e38}""").length);
+    }
+
+    private sealed record Wide(double length);
+
     private sealed record Pose(Vector2 Size, Vector3 At, Quaternion Turn, Color Tint, Color32 Ink);
 
     private sealed class Line

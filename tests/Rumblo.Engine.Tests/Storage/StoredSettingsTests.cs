@@ -51,13 +51,9 @@ public sealed class StoredSettingsTests : IDisposable
 
     [Theory]
     [InlineData("""{"music": 0, "sou""")]
-    [InlineData("""{"music": 0, "sounds": {}}""")]
-    [InlineData("""{"music": 1e999}""")]
     [InlineData("[0]")]
     [InlineData("null")]
-    [InlineData("""{"music": true}""")]
-    [InlineData("""{"music": null}""")]
-    public void A_damaged_file_is_set_aside_and_defaults_are_used(string text)
+    public void A_file_that_is_no_object_of_values_is_set_aside_and_defaults_are_used(string text)
     {
         File.WriteAllText(FilePath, text);
 
@@ -66,6 +62,34 @@ public sealed class StoredSettingsTests : IDisposable
 
         Assert.Equal(1, StoredSettings.GetInt("music", 1));
         Assert.Equal(text, File.ReadAllText(FilePath + ".damaged"));
+    }
+
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("1e999")]
+    [InlineData("true")]
+    [InlineData("null")]
+    [InlineData("[1]")]
+    public void A_value_that_cannot_be_used_reads_as_its_default_and_the_others_are_kept(string music)
+    {
+        var text = $$"""{"coins": 7, "music": {{music}}, "name": "Zoë", "sounds": 0}""";
+        File.WriteAllText(FilePath, text);
+
+        StoredSettings.Load();
+
+        Assert.Equal(1, StoredSettings.GetInt("music", 1));
+        Assert.Equal(
+            (7, "Zoë", 0),
+            (StoredSettings.GetInt("coins"), StoredSettings.GetString("name"), StoredSettings.GetInt("sounds", 1))
+        );
+        Assert.Equal(text, File.ReadAllText(FilePath + ".damaged"));
+
+        // The next save writes the file without what it couldn't use, so that it is copied aside only once.
+        Assert.True(StoredSettings.SaveIfChanged());
+        StoredSettings.Load();
+        Assert.False(File.Exists(FilePath + ".damaged-2"));
+        Assert.Equal(7, StoredSettings.GetInt("coins"));
+        Assert.DoesNotContain("music", File.ReadAllText(FilePath));
     }
 
     [Fact]
