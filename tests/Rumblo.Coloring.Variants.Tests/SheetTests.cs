@@ -34,13 +34,16 @@ public sealed class SheetTests
 
         app.LeavePage().UntilStill().Screenshot(page + "-picker").GoTo(page);
         Assert.Single(app.Events("subcategory_data"));
-        Assert.True(painted.SameAs(app.Sheet.ActiveLayer.Picture));
+        Assert.True(painted.SameAs(Shown(app)));
         app.Tap(Left).Restart().GoTo(page);
         var ink = ColoringSingleSprite.InkOf(app.Sheet.Layers[0].Picture);
         Assert.Equal(
             [.. new[] { Left, Right }.Select(point => InkAt(point).Over(FirstColor))],
-            [app.PaintAt(Left), app.PaintAt(Right)]
+            [ShownAt(Left), ShownAt(Right)]
         );
+
+        Color32 ShownAt(Vector2 point) =>
+            app.Sheet.ScreenToPixel(point) is var pixel ? Shown(app)[(int)pixel.X, (int)pixel.Y] : default;
 
         Color32 InkAt(Vector2 point) =>
             app.Sheet.ScreenToPixel(point) is var pixel ? ink[(int)pixel.X, (int)pixel.Y] : default;
@@ -96,6 +99,28 @@ public sealed class SheetTests
         void AssertInk(Color32 seen, string where) =>
             Assert.True(IsNear(seen, onLine.Ink), $"The line is {seen} and not {onLine.Ink} {where}.");
     }
+
+    [Fact]
+    public void A_doodle_saved_again_and_again_stays_as_it_was()
+    {
+        const string page = "DoodlePage_1";
+        using var app = TestApp.Open(page);
+        app.Stroke([new(500, 300), new(800, 700), new(1200, 400), new(1400, 800)], framesPerLeg: 8);
+        UntilFlooded(app.Pick("Bucket").Tap(Right)).LeavePage();
+        var first = app.ReadPicture(page, page + "_thumbnail.png");
+
+        for (var save = 0; save < 10; save++)
+            app.GoTo(page).LeavePage();
+
+        var last = app.ReadPicture(page, page + "_thumbnail.png");
+        var worst = first
+            .Pixels.Zip(last.Pixels, (a, b) => new[] { a.R - b.R, a.G - b.G, a.B - b.B, a.A - b.A }.Max(Math.Abs))
+            .Max();
+        Assert.True(worst <= 1, $"A channel moved by {worst} in ten saves.");
+    }
+
+    private static Picture Shown(TestApp app) =>
+        ColoringSingleSprite.GetClippedTexture(app.Sheet.Layers[0].Picture, app.Sheet.Layers[1].Picture);
 
     private static bool IsNear(Color32 a, Color32 b) =>
         Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) < 40;

@@ -33,6 +33,64 @@ public sealed class ColoringSingleSprite(SheetBar bar, PhotoFlow photo, PageVisi
         return clipped;
     }
 
+    /// <summary>
+    /// The painting that <see cref="GetClippedTexture(Picture, Picture)"/> saved, taken back from under the page's
+    /// lines, so that saving it again gives the same picture rather than lines laid over their own shadow.
+    /// </summary>
+    public static Picture PaintingOf(Picture page, Picture saved)
+    {
+        var painting = new Picture(saved.Width, saved.Height);
+        for (var k = 0; k < painting.Pixels.Length; k++)
+            if (page.Pixels[k] is var paper && paper.A > Faintest && saved.Pixels[k] != paper)
+                painting.Pixels[k] = Under(InkOf(paper), saved.Pixels[k]);
+        return painting;
+    }
+
+    /// <summary>The paint that, with the ink over it, shows as seen: the nearest where none shows exactly so.</summary>
+    private static Color32 Under(Color32 ink, Color32 seen)
+    {
+        // No ink leaves the paint as it is, and full ink hides it.
+        if (ink.A is 0 or 255)
+            return seen;
+
+        var (best, miss) = (seen, int.MaxValue);
+        var guess = (int)MathF.Round((seen.A - ink.A) * 255f / (255 - ink.A));
+        for (var alpha = Math.Max(Faintest + 1, guess - 1); alpha <= Math.Min(255, guess + 1); alpha++)
+        {
+            var paint = new Color32(
+                Channel(ink.R, seen.R),
+                Channel(ink.G, seen.G),
+                Channel(ink.B, seen.B),
+                (byte)alpha
+            );
+            var shown = ink.Over(paint);
+            var off =
+                Math.Abs(shown.R - seen.R)
+                + Math.Abs(shown.G - seen.G)
+                + Math.Abs(shown.B - seen.B)
+                + 4 * Math.Abs(shown.A - seen.A);
+            if (off < miss)
+                (best, miss) = (paint, off);
+
+            // The channel below that shows through this alpha as the one seen, or the nearest.
+            byte Channel(byte top, byte wanted)
+            {
+                var (mine, theirs) = (ink.A * 255f, alpha * (255f - ink.A));
+                var exact = (wanted * (mine + theirs) - top * mine) / theirs;
+                var (nearest, nearestOff) = ((byte)0, int.MaxValue);
+                for (var c = (int)MathF.Floor(exact) - 1; c <= (int)MathF.Ceiling(exact) + 1; c++)
+                {
+                    var below = (byte)Math.Clamp(c, 0, 255);
+                    var through = new Color32(top, top, top, ink.A).Over(new Color32(below, below, below, (byte)alpha));
+                    if (Math.Abs(through.R - wanted) < nearestOff)
+                        (nearest, nearestOff) = (below, Math.Abs(through.R - wanted));
+                }
+                return nearest;
+            }
+        }
+        return best;
+    }
+
     /// <summary>The page's lines alone: its dark pixels, the paler the fainter.</summary>
     public static Picture InkOf(Picture page)
     {
@@ -59,7 +117,7 @@ public sealed class ColoringSingleSprite(SheetBar bar, PhotoFlow photo, PageVisi
             PaintableScreenshot.LoadPicture(GameName, FileName, painting.Picture.Width, painting.Picture.Height) is
             { } saved
         )
-            painting.Load(saved);
+            painting.Load(PaintingOf(paintManager.Layers[0].Picture, saved));
         _palette = paintManager.Object.Add(new PaletteController(Bar, paintManager));
 
         // A bucket's flood covers the page's lines too, so they are shown again above all the paint.
