@@ -41,7 +41,7 @@ public static class Program
             new SceneObject(nameof(WindowIcon)).Add(new WindowIcon(window));
             onBegun?.Invoke();
             DesktopHost.Run(window);
-            return 0;
+            return App.Failure is { } failure ? throw failure : 0;
         }
         catch (StartupException problem)
         {

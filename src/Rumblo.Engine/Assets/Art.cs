@@ -15,6 +15,29 @@ public static class Art
     public static Sprite Sprite(string name) =>
         Cached(name, () => FromDrawing(VectorDrawing.Load("art/" + name), name));
 
+    /// <summary>
+    /// The sprites of the drawings in a folder under content/art and below it, in order. A damaged drawing is left out,
+    /// and the log names it.
+    /// </summary>
+    /// <param name="folder">Such as "pottery/shapes".</param>
+    public static IEnumerable<Sprite> SpritesIn(string folder)
+    {
+        foreach (var name in Content.List("art/" + folder, ".svg"))
+        {
+            Sprite sprite;
+            try
+            {
+                sprite = Sprite($"{folder}/{name}");
+            }
+            catch (DamagedContentException damaged)
+            {
+                EngineLog.Error($"Left out a drawing. {damaged.Message}");
+                continue;
+            }
+            yield return sprite;
+        }
+    }
+
     /// <summary>One named group of a drawing, on the whole drawing's canvas, so that its parts line up when stacked.</summary>
     public static Sprite Sprite(string name, string part) =>
         Cached((name, part), () => FromDrawing(VectorDrawing.Load("art/" + name).Only(part), part));

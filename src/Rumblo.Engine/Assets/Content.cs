@@ -7,7 +7,7 @@ namespace Rumblo.Engine.Assets;
 public static class Content
 {
     /// <summary>The "content" folder beside the program or, in a checkout, above it.</summary>
-    public static string Folder { get; } = Locate(AppContext.BaseDirectory);
+    public static string Folder { get; internal set; } = Locate(AppContext.BaseDirectory);
 
     /// <param name="name">A path inside the folder, with "/" between its parts.</param>
     public static string PathOf(string name) => Path.Combine(Folder, name);
@@ -15,6 +15,20 @@ public static class Content
     public static bool Exists(string name) => File.Exists(PathOf(name));
 
     public static string ReadText(string name) => File.ReadAllText(PathOf(name));
+
+    /// <summary>Reads a file and makes something of it.</summary>
+    /// <exception cref="DamagedContentException">It can't be read, or <paramref name="parse"/> throws.</exception>
+    public static T Read<T>(string name, Func<string, T> parse)
+    {
+        try
+        {
+            return parse(ReadText(name));
+        }
+        catch (Exception exception) when (exception is not OutOfMemoryException)
+        {
+            throw new DamagedContentException(name, exception);
+        }
+    }
 
     /// <summary>The files of one kind in a folder and below it, relative to it and without their extension, in order.</summary>
     public static IEnumerable<string> List(string folder, string extension) =>

@@ -34,7 +34,8 @@ public sealed class VectorDrawing
     public Vector4 Border => Numbers("data-border") is [var l, var b, var r, var t] ? new Vector4(l, b, r, t) : default;
 
     /// <param name="name">A path in the content folder, without ".svg".</param>
-    public static VectorDrawing Load(string name) => Parse(Content.ReadText(name + ".svg"));
+    /// <exception cref="DamagedContentException">The file is missing or is no drawing.</exception>
+    public static VectorDrawing Load(string name) => Content.Read(name + ".svg", Parse);
 
     public static VectorDrawing Parse(string svg) => new(XElement.Parse(svg));
 

@@ -19,6 +19,9 @@ public static class App
     /// <summary>Closing has saved all it could, and no more frames are needed.</summary>
     public static bool HasFinished { get; private set; }
 
+    /// <summary>Why the run ended before it could be of use: its first screens could not be built. Null otherwise.</summary>
+    public static StartupException? Failure { get; private set; }
+
     /// <summary>Whether the data folder was chosen on the command line; then nothing is written outside it.</summary>
     public static bool HasOwnDataFolder { get; private set; }
 
@@ -70,6 +73,18 @@ public static class App
             if (component.IsRunning)
                 EngineLog.Guard((component, paused), static it => it.component.RunPauseChanged(it.paused));
         StoredSettings.SaveIfChanged();
+    }
+
+    /// <summary>Ends the run at once, for a reason that the program tells the user as it exits.</summary>
+    public static void Fail(Exception problem)
+    {
+        Failure = new StartupException(
+            problem is DamagedContentException
+                ? problem.Message
+                : $"Its first screen can't be built: {problem.Message}",
+            problem
+        );
+        HasFinished = true;
     }
 
     /// <summary>Lets every <see cref="ISavesOnClose"/> save, and then ends the run. Any thread may ask.</summary>

@@ -22,6 +22,8 @@ public sealed class EventList<T>
 {
     private Action<T>? _listeners;
 
+    public bool HasListeners => _listeners is not null;
+
     public void Add(Action<T> listener) => _listeners += listener;
 
     public void Remove(Action<T> listener) => _listeners -= listener;

@@ -11,6 +11,7 @@ public static class Scene
     private static readonly List<(double Due, Action Action)> Deferred = [];
     private static (int Index, Template Template, TaskCompletionSource Done, double Due)? _next;
     private static int _version;
+    private static bool _everBuilt;
 
     /// <summary>The app's scenes by number.</summary>
     public static IReadOnlyDictionary<int, Template> Numbered { get; set; } = new Dictionary<int, Template>();
@@ -24,8 +25,17 @@ public static class Scene
     /// <summary>Every object without a parent, those kept across scenes included.</summary>
     public static IReadOnlyList<SceneObject> Tops => TopObjects;
 
+    /// <summary>What the open scene was built from; null when none is open.</summary>
+    public static Template? Template { get; private set; }
+
     /// <summary>Raised when a scene has been destroyed, before the next is built.</summary>
     public static EventList OnUnloaded { get; } = new();
+
+    /// <summary>
+    /// Raised when a scene could not be built, and nothing of it is left. Unless a listener is given, a scene that
+    /// fails before any other was built ends the run.
+    /// </summary>
+    public static EventList<Exception> OnFailed { get; } = new();
 
     internal static List<SceneObject> TopObjects { get; } = [];
 
@@ -118,9 +128,27 @@ public static class Scene
     {
         if (Root is not null)
             Unload();
-        Index = index;
-        Root = null;
-        EngineLog.Guard(() => Root = template.Make(template.Name, null, root => Root = root));
+        (Index, Root, Template) = (index, null, null);
+        try
+        {
+            Root = template.Make(template.Name, null, root => Root = root);
+            Template = template;
+        }
+        catch (Exception exception)
+        {
+            (Root, Index) = (null, -1);
+            if (exception is DamagedContentException)
+                EngineLog.Error($"The scene {template.Name} can't be built. {exception.Message}");
+            else
+                EngineLog.Fault(exception);
+            done.SetResult();
+            if (OnFailed.HasListeners)
+                EngineLog.Guard(() => OnFailed.Raise(exception));
+            else if (!_everBuilt)
+                App.Fail(exception);
+            return;
+        }
+        _everBuilt = true;
         done.SetResult();
     }
 

@@ -154,9 +154,6 @@ public sealed class ShopManager : FirstInstanceComponent<ShopManager>, IShopBuyP
         }
     }
 
-    private static IEnumerable<Sprite> SpritesIn(string folder) =>
-        Content.List("art/" + folder, ".svg").Select(name => Art.Sprite($"{folder}/{name}"));
-
     private static void Refill<T>(List<T> list, IEnumerable<T> items)
     {
         list.Clear();
@@ -167,8 +164,8 @@ public sealed class ShopManager : FirstInstanceComponent<ShopManager>, IShopBuyP
     {
         Refill(_colorList, CommonMethods.GetBasicPlusAdvanceColors());
         Refill(_colorAcvList, Achievements.All);
-        Refill(_shapeList, SpritesIn("pottery/shapes"));
-        Refill(_manadalaList, SpritesIn("pottery/mandala"));
+        Refill(_shapeList, Art.SpritesIn("pottery/shapes"));
+        Refill(_manadalaList, Art.SpritesIn("pottery/mandala"));
         Refill(_potMaterialList, Clays.All);
     }
 }

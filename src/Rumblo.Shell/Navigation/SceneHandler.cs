@@ -7,6 +7,9 @@ public sealed class SceneHandler : SingletonComponent<SceneHandler>
 
     private Routine? _change;
     private Task? _load;
+    private (Template Scene, int Number)? _cameFrom;
+    private int _loading = -1;
+    private bool _isGoingBack;
 
     /// <summary>A change has begun, and the scene that it leaves is still there.</summary>
     public bool IsLeavingScene { get; private set; }
@@ -15,9 +18,17 @@ public sealed class SceneHandler : SingletonComponent<SceneHandler>
     public static bool IsSettled =>
         Instance?._change is not { IsRunning: true } && LoadingSceneHandler.Instance is not { IsShowing: true };
 
-    protected override void OnEnabled() => Scene.OnUnloaded.Add(NoteSceneLeft);
+    protected override void OnEnabled()
+    {
+        Scene.OnUnloaded.Add(NoteSceneLeft);
+        Scene.OnFailed.Add(GoBack);
+    }
 
-    protected override void OnDisabled() => Scene.OnUnloaded.Remove(NoteSceneLeft);
+    protected override void OnDisabled()
+    {
+        Scene.OnUnloaded.Remove(NoteSceneLeft);
+        Scene.OnFailed.Remove(GoBack);
+    }
 
     /// <summary>Changes the scene, and lifts the curtain as soon as the new one is there.</summary>
     public void SwitchScene(int sceneNo, Action? behindLoading = null, Action? afterReveal = null) =>
@@ -39,6 +50,8 @@ public sealed class SceneHandler : SingletonComponent<SceneHandler>
 
     private void Begin(IEnumerator<Wait> steps)
     {
+        if (Scene.Template is { } open)
+            (_cameFrom, _isGoingBack) = ((open, Scene.Index), false);
         _change?.Stop();
         // A change that is given up doesn't go on to build its scene.
         if (_load is { IsCompleted: false })
@@ -60,6 +73,8 @@ public sealed class SceneHandler : SingletonComponent<SceneHandler>
             LoadingSceneHandler.Current.StartLoading();
         yield return Wait.RealSeconds(PauseSeconds);
 
+        _loading = sceneNo;
+
         // Asked for as the second pause begins, the scene is built in the frame in which the pause is over, and not in
         // the next. It is asked for before the action behind the curtain, which may begin another change.
         var load = scene is null ? null : _load = Scene.LoadAfter(PauseSeconds, scene, sceneNo);
@@ -75,6 +90,8 @@ public sealed class SceneHandler : SingletonComponent<SceneHandler>
         }
 
         yield return Wait.For(load);
+        // A scene that failed left nothing to unload.
+        IsLeavingScene = false;
         Log.Print("Scene Loaded.");
         if (autoReveal)
             RevealScene(afterReveal);
@@ -82,8 +99,29 @@ public sealed class SceneHandler : SingletonComponent<SceneHandler>
 
     private IEnumerator<Wait> LoadAtOnce(Template scene)
     {
+        _loading = -1;
         yield return Wait.For(_load = Scene.Load(scene));
         Log.Print("Scene Loaded.");
+    }
+
+    /// <summary>
+    /// A scene that can't be built is never shown empty: the child goes back to where they came from, or home if that
+    /// fails too. Without the home screen, or with nothing to go back to, the app can't be used, and ends.
+    /// </summary>
+    private void GoBack(Exception problem)
+    {
+        const int home = (int)GameScenes.HomeScene;
+        if (_cameFrom is not { } back || back.Number == 0 || _loading == home || _isGoingBack && back.Number == home)
+        {
+            App.Fail(problem);
+            return;
+        }
+
+        if (_isGoingBack)
+            back = (Scene.Numbered[home], home);
+        Log.PrintError($"Going back to {back.Scene.Name}.");
+        Begin(LoadScene(back.Scene, back.Number, autoReveal: true, showLoading: true));
+        _isGoingBack = true;
     }
 
     // Not left to the routine: the new scene may ask for its reveal before that resumes.

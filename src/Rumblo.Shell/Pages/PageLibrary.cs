@@ -44,8 +44,9 @@ public static class PageLibrary
     public static bool HasList(Category category) => Content.Exists(ListFile(category));
 
     /// <summary>The lines of a category's page list; none when it has no list.</summary>
+    /// <exception cref="DamagedContentException">The list is damaged.</exception>
     public static IReadOnlyList<SpriteDataList.Entry> ListOf(Category category) =>
-        HasList(category) ? Json.Parse<SpriteDataList>(Content.ReadText(ListFile(category))).gameDataArray : [];
+        HasList(category) ? Content.Read(ListFile(category), Json.Parse<SpriteDataList>).gameDataArray : [];
 
     /// <summary>The pages that the picker offers: those of the list or, without one, twelve numbered pages.</summary>
     public static IReadOnlyList<SpriteDataList.Entry> PagesOf(Category category) =>

@@ -4,6 +4,42 @@ public sealed class ArtTests
 {
     private const string Kitten = "characters/kitten";
 
+    [Fact]
+    public void A_damaged_drawing_of_a_folder_is_left_out_and_named()
+    {
+        var (usual, folder) = (Content.Folder, Directory.CreateTempSubdirectory("rumblo-content-").FullName);
+        var things = Directory.CreateDirectory(Path.Combine(folder, "art", "things")).FullName;
+        File.WriteAllText(
+            Path.Combine(things, "1.svg"),
+            """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 4 4"/>"""
+        );
+        File.WriteAllText(Path.Combine(things, "2.svg"), "<svg><g></svg>");
+        File.WriteAllText(
+            Path.Combine(things, "3.svg"),
+            """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8"/>"""
+        );
+        var log = new StringWriter();
+        var (output, faults) = (EngineLog.Output, 0);
+        void Count(Exception _) => faults++;
+        (Content.Folder, EngineLog.Output) = (folder, log);
+        EngineLog.Faulted += Count;
+        try
+        {
+            var sprites = Art.SpritesIn("things").ToList();
+
+            Assert.Equal([4, 8], sprites.Select(sprite => sprite.Texture.Width));
+            Assert.Contains("Left out a drawing. The file \"content/art/things/2.svg\" is damaged", log.ToString());
+            Assert.Equal(0, faults);
+            Assert.Throws<DamagedContentException>(() => Art.Sprite("things/2"));
+        }
+        finally
+        {
+            (Content.Folder, EngineLog.Output) = (usual, output);
+            EngineLog.Faulted -= Count;
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData(1f, "eyes", 125, 310, 212, 82)]
     [InlineData(1.5f, "head", 15, 205, 430, 355)]
