@@ -114,6 +114,7 @@ public sealed class MandalaTests
         // The page turns with time, and the trail is looked at a few frames after the finger drew it: it lies where
         // the page has carried the point that the finger passed, whatever frame the turn has reached.
         var (from, drawn, to) = (new Vector2(1600, 1000), new Vector2(1750, 1000), new Vector2(1880, 1000));
+        // The panels slide away in 0.3 s, while the page goes on turning, so that no tween ends the wait for them.
         app.Tap("HidePalette").Wait(0.4f).Press(from).Slide(from, drawn, 6);
         var angle = Camera.Main.Transform.LocalAngle;
         app.Slide(drawn, to, 6).Release(to).Screenshot(page + "-hidden");
