@@ -38,7 +38,7 @@ public sealed class ReelDecoder : IVideoDecoder
                 [.. layers.Select(each => CelOf(each.Layer, each.Drawing, size))]
             );
         }
-        catch (Exception exception) when (exception is XmlException or FormatException)
+        catch (Exception exception) when (exception is XmlException or FormatException or DamagedContentException)
         {
             throw new InvalidDataException(exception.Message, exception);
         }

@@ -51,7 +51,8 @@ public static class PackedAssetCatalogue
         {
             return (T?)Of<T>()[address]();
         }
-        catch (Exception exception) when (exception is InvalidDataException || SafeFile.IsFileError(exception))
+        catch (Exception exception)
+            when (exception is InvalidDataException or DamagedContentException || SafeFile.IsFileError(exception))
         {
             EngineLog.Error($"The asset {address} can't be loaded: {exception.Message}");
             return null;
