@@ -143,6 +143,33 @@ public sealed class PageTests
     }
 
     [Fact]
+    public void The_page_magnets_go_where_the_finger_carries_them_and_stay_there()
+    {
+        using var app = TestApp.Open(Workshop);
+        var (pull, push) = (app.Find("Magnet pull"), app.Find("Magnet push"));
+        var iron = app.FindAll("Toy iron");
+        var lowest = iron.Min(ball => ball.Spot.Y);
+
+        // A slow drag down to just over the iron on the floor.
+        app.Drag(At(-4.4f, 3.15f), At(-5.6f, -2), frames: 60);
+        UntilIronRests(app, iron).Screenshot("lab-workshop-carried");
+        Assert.InRange(Vector2.Distance(new Vector2(-5.6f, -2), pull.Transform.Position2D), 0, 0.05f);
+        Assert.Empty(OnPage);
+        Assert.True(iron.Count(ball => ball.Spot.Y > lowest + 1) >= 2, "The magnet lifts the iron under it.");
+
+        app.Drag(At(2.6f, LabScene.Floor + 0.92f), At(-1, -1.5f), frames: 40);
+        UntilIronRests(app, iron);
+        Assert.InRange(Vector2.Distance(new Vector2(-1, -1.5f), push.Transform.Position2D), 0, 0.05f);
+        Assert.Empty(OnPage);
+
+        app.Leave().Enter(Workshop);
+        Assert.Equal(new Vector2(-4.4f, 3.15f), app.Find("Magnet pull").Transform.Position2D);
+    }
+
+    private static TestApp UntilIronRests(TestApp app, List<SceneObject> iron) =>
+        app.UntilBodiesRest(() => iron.Select(ball => ball.Require<Body2D>()), "the iron to come to rest");
+
+    [Fact]
     public void The_scale_tips_toward_the_heavier_pan_and_comes_level_again()
     {
         using var app = TestApp.Open(Market);
