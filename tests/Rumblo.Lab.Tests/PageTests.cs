@@ -177,13 +177,35 @@ public sealed class PageTests
         app.Put("box", -6, -1.5f).Put("food", 1.6f, -1.5f).UntilAtRest().Screenshot("lab-market");
         Assert.True(left.Position.Y < right.Position.Y - 0.6f);
 
-        app.Tap("Dustbin")
-            .UntilBodiesRest(
-                () => [.. new[] { "Beam", "Left Pan", "Right Pan" }.Select(part => app.Find(part).Require<Body2D>())],
-                "the scale to stop swinging",
-                speed: 0.01f
-            );
+        UntilScaleRests(app.Tap("Dustbin"));
         Assert.Equal(left.Position.Y, right.Position.Y, 0.15f);
+    }
+
+    [Fact]
+    public void Apples_left_in_a_tipped_pan_come_back_in_it_and_tip_it_again()
+    {
+        using var app = TestApp.Open(Market);
+        foreach (var x in new[] { -6.8f, -6, -5.2f })
+            app.Put("food", x, -1.5f);
+        UntilScaleRests(app.UntilAtRest());
+        var (left, right) = (app.Find("Left Pan").Transform, app.Find("Right Pan").Transform);
+        Assert.True(left.Position.Y < right.Position.Y - 0.6f);
+
+        app.Leave().Enter(Market);
+        UntilScaleRests(app.UntilAtRest()).Screenshot("lab-market-again");
+        (left, right) = (app.Find("Left Pan").Transform, app.Find("Right Pan").Transform);
+        Assert.True(left.Position.Y < right.Position.Y - 0.6f);
+        Assert.Equal(3, All("Food").Count);
+        Assert.All(
+            All("Food"),
+            apple =>
+                Assert.True(
+                    apple.Spot.X > left.Position.X - 1.8f
+                        && apple.Spot.X < left.Position.X + 1.8f
+                        && apple.Spot.Y > left.Position.Y - 3.3f,
+                    $"An apple lies at {apple.Spot}, and the pan at {left.Position}."
+                )
+        );
     }
 
     [Fact]
@@ -323,6 +345,13 @@ public sealed class PageTests
             what: $"{ball.Name} to hang still"
         );
     }
+
+    private static TestApp UntilScaleRests(TestApp app) =>
+        app.UntilBodiesRest(
+            () => [.. new[] { "Beam", "Left Pan", "Right Pan" }.Select(part => app.Find(part).Require<Body2D>())],
+            "the scale to stop swinging",
+            speed: 0.01f
+        );
 
     /// <summary>Until the box goes that way at an even speed, two frames running: the belt has brought it up to its own.</summary>
     private static TestApp UntilCarried(TestApp app, Body2D box, float direction)
