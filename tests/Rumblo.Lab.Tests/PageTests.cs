@@ -61,10 +61,15 @@ public sealed class PageTests
         var duck = app.Find("Toy duck");
         var dry = duck.Spot.Y;
         // Twelve seconds of pouring: how much water there is depends on the time.
-        app.Hold(At(-1.5f, 1), 12).Put("water_jelly", 3, 2.5f).UntilLanded().Screenshot("lab-bathroom");
+        app.Hold(At(-3.4f, 1), 12).Put("water_jelly", 3, 2.5f).UntilLanded().Screenshot("lab-bathroom");
 
         Assert.InRange(All("Water").Count(drop => drop.Spot.X is > -5.8f and < 1), 90, 125);
         Assert.True(duck.Spot.Y > dry + 0.3f);
+        var under = All("Water").Where(drop => MathF.Abs(drop.Spot.X - duck.Spot.X) < 0.6f).ToList();
+        Assert.True(
+            under.Count(drop => drop.Spot.Y > duck.Spot.Y) <= 2,
+            $"The duck at {duck.Spot} floats on the water, not under it."
+        );
         Assert.Equal(((Color32)Palette.Blue).R, app.ColorAt(At(-1, -4.1f)).R, 3f);
     }
 
