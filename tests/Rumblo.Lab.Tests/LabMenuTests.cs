@@ -42,9 +42,9 @@ public sealed class LabMenuTests
         Assert.Equal(4, app.FindAll("Level").Count);
         Assert.Equal("AddLevel", app.Find("Buttons").Children[^1].Name);
 
-        app.Tap("AddLevel").Step();
+        // A new page opens at once, to be drawn on.
+        app.Tap("AddLevel").Until(() => Scene.Find<LinesDrawer>() is not null);
         Assert.Equal(11, LevelsHolder.Read()!.levelCount);
-        app.Tap(app.Find("Buttons").Children[^2]).Until(() => Scene.Find<LinesDrawer>() is not null);
         Assert.Equal((10, AvailableCategories.PhysicsDraw), (DataManager.LevelToLoad, DataManager.current_category));
 
         app.GoTo("CategorySelectionScreen").UntilShows("SoftBody").Settle().Tap("SoftBody");
