@@ -39,7 +39,8 @@ public static class LabMenuShowrooms
         middle.AddImage("Glow", HouseArt.Panel(Palette.Yellow.WithAlpha(0.45f), 40)).Fill();
 
         var carousel = window.AddBox("Carousel").Fill();
-        carousel.Add(new CustomScrollManager { ObjectSpacing = ModeSpacing });
+        // A second's drag goes past four or five modes: at a speed that ignores the finger's, less is a crawl.
+        carousel.Add(new CustomScrollManager { ObjectSpacing = ModeSpacing, dragSpeed = 12 });
         List<CategorySceneManager.ButtonDataHolder> buttons = [];
         foreach (var category in LevelScreenManager.defaultLevelCategories)
         {
