@@ -55,7 +55,7 @@ public sealed class PageTests
     }
 
     [Fact]
-    public void Water_fills_the_tub_and_lifts_the_duck()
+    public void Water_fills_the_tub_and_the_duck_floats_on_it_the_right_way_up()
     {
         using var app = TestApp.Open(Bathroom);
         var duck = app.Find("Toy duck");
@@ -71,6 +71,13 @@ public sealed class PageTests
             $"The duck at {duck.Spot} floats on the water, not under it."
         );
         Assert.Equal(((Color32)Palette.Blue).R, app.ColorAt(At(-1, -4.1f)).R, 3f);
+
+        // A box dropped on its tail knocks it over, and once the box is gone it turns back, as far as the tub's
+        // rim lets it: one that stays as it was knocked leans twice as far.
+        app.Put("box", duck.Spot.X - 0.5f, duck.Spot.Y + 3).UntilLanded();
+        app.Pick("eraser").Tap(The("Box").ScreenPoint());
+        app.UntilBodiesRest(() => [duck.Require<Body2D>()], "the duck to stop rocking", speed: 0.5f);
+        Assert.InRange(Scalar.DeltaAngle(0, duck.Transform.LocalAngle), -25, 25);
     }
 
     [Fact]

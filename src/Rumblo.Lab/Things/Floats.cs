@@ -20,6 +20,9 @@ public sealed class Floats : Component
     /// <summary>How quickly water stills its bobbing.</summary>
     public float Calm { get; init; } = 4;
 
+    /// <summary>How fast it turns back upright, in degrees a second for each degree that it leans.</summary>
+    public float Righting { get; init; } = 2;
+
     protected override void PhysicsStep()
     {
         var hull = Hull.Bounds;
@@ -31,6 +34,10 @@ public sealed class Floats : Component
         var depth = MathF.Min((top - hull.Min.Y) / height, 1.5f);
         var weight = Body.Mass * -Body2D.Gravity.Y * Body.GravityScale;
         Body.AddForce(new Vector2(0, weight * Lift * depth - Body.Velocity.Y * Body.Mass * Calm));
+
+        // It rides the right way up, as its weight is low in it, and turns back when something knocks it over.
+        var upright = -Scalar.DeltaAngle(0, Transform.LocalAngle) * Righting;
+        Body.AngularVelocity += (upright - Body.AngularVelocity) * MathF.Min(1, Calm * Time.PhysicsStep);
     }
 
     private static float WaterTop(Rect hull)
