@@ -25,7 +25,9 @@ public static class LabScene
         var stage = new Stage(root.AddChild("Fixtures"), drawer, controls, liquid);
         page.Furnish(stage);
         root.AddChild("Soft Body Colliders")
-            .Add(new SoftBodyColliders { colliderDataHolder = [new(page.Mode, [.. stage.Obstacles])] });
+            .Add(
+                new SoftBodyColliders { colliderDataHolder = [new(DataManager.current_category, [.. stage.Obstacles])] }
+            );
 
         // The manager presses the gravity page's first pen itself.
         if (page.Mode != AvailableCategories.Gravity)

@@ -42,9 +42,9 @@ public sealed class LabMenuTests
         Assert.Equal(4, app.FindAll("Level").Count);
         Assert.Equal("AddLevel", app.Find("Buttons").Children[^1].Name);
 
-        app.Tap("AddLevel").Step();
+        // A new page opens at once, to be drawn on.
+        app.Tap("AddLevel").Until(() => Scene.Find<LinesDrawer>() is not null);
         Assert.Equal(11, LevelsHolder.Read()!.levelCount);
-        app.Tap(app.Find("Buttons").Children[^2]).Until(() => Scene.Find<LinesDrawer>() is not null);
         Assert.Equal((10, AvailableCategories.PhysicsDraw), (DataManager.LevelToLoad, DataManager.current_category));
 
         app.GoTo("CategorySelectionScreen").UntilShows("SoftBody").Settle().Tap("SoftBody");
@@ -79,13 +79,34 @@ public sealed class LabMenuTests
         Assert.Equal(startY + scroll.dragSpeed, top.Transform.Position.Y, 0.01f);
         app.Slide(new Vector2(960, 313), new Vector2(960, 913), frames: 30);
         Assert.Equal(startY + 31 * scroll.dragSpeed, top.Transform.Position.Y, 0.01f);
-        for (var drag = 0; drag < 4 && carousel.Children[0] == top; drag++)
-            app.Release(new Vector2(960, 913)).Press(new Vector2(960, 200)).Slide(new(960, 200), new(960, 900), 140);
-        app.Release(new Vector2(960, 900));
+        // On up, a step a frame, until the first has wrapped.
+        app.Release(new Vector2(960, 913)).Press(new Vector2(960, 200));
+        for (var y = 200f; carousel.Children[0] == top && y < 1000; y += 3)
+            app.Move(new Vector2(960, y));
+        app.Release(new Vector2(960, 1000));
 
         Assert.Same(top, carousel.Children[^1]);
         Assert.Equal(carousel.Children[^2].Transform.Position.Y - spacing, top.Transform.Position.Y, 0.01f);
         Assert.False(scroll.IsDragging);
+    }
+
+    [Fact]
+    public void One_drag_up_the_screen_brings_a_mode_from_low_in_the_list_to_the_middle()
+    {
+        using var app = TestApp.Open("CategorySelectionScreen").Settle();
+        var middle = app.Find("Middle").Transform.Position.Y;
+        Assert.Equal("squishCar", Nearest().Name);
+
+        // A second's drag from near the bottom of the window to near its top.
+        app.Drag(new Vector2(960, 150), new Vector2(960, 850), frames: 60);
+        Assert.True(
+            Array.IndexOf(LevelScreenManager.defaultLevelCategories, Enum.Parse<AvailableCategories>(Nearest().Name))
+                >= 6,
+            $"{Nearest().Name} is in the middle."
+        );
+
+        SceneObject Nearest() =>
+            app.Find("Carousel").Children.MinBy(button => MathF.Abs(button.Transform.Position.Y - middle))!;
     }
 
     [Fact]

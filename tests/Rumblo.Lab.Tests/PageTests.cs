@@ -55,17 +55,29 @@ public sealed class PageTests
     }
 
     [Fact]
-    public void Water_fills_the_tub_and_lifts_the_duck()
+    public void Water_fills_the_tub_and_the_duck_floats_on_it_the_right_way_up()
     {
         using var app = TestApp.Open(Bathroom);
         var duck = app.Find("Toy duck");
         var dry = duck.Spot.Y;
         // Twelve seconds of pouring: how much water there is depends on the time.
-        app.Hold(At(-1.5f, 1), 12).Put("water_jelly", 3, 2.5f).UntilLanded().Screenshot("lab-bathroom");
+        app.Hold(At(-3.4f, 1), 12).Put("water_jelly", 3, 2.5f).UntilLanded().Screenshot("lab-bathroom");
 
         Assert.InRange(All("Water").Count(drop => drop.Spot.X is > -5.8f and < 1), 90, 125);
         Assert.True(duck.Spot.Y > dry + 0.3f);
+        var under = All("Water").Where(drop => MathF.Abs(drop.Spot.X - duck.Spot.X) < 0.6f).ToList();
+        Assert.True(
+            under.Count(drop => drop.Spot.Y > duck.Spot.Y) <= 2,
+            $"The duck at {duck.Spot} floats on the water, not under it."
+        );
         Assert.Equal(((Color32)Palette.Blue).R, app.ColorAt(At(-1, -4.1f)).R, 3f);
+
+        // A box dropped on its tail knocks it over, and once the box is gone it turns back, as far as the tub's
+        // rim lets it: one that stays as it was knocked leans twice as far.
+        app.Put("box", duck.Spot.X - 0.5f, duck.Spot.Y + 3).UntilLanded();
+        app.Pick("eraser").Tap(The("Box").ScreenPoint());
+        app.UntilBodiesRest(() => [duck.Require<Body2D>()], "the duck to stop rocking", speed: 0.5f);
+        Assert.InRange(Scalar.DeltaAngle(0, duck.Transform.LocalAngle), -25, 25);
     }
 
     [Fact]
@@ -143,6 +155,33 @@ public sealed class PageTests
     }
 
     [Fact]
+    public void The_page_magnets_go_where_the_finger_carries_them_and_stay_there()
+    {
+        using var app = TestApp.Open(Workshop);
+        var (pull, push) = (app.Find("Magnet pull"), app.Find("Magnet push"));
+        var iron = app.FindAll("Toy iron");
+        var lowest = iron.Min(ball => ball.Spot.Y);
+
+        // A slow drag down to just over the iron on the floor.
+        app.Drag(At(-4.4f, 3.15f), At(-5.6f, -2), frames: 60);
+        UntilIronRests(app, iron).Screenshot("lab-workshop-carried");
+        Assert.InRange(Vector2.Distance(new Vector2(-5.6f, -2), pull.Transform.Position2D), 0, 0.05f);
+        Assert.Empty(OnPage);
+        Assert.True(iron.Count(ball => ball.Spot.Y > lowest + 1) >= 2, "The magnet lifts the iron under it.");
+
+        app.Drag(At(2.6f, LabScene.Floor + 0.92f), At(-1, -1.5f), frames: 40);
+        UntilIronRests(app, iron);
+        Assert.InRange(Vector2.Distance(new Vector2(-1, -1.5f), push.Transform.Position2D), 0, 0.05f);
+        Assert.Empty(OnPage);
+
+        app.Leave().Enter(Workshop);
+        Assert.Equal(new Vector2(-4.4f, 3.15f), app.Find("Magnet pull").Transform.Position2D);
+    }
+
+    private static TestApp UntilIronRests(TestApp app, List<SceneObject> iron) =>
+        app.UntilBodiesRest(() => iron.Select(ball => ball.Require<Body2D>()), "the iron to come to rest");
+
+    [Fact]
     public void The_scale_tips_toward_the_heavier_pan_and_comes_level_again()
     {
         using var app = TestApp.Open(Market);
@@ -150,13 +189,35 @@ public sealed class PageTests
         app.Put("box", -6, -1.5f).Put("food", 1.6f, -1.5f).UntilAtRest().Screenshot("lab-market");
         Assert.True(left.Position.Y < right.Position.Y - 0.6f);
 
-        app.Tap("Dustbin")
-            .UntilBodiesRest(
-                () => [.. new[] { "Beam", "Left Pan", "Right Pan" }.Select(part => app.Find(part).Require<Body2D>())],
-                "the scale to stop swinging",
-                speed: 0.01f
-            );
+        UntilScaleRests(app.Tap("Dustbin"));
         Assert.Equal(left.Position.Y, right.Position.Y, 0.15f);
+    }
+
+    [Fact]
+    public void Apples_left_in_a_tipped_pan_come_back_in_it_and_tip_it_again()
+    {
+        using var app = TestApp.Open(Market);
+        foreach (var x in new[] { -6.8f, -6, -5.2f })
+            app.Put("food", x, -1.5f);
+        UntilScaleRests(app.UntilAtRest());
+        var (left, right) = (app.Find("Left Pan").Transform, app.Find("Right Pan").Transform);
+        Assert.True(left.Position.Y < right.Position.Y - 0.6f);
+
+        app.Leave().Enter(Market);
+        UntilScaleRests(app.UntilAtRest()).Screenshot("lab-market-again");
+        (left, right) = (app.Find("Left Pan").Transform, app.Find("Right Pan").Transform);
+        Assert.True(left.Position.Y < right.Position.Y - 0.6f);
+        Assert.Equal(3, All("Food").Count);
+        Assert.All(
+            All("Food"),
+            apple =>
+                Assert.True(
+                    apple.Spot.X > left.Position.X - 1.8f
+                        && apple.Spot.X < left.Position.X + 1.8f
+                        && apple.Spot.Y > left.Position.Y - 3.3f,
+                    $"An apple lies at {apple.Spot}, and the pan at {left.Position}."
+                )
+        );
     }
 
     [Fact]
@@ -296,6 +357,13 @@ public sealed class PageTests
             what: $"{ball.Name} to hang still"
         );
     }
+
+    private static TestApp UntilScaleRests(TestApp app) =>
+        app.UntilBodiesRest(
+            () => [.. new[] { "Beam", "Left Pan", "Right Pan" }.Select(part => app.Find(part).Require<Body2D>())],
+            "the scale to stop swinging",
+            speed: 0.01f
+        );
 
     /// <summary>Until the box goes that way at an even speed, two frames running: the belt has brought it up to its own.</summary>
     private static TestApp UntilCarried(TestApp app, Body2D box, float direction)

@@ -39,7 +39,8 @@ public static class LabMenuShowrooms
         middle.AddImage("Glow", HouseArt.Panel(Palette.Yellow.WithAlpha(0.45f), 40)).Fill();
 
         var carousel = window.AddBox("Carousel").Fill();
-        carousel.Add(new CustomScrollManager { ObjectSpacing = ModeSpacing });
+        // A second's drag goes past four or five modes: at a speed that ignores the finger's, less is a crawl.
+        carousel.Add(new CustomScrollManager { ObjectSpacing = ModeSpacing, dragSpeed = 12 });
         List<CategorySceneManager.ButtonDataHolder> buttons = [];
         foreach (var category in LevelScreenManager.defaultLevelCategories)
         {
@@ -107,12 +108,12 @@ public static class LabMenuShowrooms
         add.OnClicked.Add(manager.OnExtraButtonClicked);
     }
 
+    /// <summary>A level that has no icon yet shows the place of its mode's page.</summary>
     private static Button LevelButton(SceneObject row)
     {
+        var place = Art.Sprite("places/lab-" + LabPage.Of(DataManager.current_category).Place);
         var face = row.AddPanel("Level", Color.White, 40).Place(Anchor.Center, 0, 0, 240, 240).Object;
-        face.AddImage("Icon", Art.Sprite("lab/levels/LevelIcon_0")).Place(Anchor.Center, 0, 0, 210, 210).Fit = Image
-            .Fitting
-            .Contain;
+        face.AddImage("Icon", place).Place(Anchor.Center, 0, 0, 210, 210).Fit = Image.Fitting.Contain;
         return face.MakeButton();
     }
 

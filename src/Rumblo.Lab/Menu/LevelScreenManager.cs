@@ -126,17 +126,18 @@ public sealed class LevelScreenManager : Component
         OpenLab?.Invoke();
     }
 
-    /// <summary>A new level of its own number, written into the index at once.</summary>
+    /// <summary>A new level of its own number, written into the index at once and opened to be drawn on.</summary>
     public void OnExtraButtonClicked()
     {
         if (levelsHolder is null)
             return;
 
-        PluginManager.Instance.PlaySound(CommonSound.ButtonClick);
-        GetOrCreateButtonTransform(pageCount);
+        var level = pageCount;
+        GetOrCreateButtonTransform(level);
         pageCount++;
         levelsHolder.levelCount++;
         levelsHolder.Write();
+        OnButtonClicked(level);
     }
 
     protected override void OnFirstFrame()

@@ -1,6 +1,9 @@
 namespace Rumblo.Lab.Pages;
 
-/// <summary>A magnet on the ceiling that pulls iron up, and one on the floor that pushes it away.</summary>
+/// <summary>
+/// A magnet on the ceiling that pulls iron up, and one on the floor that pushes it away. The finger can carry either
+/// to the iron, and each is back in its place on the next visit.
+/// </summary>
 public static class MagnetPage
 {
     public static void Furnish(Stage stage)
@@ -29,7 +32,9 @@ public static class MagnetPage
     )
     {
         var magnet = stage.AddFixture("Magnet " + art, at.X, at.Y, art);
-        stage.AddObstacle(magnet, Tags.Magnet, new BoxCollider2D { Size = new Vector2(1.8f) });
+        magnet.Add(new Carried { Body = magnet.Add(new Body2D()), Drawer = stage.Drawer });
+        stage.AddObstacle(magnet, Tags.Magnet, new BoxCollider2D { Size = new Vector2(1.8f) }).Object.Layer =
+            AppLayer.Handle;
 
         var field = magnet.AddChild("Field");
         field.Layer = Layer.IgnoreRays;

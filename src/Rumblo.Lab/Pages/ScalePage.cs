@@ -43,6 +43,7 @@ public static class ScalePage
             }
         );
         pan.Add(new HingeJoint2D { Other = beam });
+        pan.Add(new Hollow { Area = new Rect(-1.9f, -3.5f, 3.8f, 3.3f) });
         stage.AddObstacle(
             pan,
             Tags.WeighingScale,

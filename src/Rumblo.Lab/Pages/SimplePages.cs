@@ -32,13 +32,9 @@ public static class SimplePages
         // Its bottom reaches deep into the floor, so that what is pressed into it comes out on top.
         tub.Add(new BoxCollider2D { Size = new Vector2(5.4f, 6), Offset = new Vector2(0, -3.86f) });
         stage.AddRail("Slide", Palette.Yellow, new(3.8f, 1), new(2.4f, 0.1f), new(0.4f, -0.4f));
-        stage.AddToy(
-            "duck",
-            -3.4f,
-            Floor + 1.2f,
-            new BoxCollider2D { Size = new Vector2(1.2f, 0.8f), Offset = new Vector2(0, -0.16f) },
-            mass: 0.2f
-        );
+        var hull = new BoxCollider2D { Size = new Vector2(1.2f, 0.8f), Offset = new Vector2(0, -0.16f) };
+        var duck = stage.AddToy("duck", -3.4f, Floor + 1.2f, hull, mass: 0.2f);
+        duck.Add(new Floats { Body = duck.Require<Body2D>(), Hull = hull });
         stage.ShowPenHint(new(-2, 1.2f));
     }
 

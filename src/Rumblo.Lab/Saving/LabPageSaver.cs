@@ -113,24 +113,27 @@ public sealed class LabPageSaver : Component
 
     private static void Record(SceneObject child, DrawnLineRenderer page)
     {
+        var home = Hollow.ShiftHome(child);
         foreach (var (key, _, records) in LinesOf(page))
             if (child.Name.Contains(key))
-                records.Add(saveWall(child));
+                records.Add(saveWall(child, home));
         foreach (var (key, _) in SoftBodies)
             if (child.Name.Contains(key))
-                page.Softbodies.Add(saveSB(child, key));
+                page.Softbodies.Add(saveSB(child, key, home));
         foreach (var (key, _) in Things)
             if (child.Name.Contains(key))
-                page.box_food_Monster.Add(new box(key, child.Transform.Position, child.Transform.Rotation));
+                page.box_food_Monster.Add(new box(key, child.Transform.Position + home, child.Transform.Rotation));
         if (child.Name.Contains("Rope") && child.Get<RopeBridge>() is { } rope)
-            page.Savedropes.Add(new saveRope(rope.m_StartPoint.Position2D, rope.m_EndPoint.Position2D));
+            page.Savedropes.Add(
+                new saveRope(rope.m_StartPoint.Position2D + home.XY, rope.m_EndPoint.Position2D + home.XY)
+            );
     }
 
-    private static LineRendererSave saveWall(SceneObject child)
+    private static LineRendererSave saveWall(SceneObject child, Vector3 home)
     {
         var line = child.Require<Line>();
         return new LineRendererSave(
-            child.Transform.Position,
+            child.Transform.Position + home,
             child.Transform.Scale,
             child.Transform.Rotation,
             [.. line.lineRenderer.Points.Select(point => point.XY)],
@@ -145,12 +148,12 @@ public sealed class LabPageSaver : Component
         );
     }
 
-    private static Softbody saveSB(SceneObject child, string key) =>
+    private static Softbody saveSB(SceneObject child, string key, Vector3 home) =>
         new(
             key,
-            child.Transform.Position,
+            child.Transform.Position + home,
             child.Transform.Rotation,
-            [.. child.Children.Select(bone => bone.Transform.Position)],
+            [.. child.Children.Select(bone => bone.Transform.Position + home)],
             [.. child.Children.Select(bone => bone.Transform.Rotation)],
             child.Require<ITinted>().Color
         );

@@ -60,7 +60,12 @@ public sealed class LabControls
         canvas.Add(
             new GameSceneManager
             {
-                ButtonData = [.. LabPage.All.Select(page => ButtonsOf(page, carButtons, mixerButton))],
+                // A mode without a page of its own, which only the lab's own menu opens, is free drawing.
+                ButtonData =
+                [
+                    .. Enum.GetValues<AvailableCategories>()
+                        .Select(mode => ButtonsOf(mode, LabPage.Of(mode), carButtons, mixerButton)),
+                ],
                 GravityButton = _pens["gravity"],
                 DustBin = Dustbin.Transform.Box,
                 safeAreaPanel = _safeArea.Transform.Box,
@@ -74,7 +79,12 @@ public sealed class LabControls
 
     public void Press(string pen) => _pens[pen].OnClicked.Raise();
 
-    private GameSceneManager.ButtonDataHolder ButtonsOf(LabPage page, SceneObject carButtons, SceneObject mixerButton)
+    private GameSceneManager.ButtonDataHolder ButtonsOf(
+        AvailableCategories mode,
+        LabPage page,
+        SceneObject carButtons,
+        SceneObject mixerButton
+    )
     {
         (SceneObject Object, bool Shown)[] controls =
         [
@@ -85,7 +95,7 @@ public sealed class LabControls
             (mixerButton, page.Mode is not (AvailableCategories.FluidTap or AvailableCategories.Gravity)),
         ];
         var byShown = controls.ToLookup(control => control.Shown, control => control.Object);
-        return new(page.Mode, [.. byShown[false]], [.. byShown[true]]);
+        return new(mode, [.. byShown[false]], [.. byShown[true]]);
     }
 
     private SceneObject AddPenGrid()
