@@ -168,6 +168,8 @@ public sealed class DamagedFilesTests : IDisposable
             Impossible = text => Replace(text, @"""faces"":\s*\d+", @"""faces"": 2000000000"),
         },
         new("pot paint", "Pottery/Pottery_1.png", ThrowAPot),
+        // A pot as it comes, which looks the same each time it is saved.
+        new("pot thumbnail", "Pottery/Pottery_1_thumbnail.png", app => LeavePage(app.GoTo("Pottery_1").UntilStill())),
         new("workbench pot", "Pottery/Showroom_1.json", app => AtTheBench(app, () => { })),
         new("created level", "Levels/7.json", app => AtTheBench(app, () => SaveALevel(app, "7"))),
         new("splash", "Cache/splash-*.pixels", app => app),

@@ -134,6 +134,11 @@ public sealed class SavedPotsManager : FirstInstanceComponent<SavedPotsManager>
 
     private static string PathOf(string file) => DataFolder.PathInside(documentsPath, file);
 
+    private static Picture? ReadThumbnail(byte[] file) =>
+        PictureFormats.SizeOf(file) == (PotGenerator.ThumbnailSize, PotGenerator.ThumbnailSize)
+            ? PictureFormats.Decode(file)
+            : null;
+
     private static Picture? ReadLayer(string path, string foundLine)
     {
         var layer = SafeFile.Read(path, PictureFormats.Decode);
@@ -169,6 +174,8 @@ public sealed class SavedPotsManager : FirstInstanceComponent<SavedPotsManager>
         else if (hadRecord && File.Exists(GetTexturePath(Page)))
             // The paint stays with its damaged record, and is neither put on a new pot nor saved over.
             SafeFile.SetAside(GetTexturePath(Page));
+        // The picker leaves a thumbnail that it can't show; a damaged one is set aside here, before a save replaces it.
+        SafeFile.Read(GetThumbPath(Page), ReadThumbnail);
         GameScreenManager.Instance?.savedStateLoaded = true;
         _loadedOnce = true;
         SavedPotsUIManager.Instance?.GenerateSlotsButtons();
