@@ -1,5 +1,6 @@
 using Rumblo.Pottery.Hud;
 using Rumblo.Pottery.Paint;
+using Rumblo.Pottery.Showrooms;
 using Rumblo.Pottery.Wheel;
 using static Rumblo.Pottery.Tests.Potter;
 
@@ -169,6 +170,36 @@ public sealed class LayeredPaintingTests
         var middle = Layers.colorsRT.Picture[500, band.Y + band.Height / 2];
         Assert.Equal((Color32)PotteryUIManager.GetSelectedColor(), middle with { A = 255 });
         Assert.Equal(0, Layers.colorsRT.Picture[500, band.Y - 40].A);
+    }
+
+    [Fact]
+    public void Each_layer_is_kept_in_a_file_of_its_own_and_comes_back_exactly_until_it_is_rubbed_out()
+    {
+        using var app = Baked().Tap("Fill").UntilStill().Tap(InBand(3)).Step();
+        app.Tap("Shapes").UntilStill().Tap(InBand(6)).Step();
+        var (colors, patterns) = (Colors, Patterns);
+        Assert.Contains(patterns, pixel => pixel.A is > 0 and < 255);
+        app.Tap("Finish").UntilStill().Tap("Keep").UntilStill();
+        var (background, foreground) = (Showroom("_bg.png"), Showroom("_fg.png"));
+        Assert.True(File.Exists(background) && File.Exists(foreground));
+        Assert.Contains("has BGPaintedTexture ", app.Log);
+
+        app.GoTo("PotteryTools").Until(() => Painter.albedo is not null).Step();
+        Assert.Equal(colors, Colors);
+        Assert.Equal(patterns, Patterns);
+        Assert.Contains("BG Texture found", app.Log);
+        Assert.Contains("FG Texture found", app.Log);
+
+        app.Tap("Shapes").UntilStill().Tap("PatternEraser").UntilStill().Tap(InBand(6)).Step();
+        Assert.DoesNotContain(Patterns, pixel => pixel.A > 0);
+        app.Tap("Finish").UntilStill().Tap("Keep").UntilStill();
+        Assert.True(File.Exists(background) && !File.Exists(foreground));
+
+        app.GoTo("PotteryTools").Until(() => Painter.albedo is not null).Step();
+        Assert.Equal(colors, Colors);
+        Assert.DoesNotContain(Patterns, pixel => pixel.A > 0);
+
+        string Showroom(string ending) => app.PathOf("Pottery", PotteryShowrooms.ShowroomPage + ending);
     }
 
     [Fact]

@@ -71,6 +71,27 @@ public sealed class LevelTests
     }
 
     [Fact]
+    public void A_kill_at_any_moment_of_saving_a_level_leaves_it_whole_with_its_thumbnail_or_not_there()
+    {
+        using var app = TestApp.Open("PotteryTools").Until(() => Store.IsLoaded).ThrowAVase();
+        var steps = Store.FilesToSave("7")!.Steps().ToList();
+
+        for (var done = 0; done <= steps.Count; done++)
+        {
+            if (Directory.Exists(app.PathOf("Levels")))
+                Directory.Delete(app.PathOf("Levels"), recursive: true);
+            foreach (var step in steps.Take(done))
+                step();
+            Store.LoadAllLevels();
+            app.Until(() => Store.IsLoaded);
+
+            string[] whole = ["7.json", "7_thumb.png"];
+            Assert.Equal(Store.Bodies!.ContainsKey(7) ? whole : [], LevelFiles(app));
+        }
+        Assert.True(Store.Bodies!.ContainsKey(7));
+    }
+
+    [Fact]
     public void Deleting_removes_the_chosen_level_by_its_number()
     {
         using var app = TestApp.Open("PotteryTools").Until(() => Store.IsLoaded).ThrowAVase();

@@ -26,10 +26,10 @@ internal sealed class ToolGuide : Component
         if (PotGenerator.Current.CurPot_prop is { IsBaked: true } pot && pot != _layered)
         {
             _layered = pot;
-            // A pot kept from an earlier visit starts from the paint it was kept with.
+            // A pot kept from an earlier visit starts from the layers it was kept with.
             var kept =
-                GameManager.Current.LoadedFrom == LoadedFrom.SavedPots ? LivePotPainter.Current.paintableTexture : null;
-            painter.Init(pot, pot.Mesh, kept?.Layer.Picture, null, GameManager.Current.LoadSavedData);
+                GameManager.Current.LoadedFrom == LoadedFrom.SavedPots ? GameManager.Current.LoadSavedData : null;
+            painter.Init(pot, pot.Mesh, kept?.alreadyPaintedTextureBG, kept?.alreadyPaintedTextureFG, kept);
             LivePotPainter.Current.EnablePaint(false);
         }
 
