@@ -69,6 +69,39 @@ public sealed class LayeredPaintingTests
     }
 
     [Fact]
+    public void A_stroke_is_solid_within_the_brush_s_hard_core_and_fades_out_from_there_to_its_edge()
+    {
+        using var app = Baked().Tap("Paint").Tap("Pencil").UntilStill();
+        var before = Colors;
+        app.Press(OnPot(0.5f)).Step(3);
+        var point = Pot.Transform.ToLocal(PotPaint.mouseWorldPosition);
+        app.Slide(OnPot(0.5f), OnPot(0.45f), 6).Release(OnPot(0.45f)).Step();
+        var after = Colors;
+        var (solid, faded) = Edges([
+            .. Enumerable.Range(0, before.Length).Where(i => before[i] != after[i]).Select(i => after[i]),
+        ]);
+        var core = PotteryUIManager.BrushHardness;
+        Assert.InRange(faded / (float)solid, 0.4f * (1 - core) / core, 2.5f * (1 - core) / core);
+
+        var hard = Dab(point, hardness: 1);
+        var soft = Dab(point, hardness: 0.25f);
+        Assert.True(hard.Faded * 5 < hard.Solid, $"A hard dab fades in {hard.Faded} pixels of {hard.Solid}.");
+        Assert.True(soft.Faded > soft.Solid * 5, $"A soft dab fades in only {soft.Faded} pixels of {soft.Solid}.");
+        Assert.InRange(hard.Solid + hard.Faded, 0.8f * (soft.Solid + soft.Faded), 1.2f * (soft.Solid + soft.Faded));
+
+        static (int Solid, int Faded) Dab(Vector3 point, float hardness)
+        {
+            var layers = new PaintableTexture(null, [], null, null, Pot.meshData.PotHeight);
+            var brush = new Brush { Mode = Brush.Modes.Additive, Color = Color.White };
+            PotPaintShaders.Stroke(layers, Pot.Mesh, brush, point, point, 0.15f, hardness);
+            return Edges([.. layers.colorsRT.Picture.Pixels]);
+        }
+
+        static (int Solid, int Faded) Edges(Color32[] pixels) =>
+            (pixels.Count(pixel => pixel.A == 255), pixels.Count(pixel => pixel.A is > 0 and < 255));
+    }
+
+    [Fact]
     public void Bands_fill_and_rub_out_and_undo_and_redo_give_back_the_very_pixels()
     {
         using var app = Baked().Tap("Fill").UntilStill();
