@@ -209,6 +209,21 @@ public sealed class LevelTests
     }
 
     [Fact]
+    public void A_tap_on_a_saved_pot_in_my_pots_puts_it_on_the_wheel_to_be_looked_at()
+    {
+        using var app = TestApp.Open("PotteryTools").ThrowAVase();
+        Assert.True(SavedPotsManager.Current.Save());
+        var shape = Pot.meshData.radius.ToArray();
+
+        app.GoTo("PotteryMenus").Tap("MyPots").Until(() => SavedPotsUIManager.Instance is { slotsBtns.Count: 1 });
+        app.UntilStill().Tap(SavedPotsUIManager.Instance!.slotsBtns[0].Object);
+        app.Until(() => PotGenerator.Instance?.CurPot_prop is { IsBaked: true }).Settle().UntilStill();
+
+        Assert.True(Game.IsViewOnly && app.Shows("Edit") && !app.Shows("Finish"));
+        Assert.Equal(shape, Pot.meshData.radius, (a, b) => MathF.Abs(a - b) < 1e-4f);
+    }
+
+    [Fact]
     public void The_level_creator_saves_the_pot_by_the_number_typed_and_its_paint_with_it()
     {
         using var app = TestApp.Open("PotteryTools").Until(() => Store.IsLoaded).ThrowAVase();

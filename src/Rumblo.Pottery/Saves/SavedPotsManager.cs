@@ -10,6 +10,8 @@ public sealed class SavedPotsManager : FirstInstanceComponent<SavedPotsManager>
     private const string BackgroundEnding = "_bg.png";
     private const string ForegroundEnding = "_fg.png";
 
+    private static bool _opensViewOnly;
+
     private PotteryShaper? _potteryShaper;
     private Routine? _loading;
     private bool _loadedOnce;
@@ -63,9 +65,24 @@ public sealed class SavedPotsManager : FirstInstanceComponent<SavedPotsManager>
         Log.ToConsole("selectedElementNo > -1");
         (Game.LoadedFrom, Game.LoadSavedData) = (LoadedFrom.SavedPots, currentPotData);
         Game.SetViewOnly(!editButtonClicked);
+        // A scene of menus alone has no wheel: its screens lead to one, which opens the pot as asked here.
+        if (PotGenerator.Instance is null)
+        {
+            _opensViewOnly = !editButtonClicked;
+            Game.ShowScreen(UIState.GameMode);
+            return;
+        }
 
         // Also when it is only to be looked at: a plain restart would delete the pot.
         Game.ReStartGame(editButtonClicked: true);
+    }
+
+    /// <summary>Whether the page's pot was asked for from a scene without a wheel, only to be looked at; asked once.</summary>
+    public static bool TakeViewOnlyRequest()
+    {
+        var viewOnly = _opensViewOnly;
+        _opensViewOnly = false;
+        return viewOnly;
     }
 
     public void AfterLoadFromSaved(SaveData? record)
