@@ -69,6 +69,18 @@ public sealed class LayeredPaintingTests
     }
 
     [Fact]
+    public void The_brush_that_shows_as_chosen_after_the_bake_paints_in_layers_at_once()
+    {
+        using var app = Baked();
+        var before = Colors;
+
+        app.Drag(OnPot(0.5f), OnPot(0.3f)).Step();
+
+        Assert.Equal(PaintMode.Brush, Controls.PaintMode);
+        Assert.NotEqual(before, Colors);
+    }
+
+    [Fact]
     public void A_stroke_is_solid_within_the_brush_s_hard_core_and_fades_out_from_there_to_its_edge()
     {
         using var app = Baked().Tap("Paint").Tap("Pencil").UntilStill();

@@ -31,6 +31,8 @@ internal sealed class ToolGuide : Component
                 GameManager.Current.LoadedFrom == LoadedFrom.SavedPots ? GameManager.Current.LoadSavedData : null;
             painter.Init(pot, pot.Mesh, kept?.alreadyPaintedTextureBG, kept?.alreadyPaintedTextureFG, kept);
             LivePotPainter.Current.EnablePaint(false);
+            // The brush is the tool that shows as chosen when the painting begins, and it paints in layers here.
+            PotteryUIManager.Current.SetBrush();
         }
 
         // The finished pot's panel leads to a main menu that this room doesn't have.
