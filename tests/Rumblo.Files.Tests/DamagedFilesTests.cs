@@ -121,7 +121,16 @@ public sealed class DamagedFilesTests : IDisposable
                 kind.Format == Format.Png ? Huge(fresh) : Utf8(kind.Impossible!(Encoding.UTF8.GetString(fresh))),
             kind => kind.Format == Format.Png || kind.Impossible is not null
         ),
+        // Sizes that no pot on the wheel has, in each kind of pot record.
+        new("no height", (_, fresh) => Pot(fresh, @"""height"":\s*[\d.eE+-]+", @"""height"": -1"), IsPot),
+        new("too wide", (_, fresh) => Pot(fresh, @"(?<=""radius"":\s*\[)[\d.eE+-]+", "3e38"), IsPot),
+        new("inside out", (_, fresh) => Pot(fresh, @"(?<=""radius"":\s*\[)[\d.eE+-]+", "-1e30"), IsPot),
     ];
+
+    private static bool IsPot(Kind kind) => kind.Name is "pot" or "workbench pot" or "created level";
+
+    private static byte[] Pot(byte[] fresh, string pattern, string replacement) =>
+        Utf8(Replace(Encoding.UTF8.GetString(fresh), pattern, replacement));
 
     private static readonly Kind[] Kinds =
     [
@@ -179,6 +188,10 @@ public sealed class DamagedFilesTests : IDisposable
             Impossible = text => Replace(text, @"""faces"":\s*\d+", @"""faces"": 2000000000"),
         },
         new("pot paint", "Pottery/Pottery_1.png", ThrowAPot),
+        // A pot as it comes, which looks the same each time it is saved.
+        new("pot thumbnail", "Pottery/Pottery_1_thumbnail.png", app => LeavePage(app.GoTo("Pottery_1").UntilStill())),
+        new("workbench pot", "Pottery/Showroom_1.json", app => AtTheBench(app, () => { })),
+        new("created level", "Levels/7.json", app => AtTheBench(app, () => SaveALevel(app, "7"))),
         new("splash", "Cache/splash-*.pixels", app => app),
         new("more-apps feed", "Storage/MoreApps/RumbloColoring_Android.json", app => app.UntilFeedsSettle())
         {
@@ -221,6 +234,20 @@ public sealed class DamagedFilesTests : IDisposable
         var (from, to) = (AtWheel(0.52f, 0.55f), AtWheel(1.2f, 0.55f));
         app.Press(from).Step(3).Slide(from, to, 20).Release(to).UntilStill();
         return LeavePage(app);
+    }
+
+    /// <summary>Opens the pottery's workbench on the pot it keeps, does something there, and leaves it.</summary>
+    private static TestApp AtTheBench(TestApp app, Action work)
+    {
+        app.GoTo("PotteryTools").Until(() => Rumblo.Pottery.Saves.LevelSavesManager.Current.IsLoaded).UntilStill();
+        work();
+        return LeavePage(app);
+    }
+
+    private static void SaveALevel(TestApp app, string name)
+    {
+        Rumblo.Pottery.Saves.LevelSavesManager.Current.Save(name);
+        app.UntilStill().Tap("Yes").UntilStill();
     }
 
     private static Vector2 AtWheel(float x, float y) => Camera.Main.WorldToScreen(new Vector3(x, y, 0));

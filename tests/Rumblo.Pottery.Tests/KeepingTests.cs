@@ -114,6 +114,60 @@ public sealed class KeepingTests
     }
 
     [Fact]
+    public void A_kill_at_any_moment_of_a_save_leaves_the_pot_of_one_save_with_its_own_paint_and_thumbnail()
+    {
+        using var app = TestApp.Open(Page).ThrowAVase().Reopen();
+        var first = (Files: Folder(app), Shape: Pot.meshData.radius.ToArray(), Paint: PaintOnPot.Copy());
+        app.Pull(1.1f, 0.7f, 1).Bake().Drag(At(-0.3f, 0.5f), At(0.3f, 0.5f));
+        var steps = SavedPotsManager.Current.FilesToSave()!.Steps().ToList();
+        var second = (Shape: Pot.meshData.radius.ToArray(), Paint: PaintOnPot.Copy());
+        Assert.False(second.Shape.SequenceEqual(first.Shape) || second.Paint.SameAs(first.Paint));
+
+        // What a kill leaves after each change of the folder, the first change of all included.
+        var killed = new List<Dictionary<string, byte[]>>();
+        for (var done = 0; done <= steps.Count; done++)
+        {
+            Fill(app, first.Files);
+            foreach (var step in steps.Take(done))
+                step();
+            killed.Add(Folder(app));
+        }
+        var secondThumbnail = killed[^1][Page + "_thumbnail.png"];
+
+        app.Back().UntilPicker();
+        foreach (var files in killed)
+        {
+            Fill(app, files);
+            app.GoTo(Page);
+            var isFirst = Pot.meshData.radius.SequenceEqual(first.Shape, Close);
+            Assert.True(isFirst || Pot.meshData.radius.SequenceEqual(second.Shape, Close));
+            Assert.True(PaintOnPot.SameAs(isFirst ? first.Paint : second.Paint));
+            Assert.Equal(
+                isFirst ? first.Files[Page + "_thumbnail.png"] : secondThumbnail,
+                File.ReadAllBytes(app.PotFile("_thumbnail.png"))
+            );
+            app.Back().UntilPicker();
+        }
+    }
+
+    private static readonly IEqualityComparer<float> Close = EqualityComparer<float>.Create(
+        (a, b) => MathF.Abs(a - b) < 1e-4f,
+        _ => 0
+    );
+
+    /// <summary>Every file of the pots' folder.</summary>
+    private static Dictionary<string, byte[]> Folder(TestApp app) =>
+        Directory.GetFiles(app.PathOf("Pottery")).ToDictionary(path => Path.GetFileName(path), File.ReadAllBytes);
+
+    /// <summary>Leaves the pots' folder holding these files and no others.</summary>
+    private static void Fill(TestApp app, Dictionary<string, byte[]> files)
+    {
+        Directory.Delete(app.PathOf("Pottery"), recursive: true);
+        foreach (var (name, bytes) in files)
+            SafeFile.Write(app.PathOf("Pottery", name), bytes);
+    }
+
+    [Fact]
     public void A_name_in_the_record_steers_no_write_and_no_deletion()
     {
         using var app = TestApp.Open(Page).Back().UntilPicker();

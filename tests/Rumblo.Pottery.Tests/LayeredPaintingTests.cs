@@ -1,5 +1,6 @@
 using Rumblo.Pottery.Hud;
 using Rumblo.Pottery.Paint;
+using Rumblo.Pottery.Showrooms;
 using Rumblo.Pottery.Wheel;
 using static Rumblo.Pottery.Tests.Potter;
 
@@ -65,6 +66,51 @@ public sealed class LayeredPaintingTests
         Assert.Equal(painted, Layers.colorsRunTimeTexture.Pixels);
         Assert.True(Layers.Changed.IsEmpty, "What the pot shows has been put together from the layers.");
         Assert.True(Controls.Cursor.Active is false && PotBrushMaterial.Current.IsShown is false);
+    }
+
+    [Fact]
+    public void The_brush_that_shows_as_chosen_after_the_bake_paints_in_layers_at_once()
+    {
+        using var app = Baked();
+        var before = Colors;
+
+        app.Drag(OnPot(0.5f), OnPot(0.3f)).Step();
+
+        Assert.Equal(PaintMode.Brush, Controls.PaintMode);
+        Assert.NotEqual(before, Colors);
+    }
+
+    [Fact]
+    public void A_stroke_is_solid_within_the_brush_s_hard_core_and_fades_out_from_there_to_its_edge()
+    {
+        using var app = Baked().Tap("Paint").Tap("Pencil").UntilStill();
+        var before = Colors;
+        app.Press(OnPot(0.5f)).Step(3);
+        var point = Pot.Transform.ToLocal(PotPaint.mouseWorldPosition);
+        app.Slide(OnPot(0.5f), OnPot(0.45f), 6).Release(OnPot(0.45f)).Step();
+        var after = Colors;
+        var (solid, faded) = Edges([
+            .. Enumerable.Range(0, before.Length).Where(i => before[i] != after[i]).Select(i => after[i]),
+        ]);
+        var core = PotteryUIManager.BrushHardness;
+        Assert.InRange(faded / (float)solid, 0.4f * (1 - core) / core, 2.5f * (1 - core) / core);
+
+        var hard = Dab(point, hardness: 1);
+        var soft = Dab(point, hardness: 0.25f);
+        Assert.True(hard.Faded * 5 < hard.Solid, $"A hard dab fades in {hard.Faded} pixels of {hard.Solid}.");
+        Assert.True(soft.Faded > soft.Solid * 5, $"A soft dab fades in only {soft.Faded} pixels of {soft.Solid}.");
+        Assert.InRange(hard.Solid + hard.Faded, 0.8f * (soft.Solid + soft.Faded), 1.2f * (soft.Solid + soft.Faded));
+
+        static (int Solid, int Faded) Dab(Vector3 point, float hardness)
+        {
+            var layers = new PaintableTexture(null, [], null, null, Pot.meshData.PotHeight);
+            var brush = new Brush { Mode = Brush.Modes.Additive, Color = Color.White };
+            PotPaintShaders.Stroke(layers, Pot.Mesh, brush, point, point, 0.15f, hardness);
+            return Edges([.. layers.colorsRT.Picture.Pixels]);
+        }
+
+        static (int Solid, int Faded) Edges(Color32[] pixels) =>
+            (pixels.Count(pixel => pixel.A == 255), pixels.Count(pixel => pixel.A is > 0 and < 255));
     }
 
     [Fact]
@@ -169,6 +215,36 @@ public sealed class LayeredPaintingTests
         var middle = Layers.colorsRT.Picture[500, band.Y + band.Height / 2];
         Assert.Equal((Color32)PotteryUIManager.GetSelectedColor(), middle with { A = 255 });
         Assert.Equal(0, Layers.colorsRT.Picture[500, band.Y - 40].A);
+    }
+
+    [Fact]
+    public void Each_layer_is_kept_in_a_file_of_its_own_and_comes_back_exactly_until_it_is_rubbed_out()
+    {
+        using var app = Baked().Tap("Fill").UntilStill().Tap(InBand(3)).Step();
+        app.Tap("Shapes").UntilStill().Tap(InBand(6)).Step();
+        var (colors, patterns) = (Colors, Patterns);
+        Assert.Contains(patterns, pixel => pixel.A is > 0 and < 255);
+        app.Tap("Finish").UntilStill().Tap("Keep").UntilStill();
+        var (background, foreground) = (Showroom("_bg.png"), Showroom("_fg.png"));
+        Assert.True(File.Exists(background) && File.Exists(foreground));
+        Assert.Contains("has BGPaintedTexture ", app.Log);
+
+        app.GoTo("PotteryTools").Until(() => Painter.albedo is not null).Step();
+        Assert.Equal(colors, Colors);
+        Assert.Equal(patterns, Patterns);
+        Assert.Contains("BG Texture found", app.Log);
+        Assert.Contains("FG Texture found", app.Log);
+
+        app.Tap("Shapes").UntilStill().Tap("PatternEraser").UntilStill().Tap(InBand(6)).Step();
+        Assert.DoesNotContain(Patterns, pixel => pixel.A > 0);
+        app.Tap("Finish").UntilStill().Tap("Keep").UntilStill();
+        Assert.True(File.Exists(background) && !File.Exists(foreground));
+
+        app.GoTo("PotteryTools").Until(() => Painter.albedo is not null).Step();
+        Assert.Equal(colors, Colors);
+        Assert.DoesNotContain(Patterns, pixel => pixel.A > 0);
+
+        string Showroom(string ending) => app.PathOf("Pottery", PotteryShowrooms.ShowroomPage + ending);
     }
 
     [Fact]

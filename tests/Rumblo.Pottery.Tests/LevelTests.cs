@@ -71,6 +71,27 @@ public sealed class LevelTests
     }
 
     [Fact]
+    public void A_kill_at_any_moment_of_saving_a_level_leaves_it_whole_with_its_thumbnail_or_not_there()
+    {
+        using var app = TestApp.Open("PotteryTools").Until(() => Store.IsLoaded).ThrowAVase();
+        var steps = Store.FilesToSave("7")!.Steps().ToList();
+
+        for (var done = 0; done <= steps.Count; done++)
+        {
+            if (Directory.Exists(app.PathOf("Levels")))
+                Directory.Delete(app.PathOf("Levels"), recursive: true);
+            foreach (var step in steps.Take(done))
+                step();
+            Store.LoadAllLevels();
+            app.Until(() => Store.IsLoaded);
+
+            string[] whole = ["7.json", "7_thumb.png"];
+            Assert.Equal(Store.Bodies!.ContainsKey(7) ? whole : [], LevelFiles(app));
+        }
+        Assert.True(Store.Bodies!.ContainsKey(7));
+    }
+
+    [Fact]
     public void Deleting_removes_the_chosen_level_by_its_number()
     {
         using var app = TestApp.Open("PotteryTools").Until(() => Store.IsLoaded).ThrowAVase();
@@ -185,6 +206,21 @@ public sealed class LevelTests
         app.Tap(menu.LevelBtns[4].Object);
         Assert.Equal((LoadedFrom.LevelMode, 5), (Game.LoadedFrom, LevelSavesManager.CurrentLevel));
         app.Until(() => PotGenerator.Instance is not null);
+    }
+
+    [Fact]
+    public void A_tap_on_a_saved_pot_in_my_pots_puts_it_on_the_wheel_to_be_looked_at()
+    {
+        using var app = TestApp.Open("PotteryTools").ThrowAVase();
+        Assert.True(SavedPotsManager.Current.Save());
+        var shape = Pot.meshData.radius.ToArray();
+
+        app.GoTo("PotteryMenus").Tap("MyPots").Until(() => SavedPotsUIManager.Instance is { slotsBtns.Count: 1 });
+        app.UntilStill().Tap(SavedPotsUIManager.Instance!.slotsBtns[0].Object);
+        app.Until(() => PotGenerator.Instance?.CurPot_prop is { IsBaked: true }).Settle().UntilStill();
+
+        Assert.True(Game.IsViewOnly && app.Shows("Edit") && !app.Shows("Finish"));
+        Assert.Equal(shape, Pot.meshData.radius, (a, b) => MathF.Abs(a - b) < 1e-4f);
     }
 
     [Fact]

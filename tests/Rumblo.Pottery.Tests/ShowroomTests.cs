@@ -67,6 +67,37 @@ public sealed class ShowroomTests
         );
     }
 
+    [Theory]
+    [InlineData("Levels")]
+    [InlineData("MyPots")]
+    public void The_back_key_closes_an_open_panel_before_it_leaves_the_menus(string panel)
+    {
+        using var app = TestApp.Open("PotteryMenus").Tap(panel).UntilStill();
+        Assert.NotEqual(UIState.MainMenu, Game.CurrentUI);
+
+        app.Back().UntilStill();
+        Assert.Equal(("PotteryMenus", UIState.MainMenu), (Scene.Root?.Name, Game.CurrentUI));
+        Assert.True(app.Shows("Creative"));
+
+        app.Back().Until(() => Scene.Root?.Name != "PotteryMenus");
+    }
+
+    [Fact]
+    public void A_paint_that_costs_more_coins_than_there_are_shakes_its_head_with_the_wrong_sound()
+    {
+        using var app = TestApp.Open("PotteryMenus").Tap("Shop").UntilStill();
+        var paint = app.FindAll("ColorOnSale(Clone)")[0];
+
+        app.Tap(paint).UntilHeard("common/WrongFeedback").Step(3);
+        Assert.NotEqual(0, paint.Transform.LocalAngles.Z);
+        app.UntilStill();
+        Assert.Equal((0, 25), (paint.Transform.LocalAngles.Z, ShopManager.GetBalance()));
+
+        ShopManager.Current.AddMoney(100);
+        app.Tap(paint).Step(3);
+        Assert.Equal(0, paint.Transform.LocalAngles.Z);
+    }
+
     [Fact]
     public void The_eraser_takes_the_manner_of_the_last_tool_and_tabs_give_the_mode_back()
     {

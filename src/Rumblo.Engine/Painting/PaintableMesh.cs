@@ -19,9 +19,19 @@ public sealed class PaintableMesh : Component
     }
 
     /// <summary>Paints all of a mesh's surface within a radius of a line, in the mesh's space, into any layer.</summary>
-    public static void Line(Mesh mesh, PaintLayer layer, Brush brush, Vector3 from, Vector3 to, float radius)
+    /// <param name="fade">How far in from the radius the paint fades in, in the mesh's units; by default a hair, for a hard edge.</param>
+    public static void Line(
+        Mesh mesh,
+        PaintLayer layer,
+        Brush brush,
+        Vector3 from,
+        Vector3 to,
+        float radius,
+        float fade = 0
+    )
     {
-        var sweep = new Sweep(from, to, radius + Softness / 2);
+        var softness = MathF.Max(fade, Softness);
+        var sweep = new Sweep(from, to, fade > Softness ? radius : radius + Softness / 2);
         var size = new Vector2(layer.Picture.Width, layer.Picture.Height);
         for (var i = 0; i < mesh.Triangles.Length; i += 3)
         {
@@ -37,7 +47,7 @@ public sealed class PaintableMesh : Component
                     brush,
                     Vector2.Min(p, Vector2.Min(q, r)),
                     Vector2.Max(p, Vector2.Max(q, r)),
-                    new Patch(sweep, toShares, corner, second - corner, third - corner)
+                    new Patch(sweep, softness, toShares, corner, second - corner, third - corner)
                 );
         }
     }
@@ -59,8 +69,14 @@ public sealed class PaintableMesh : Component
     }
 
     /// <summary>What a sweep covers of one triangle.</summary>
-    private readonly struct Patch(Sweep sweep, Matrix3x2 toShares, Vector3 corner, Vector3 side1, Vector3 side2)
-        : PaintLayer.ICoverage
+    private readonly struct Patch(
+        Sweep sweep,
+        float softness,
+        Matrix3x2 toShares,
+        Vector3 corner,
+        Vector3 side1,
+        Vector3 side2
+    ) : PaintLayer.ICoverage
     {
         // Neighbours overlap by a hair, so that no pixel falls between them.
         private const float Slack = 1e-3f;
@@ -70,7 +86,7 @@ public sealed class PaintableMesh : Component
             var share = Vector2.Transform(new Vector2(x + 0.5f, y + 0.5f), toShares);
             return share.X < -Slack || share.Y < -Slack || share.X + share.Y > 1 + Slack
                 ? (byte)0
-                : (byte)(255 * Scalar.Clamp01(sweep.DepthAt(corner + side1 * share.X + side2 * share.Y) / Softness));
+                : (byte)(255 * Scalar.Clamp01(sweep.DepthAt(corner + side1 * share.X + side2 * share.Y) / softness));
         }
     }
 }

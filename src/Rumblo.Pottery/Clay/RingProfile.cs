@@ -8,6 +8,10 @@ public abstract class RingProfile : IJsonOnSerializing, IJsonOnDeserialized
     public const float NarrowestRadius = 0.12f;
     public const float WidestRadius = 1;
 
+    /// <summary>The closest and the farthest that shaping sets the rings apart.</summary>
+    public const float ClosestRings = 0.02f;
+    public const float FarthestRings = 0.08f;
+
     private const float WallWithoutManager = 0.05f;
 
     // Far beyond any pot of ours; a file must not be able to ask for a grid of any size.
@@ -28,14 +32,17 @@ public abstract class RingProfile : IJsonOnSerializing, IJsonOnDeserialized
     [JsonIgnore]
     public Vertex[,] Vertices { get; set; } = new Vertex[0, 0];
 
-    /// <summary>Whether a wall can be built from it. One that was read from a file may fall short.</summary>
+    /// <summary>
+    /// Whether it is a pot that the wheel could have made, and so a wall can be built from it. One that was read from
+    /// a file may fall short, or hold a size that no pot has.
+    /// </summary>
     [JsonIgnore]
     public bool IsValid =>
         faces is >= 2 and <= MostRingsOrColumns
         && heightSegments is >= 2 and <= MostRingsOrColumns
         && radius.Length >= heightSegments
-        && float.IsFinite(height)
-        && radius.All(float.IsFinite);
+        && height is >= ClosestRings and <= FarthestRings
+        && radius.All(ring => ring is >= 0 and <= WidestRadius);
 
     [JsonIgnore]
     public MeshGrid Grid => new(faces, heightSegments);

@@ -54,14 +54,15 @@ public sealed class LivePotPainter : FirstInstanceComponent<LivePotPainter>
         Choose(ToolSet.Brush, Hud.Brush_prop, Brush.Modes.Additive);
     }
 
-    /// <summary>A pot painted in layers is kept as the layers put together, which is what it shows.</summary>
+    /// <summary>
+    /// The paint to keep in the page's picture file: a pot painted in layers is kept as the layers put together, which
+    /// is what it shows. Null with no pot.
+    /// </summary>
+    public Picture? PictureToSave =>
+        paintableTexture is null ? null : PotPaint.Instance?.albedo?.combinedRT ?? paintableTexture.Layer.Picture;
+
     /// <returns>False when the file could not be written.</returns>
-    public bool SaveTexture() =>
-        paintableTexture is null
-        || SafeFile.TryWrite(
-            FilePath,
-            (PotPaint.Instance?.albedo?.combinedRT ?? paintableTexture.Layer.Picture).ToPng()
-        );
+    public bool SaveTexture() => PictureToSave is not { } picture || SafeFile.TryWrite(FilePath, picture.ToPng());
 
     /// <summary>A picture that can't be read is set aside, and leaves the pot bare.</summary>
     public void LoadTexture()

@@ -359,6 +359,21 @@ public sealed class PotPaint : FirstInstanceComponent<PotPaint>
 
     public void SetHasPaintingData(bool has) => HasPaintingData = has;
 
+    /// <summary>
+    /// Whether anything is painted, by the steps in its lists; a painter that says so with every list empty is put
+    /// right, and one that says not has its lists emptied.
+    /// </summary>
+    public bool TidyPaintingData()
+    {
+        if (!HasPaintingData)
+        {
+            ClearBGFGDictionary();
+            ClearBrushDictionary();
+            return false;
+        }
+        return HasPaintingData = brushDict.Count + bgDict.Count + fgDict.Count > 0;
+    }
+
     public void SetDictionaryFromSaved(SaveData? record)
     {
         if (record is null)

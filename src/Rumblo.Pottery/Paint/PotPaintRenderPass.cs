@@ -68,7 +68,15 @@ public sealed class PotPaintRenderPass(PotPaintSettings settings)
         );
         var local = Vector3.Transform(point, toLocal);
         var scale = new Vector3(toLocal.M11, toLocal.M12, toLocal.M13).Length();
-        PotPaintShaders.Stroke(layers, mesh, _brush, _lastPoint ?? local, local, PotteryUIManager.BrushSize * scale);
+        PotPaintShaders.Stroke(
+            layers,
+            mesh,
+            _brush,
+            _lastPoint ?? local,
+            local,
+            PotteryUIManager.BrushSize * scale,
+            PotteryUIManager.BrushHardness
+        );
         _lastPoint = local;
     }
 

@@ -5,15 +5,29 @@ namespace Rumblo.Pottery.Paint;
 /// <summary>What the paint pass draws with, on the processor: a stroke, a band of colour, a band of pattern, and the three layers put together.</summary>
 public static class PotPaintShaders
 {
-    /// <summary>Paints the colour layer wherever the pot's surface lies within the brush of a line, in world units.</summary>
+    /// <summary>
+    /// Paints the colour layer wherever the pot's surface lies within the brush of a line, in the pot's units: fully
+    /// within the brush's hard core, a share of its radius as large as its hardness, and fading out from there to
+    /// its edge.
+    /// </summary>
     public static void Stroke(
         PaintableTexture layers,
         Mesh mesh,
         Brush brush,
         Vector3 fromLocal,
         Vector3 toLocal,
-        float localRadius
-    ) => PaintableMesh.Line(mesh, layers.colorsRT, brush, fromLocal, toLocal, localRadius);
+        float localRadius,
+        float hardness
+    ) =>
+        PaintableMesh.Line(
+            mesh,
+            layers.colorsRT,
+            brush,
+            fromLocal,
+            toLocal,
+            localRadius,
+            fade: localRadius * (1 - Scalar.Clamp01(hardness))
+        );
 
     /// <summary>Gives every pixel of a band of the colour layer one colour, or makes the band clear.</summary>
     public static void BandFill(PaintableTexture layers, SegmentData band, Color color, float opacity, bool eraser)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Rumblo.Pottery.Menus;
 
 namespace Rumblo.Pottery.Saves;
@@ -159,22 +160,13 @@ public sealed class LevelSavesManager : FirstInstanceComponent<LevelSavesManager
             );
             return false;
         }
-        if (_potteryShaper is not { } pot)
+        if (FilesToSave(name) is not { } files)
         {
             Log.ToConsole("There is no pot on the wheel to save as a level.");
             return false;
         }
 
-        var levelNo = int.TryParse(name, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number)
-            ? number
-            : 0;
-        var painted = HasPaint();
-        var record = new SaveData(pot.meshData, levelNo, pot.IsBaked, pot.MaterialName, pot.Material.Color, name!);
-        var saved =
-            Json.TrySave(DataFolder.PathInside(documentsPath, name + ".json"), record)
-            && (!painted || PaintOf(pot) is not { } paint || SafeFile.TryWrite(GetPaintedPath(name!), paint.ToPng()))
-            && SafeFile.TryWrite(GetThumbPath(levelNo), PotGenerator.Current.CreateThumbnailTexture().ToOpaquePng());
-
+        var saved = files.TrySave();
         MessageUIManager.Current.PopUp(
             saved
                 ? BuildConfigMethods.GetLocalizedText("saved_successfully", "Saved successfully.")
@@ -183,6 +175,27 @@ public sealed class LevelSavesManager : FirstInstanceComponent<LevelSavesManager
         );
         LoadAllLevels(LevelMenuUIManager.Instance is { } menu ? menu.GenerateLevelButtons : null);
         return saved;
+    }
+
+    /// <summary>
+    /// The record, the paint and the thumbnail of the pot on the wheel as a level of that name and number. Null with
+    /// no pot, or a name that is not a plain file name.
+    /// </summary>
+    public FileSet? FilesToSave(string? name)
+    {
+        if (_potteryShaper is not { } pot || !IsPlainFileName(name))
+            return null;
+
+        var levelNo = int.TryParse(name, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number)
+            ? number
+            : 0;
+        var painted = PotPaint.Instance?.TidyPaintingData() == true;
+        var record = new SaveData(pot.meshData, levelNo, pot.IsBaked, pot.MaterialName, pot.Material.Color, name!);
+        var files = new FileSet(documentsPath, name!).Write(name + ".json", Encoding.UTF8.GetBytes(Json.Write(record)));
+        if (painted && PaintOf(pot) is { } paint)
+            files.Write(name + ".png", paint.ToPng());
+        var thumbnail = PotGenerator.Current.CreateThumbnailTexture().ToOpaquePng();
+        return files.Write(Path.GetFileName(GetThumbPath(levelNo)), thumbnail);
     }
 
     /// <summary>Asks, then deletes the chosen level: its files when it was created, its entry and its button.</summary>
@@ -214,23 +227,6 @@ public sealed class LevelSavesManager : FirstInstanceComponent<LevelSavesManager
         PotPaint.Instance?.UpdateUndoRedoUI();
     }
 
-    /// <summary>Whether layered painting has left anything on the pot; what it reports is put right when nothing is.</summary>
-    private static bool HasPaint()
-    {
-        if (PotPaint.Instance is not { } painter)
-            return false;
-        if (!painter.HasPaintingData)
-        {
-            painter.ClearBGFGDictionary();
-            painter.ClearBrushDictionary();
-            return false;
-        }
-        if (painter.brushDict.Count + painter.bgDict.Count + painter.fgDict.Count > 0)
-            return true;
-        painter.HasPaintingData = false;
-        return false;
-    }
-
     /// <summary>The layers put together, or the live painter's picture for a pot that has no layers.</summary>
     private static Picture? PaintOf(PotteryShaper pot) =>
         PotPaint.Instance?.albedo?.combinedRT ?? pot.Object.Get<PaintableMesh>()?.Layer.Picture;
@@ -256,6 +252,7 @@ public sealed class LevelSavesManager : FirstInstanceComponent<LevelSavesManager
     {
         var table = new SortedDictionary<int, SaveData>();
         SelectedLevelNo = -1;
+        FileSet.Settle(documentsPath);
         foreach (var name in Content.List(BuiltInFolder, ".json"))
             if (SaveData.Load(Content.PathOf($"{BuiltInFolder}/{name}.json")) is { } builtIn)
                 table.TryAdd(builtIn.levelNo, builtIn);

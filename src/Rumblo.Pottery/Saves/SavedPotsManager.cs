@@ -1,3 +1,4 @@
+using System.Text;
 using Rumblo.Shell.Pages;
 
 namespace Rumblo.Pottery.Saves;
@@ -5,6 +6,12 @@ namespace Rumblo.Pottery.Saves;
 /// <summary>Keeps the pot of the open page: its record, its paint and its thumbnail, all named after the page.</summary>
 public sealed class SavedPotsManager : FirstInstanceComponent<SavedPotsManager>
 {
+    private const string ThumbEnding = "_thumbnail.png";
+    private const string BackgroundEnding = "_bg.png";
+    private const string ForegroundEnding = "_fg.png";
+
+    private static bool _opensViewOnly;
+
     private PotteryShaper? _potteryShaper;
     private Routine? _loading;
     private bool _loadedOnce;
@@ -29,11 +36,11 @@ public sealed class SavedPotsManager : FirstInstanceComponent<SavedPotsManager>
 
     public static string GetTexturePath(string name) => PathOf(name + ".png");
 
-    public static string GetThumbPath(string name) => PathOf(name + "_thumbnail.png");
+    public static string GetThumbPath(string name) => PathOf(name + ThumbEnding);
 
-    public static string GetPaintedPathBG(string name) => PathOf(name + "_bg.png");
+    public static string GetPaintedPathBG(string name) => PathOf(name + BackgroundEnding);
 
-    public static string GetPaintedPathFG(string name) => PathOf(name + "_fg.png");
+    public static string GetPaintedPathFG(string name) => PathOf(name + ForegroundEnding);
 
     public SaveData? GetCurSelectedNoSaveData() => currentPotData;
 
@@ -58,9 +65,24 @@ public sealed class SavedPotsManager : FirstInstanceComponent<SavedPotsManager>
         Log.ToConsole("selectedElementNo > -1");
         (Game.LoadedFrom, Game.LoadSavedData) = (LoadedFrom.SavedPots, currentPotData);
         Game.SetViewOnly(!editButtonClicked);
+        // A scene of menus alone has no wheel: its screens lead to one, which opens the pot as asked here.
+        if (PotGenerator.Instance is null)
+        {
+            _opensViewOnly = !editButtonClicked;
+            Game.ShowScreen(UIState.GameMode);
+            return;
+        }
 
         // Also when it is only to be looked at: a plain restart would delete the pot.
         Game.ReStartGame(editButtonClicked: true);
+    }
+
+    /// <summary>Whether the page's pot was asked for from a scene without a wheel, only to be looked at; asked once.</summary>
+    public static bool TakeViewOnlyRequest()
+    {
+        var viewOnly = _opensViewOnly;
+        _opensViewOnly = false;
+        return viewOnly;
     }
 
     public void AfterLoadFromSaved(SaveData? record)
@@ -76,25 +98,40 @@ public sealed class SavedPotsManager : FirstInstanceComponent<SavedPotsManager>
         PotGenerator.Instance?.InstantBakePot();
     }
 
-    /// <summary>Each file replaces its old one only once it is whole. With no pot on the wheel nothing is written.</summary>
+    /// <summary>Writes the pot's files, all of them or none. With no pot on the wheel nothing is written.</summary>
     /// <returns>False when a file could not be written.</returns>
     public bool Save()
     {
-        if (_potteryShaper is not { } pot)
+        if (FilesToSave() is not { } files)
             return true;
-
-        var record = new SaveData(pot.meshData, levelNo: 0, pot.IsBaked, pot.MaterialName, pot.Material.Color, Page);
-        var saved =
-            LivePotPainter.Current.SaveTexture()
-            && Json.TrySave(GetRecordPath(Page), record)
-            && SafeFile.TryWrite(GetThumbPath(Page), PotGenerator.Current.CreateThumbnailTexture().ToOpaquePng());
-        if (!saved)
+        if (!files.TrySave())
             return false;
 
-        if (Game.LoadSavedData is not null)
-            DeleteFiles(GetPaintedPathBG(Page), GetPaintedPathFG(Page));
         LoadAllSaved(wait: false);
         return true;
+    }
+
+    /// <summary>
+    /// The pot's record, its paint, its thumbnail and its layers of layered paint, as they are now; a layer with
+    /// nothing in it is deleted. Null with no pot on the wheel.
+    /// </summary>
+    public FileSet? FilesToSave()
+    {
+        if (_potteryShaper is not { } pot)
+            return null;
+
+        if (PotPaint.Instance is { HasPaintingData: true })
+            Log.ToConsole("has painting texture ");
+        PotPaint.Instance?.TidyPaintingData();
+        var record = new SaveData(pot.meshData, levelNo: 0, pot.IsBaked, pot.MaterialName, pot.Material.Color, Page);
+        var files = new FileSet(documentsPath, Page).Write(Page + ".json", Encoding.UTF8.GetBytes(Json.Write(record)));
+        if (LivePotPainter.Current.PictureToSave is { } paint)
+            files.Write(Page + ".png", paint.ToPng());
+        files.Write(Page + ThumbEnding, PotGenerator.Current.CreateThumbnailTexture().ToOpaquePng());
+        var layers = PotPaint.Instance?.albedo;
+        KeepLayer(files, Page + BackgroundEnding, layers?.colorsRT.Picture, "has BGPaintedTexture ");
+        KeepLayer(files, Page + ForegroundEnding, layers?.patternsRT, null);
+        return files;
     }
 
     /// <summary>Deletes the files of a reopened pot, when the child starts the page again.</summary>
@@ -103,7 +140,7 @@ public sealed class SavedPotsManager : FirstInstanceComponent<SavedPotsManager>
         if (SelectedElementNo == -1 || Game.LoadSavedData is null)
             return;
 
-        DeleteFiles(GetRecordPath(Page), GetThumbPath(Page), GetTexturePath(Page));
+        DeleteFiles();
         (Game.LoadedFrom, currentPotData) = (LoadedFrom.CreativeMode, null);
     }
 
@@ -134,6 +171,24 @@ public sealed class SavedPotsManager : FirstInstanceComponent<SavedPotsManager>
 
     private static string PathOf(string file) => DataFolder.PathInside(documentsPath, file);
 
+    /// <summary>A layer is kept only when something is painted in it, and its old file goes otherwise.</summary>
+    private static void KeepLayer(FileSet files, string file, Picture? layer, string? keptLine)
+    {
+        if (layer is null || !layer.Pixels.Any(pixel => pixel.A > 0))
+        {
+            files.Delete(file);
+            return;
+        }
+        if (keptLine is not null)
+            Log.ToConsole(keptLine);
+        files.Write(file, layer.ToPng());
+    }
+
+    private static Picture? ReadThumbnail(byte[] file) =>
+        PictureFormats.SizeOf(file) == (PotGenerator.ThumbnailSize, PotGenerator.ThumbnailSize)
+            ? PictureFormats.Decode(file)
+            : null;
+
     private static Picture? ReadLayer(string path, string foundLine)
     {
         var layer = SafeFile.Read(path, PictureFormats.Decode);
@@ -142,19 +197,14 @@ public sealed class SavedPotsManager : FirstInstanceComponent<SavedPotsManager>
         return layer;
     }
 
+    /// <summary>All the page's files, or none of them.</summary>
     /// <returns>The error that ended it, if any.</returns>
-    private static Exception? DeleteFiles(params string[] paths)
+    private static Exception? DeleteFiles()
     {
-        try
-        {
-            foreach (var path in paths.Where(File.Exists))
-                File.Delete(path);
-            return null;
-        }
-        catch (Exception exception) when (SafeFile.IsFileError(exception))
-        {
-            return exception;
-        }
+        var files = new FileSet(documentsPath, Page);
+        foreach (var ending in (string[])[".json", ".png", ThumbEnding, BackgroundEnding, ForegroundEnding])
+            files.Delete(Page + ending);
+        return files.Commit();
     }
 
     private IEnumerator<Wait> Load(bool wait)
@@ -163,12 +213,15 @@ public sealed class SavedPotsManager : FirstInstanceComponent<SavedPotsManager>
             yield return Wait.Seconds(0.005f);
 
         SelectedElementNo = -1;
+        FileSet.Settle(documentsPath);
         var hadRecord = File.Exists(GetRecordPath(Page));
         if (SaveData.Load(GetRecordPath(Page)) is { } record)
             currentPotData = record;
         else if (hadRecord && File.Exists(GetTexturePath(Page)))
             // The paint stays with its damaged record, and is neither put on a new pot nor saved over.
             SafeFile.SetAside(GetTexturePath(Page));
+        // The picker leaves a thumbnail that it can't show; a damaged one is set aside here, before a save replaces it.
+        SafeFile.Read(GetThumbPath(Page), ReadThumbnail);
         GameScreenManager.Instance?.savedStateLoaded = true;
         _loadedOnce = true;
         SavedPotsUIManager.Instance?.GenerateSlotsButtons();
@@ -176,7 +229,7 @@ public sealed class SavedPotsManager : FirstInstanceComponent<SavedPotsManager>
 
     private void DeleteSelected(DeletePotUI? dialog)
     {
-        var error = DeleteFiles(GetRecordPath(Page), GetThumbPath(Page), GetTexturePath(Page));
+        var error = DeleteFiles();
         currentPotData = null;
         SavedPotsUIManager.Instance?.DestroyButton(SelectedElementNo);
         LoadAllSaved(wait: false);

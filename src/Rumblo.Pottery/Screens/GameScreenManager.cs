@@ -139,7 +139,10 @@ public sealed class GameScreenManager : ScreenManager
         if (SavedPotsManager.Current.currentPotData is not null)
         {
             (SavedPotsManager.Current.SelectedElementNo, Game.LoadedFrom) = (slot, LoadedFrom.SavedPots);
-            EditSavedMyPots();
+            if (SavedPotsManager.TakeViewOnlyRequest())
+                SavedPotsManager.Current.ViewSaved();
+            else
+                EditSavedMyPots();
         }
         else
         {

@@ -1,7 +1,9 @@
+using Rumblo.Shell.Sounds;
+
 namespace Rumblo.Pottery.Shop;
 
 /// <summary>The button of one product. With an <see cref="AchievementItem"/> beside it, it is earned and not bought.</summary>
-public abstract class ProductItem : Component
+public abstract class ProductItem : Component, IClick
 {
     public required Image ProductImage { get; init; }
     public required Label priceText { get; init; }
@@ -39,6 +41,20 @@ public abstract class ProductItem : Component
         }
         UpdateUI();
         return sold;
+    }
+
+    /// <summary>A paint that costs more coins than there are shakes its head, so that a child who can't read sees why nothing came.</summary>
+    public void OnClick(Pointer pointer)
+    {
+        if (
+            buyButton.Interactable
+            || Achievement is not null
+            || ProductItemData is not { } product
+            || product.IsPurchased()
+        )
+            return;
+        PluginManager.Instance.PlaySound(CommonSound.WrongFeedback);
+        Transform.ShakeRotation(10, 0.45f, vibrato: 8);
     }
 
     public void PurchaseFree() => Mark(purchased: true);

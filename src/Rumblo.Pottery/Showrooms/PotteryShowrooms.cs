@@ -1,3 +1,4 @@
+using Rumblo.Shell.Navigation;
 using Rumblo.Shell.Pages;
 
 namespace Rumblo.Pottery.Showrooms;
@@ -21,6 +22,21 @@ public static class PotteryShowrooms
         root.AddPotteryManagers(messageOrder: PotteryScene.MenuOrder + 1, illustration: "vase");
         root.Find("Services")?.Add(new SavedPotsManager());
         var home = root.AddChild("HomeScreen").Add(new HomeScreenManager());
+        // The back key closes an open panel first, as the panel's own back button does, and leaves from the main menu.
+        var leave = SystemBackHandler.OnSceneBack;
+        SystemBackHandler.SetCurrentScene(
+            SystemBackHandler.Scenes.Game,
+            () =>
+            {
+                if (GameManager.Current.CurrentUI is var state and not (UIState.MainMenu or UIState.GameMode))
+                {
+                    home.PlayBackSound();
+                    home.EscapedPressed(state);
+                }
+                else
+                    leave?.Invoke();
+            }
+        );
         var ui = root.Find("UI") ?? root;
         root.AddChild("Guide").Add(new MenuGuide { Shop = root.AddShop(ui) });
 

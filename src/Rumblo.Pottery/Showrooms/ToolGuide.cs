@@ -26,11 +26,13 @@ internal sealed class ToolGuide : Component
         if (PotGenerator.Current.CurPot_prop is { IsBaked: true } pot && pot != _layered)
         {
             _layered = pot;
-            // A pot kept from an earlier visit starts from the paint it was kept with.
+            // A pot kept from an earlier visit starts from the layers it was kept with.
             var kept =
-                GameManager.Current.LoadedFrom == LoadedFrom.SavedPots ? LivePotPainter.Current.paintableTexture : null;
-            painter.Init(pot, pot.Mesh, kept?.Layer.Picture, null, GameManager.Current.LoadSavedData);
+                GameManager.Current.LoadedFrom == LoadedFrom.SavedPots ? GameManager.Current.LoadSavedData : null;
+            painter.Init(pot, pot.Mesh, kept?.alreadyPaintedTextureBG, kept?.alreadyPaintedTextureFG, kept);
             LivePotPainter.Current.EnablePaint(false);
+            // The brush is the tool that shows as chosen when the painting begins, and it paints in layers here.
+            PotteryUIManager.Current.SetBrush();
         }
 
         // The finished pot's panel leads to a main menu that this room doesn't have.

@@ -6,7 +6,7 @@ namespace Rumblo.Pottery.Wheel;
 public sealed partial class PotGenerator : FirstInstanceComponent<PotGenerator>
 {
     private const float MatchingRadius = 0.07f;
-    private const int ThumbnailSize = 724;
+    public const int ThumbnailSize = 724;
     private const int FinishPictureSize = 512;
 
     public required Template potTemplate { get; init; }

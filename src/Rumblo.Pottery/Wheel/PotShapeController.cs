@@ -128,7 +128,11 @@ public sealed class PotShapeController : FirstInstanceComponent<PotShapeControll
         var stretches = MathF.Abs(rise) > delYLimit && potShapeMode == PotShapeMode.None;
         potShapeMode = stretches ? PotShapeMode.Height : PotShapeMode.None;
         if (stretches && heldFor >= HoldBeforeStretch)
-            profile.height = Math.Clamp(profile.height + MathF.CopySign(SpacingStep, rise), 0.02f, 0.08f);
+            profile.height = Math.Clamp(
+                profile.height + MathF.CopySign(SpacingStep, rise),
+                RingProfile.ClosestRings,
+                RingProfile.FarthestRings
+            );
     }
 
     /// <returns>False below the base, and at or above the rim, which only ever follows the ring below it.</returns>
