@@ -48,6 +48,39 @@ public sealed class CardPaymentTests
     }
 
     [Fact]
+    public void A_wrong_key_shakes_its_head_with_the_wrong_sound_and_a_right_one_does_not()
+    {
+        using var app = TestApp.Open("CardPayment_3");
+        var game = UntilKeypad(app);
+        var (wrong, right) = (
+            Keys().First(key => CardPaymentHandler.SymbolOf(key) != game.Expected),
+            KeyOf(game.Expected!)
+        );
+
+        Assert.True(TiltAfterTap(wrong) > 10, "The wrong key stood still.");
+        Assert.Equal(1, app.Heard.Count(sound => sound.Name == "common/WrongFeedback"));
+        Assert.True(TiltAfterTap(right) < 1, "The right key shook its head.");
+        Assert.Equal(1, app.Heard.Count(sound => sound.Name == "common/WrongFeedback"));
+        Assert.All(Keys(), key => Assert.Equal(0, Tilt(key), tolerance: 0.01f));
+
+        // The most that the key turns from upright in the second after a tap on it.
+        float TiltAfterTap(SceneObject key)
+        {
+            var most = 0f;
+            app.Tap(key);
+            for (var frame = 0; frame < 60; frame++, app.Step())
+                most = MathF.Max(most, Tilt(key));
+            return most;
+        }
+
+        static float Tilt(SceneObject key)
+        {
+            var z = MathF.Abs(key.Transform.LocalAngles.Z) % 360;
+            return MathF.Min(z, 360 - z);
+        }
+    }
+
+    [Fact]
     public void A_long_press_on_the_right_key_does_nothing()
     {
         using var app = TestApp.Open("CardPayment_2");

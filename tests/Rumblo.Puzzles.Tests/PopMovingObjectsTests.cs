@@ -22,6 +22,31 @@ public sealed class PopMovingObjectsTests
         );
 
     [Fact]
+    public void A_press_of_twelve_frames_is_too_long_to_pop_a_bubble_wherever_in_the_run_it_falls()
+    {
+        using var app = TestApp.Open("PopMovingObjects_3");
+        var count = Scene.FindAll<PopMovingObject>().Count;
+
+        // Twelve frames are 0.2 s, which is no tap; the presses fall at moments further and further into the run.
+        for (var press = 0; press < 10; press++)
+        {
+            Hold(frames: 12).Wait(0.37f);
+            Assert.Equal(count, Scene.FindAll<PopMovingObject>().Count);
+        }
+        Hold(frames: 11).Step();
+        Assert.Equal(count - 1, Scene.FindAll<PopMovingObject>().Count);
+
+        TestApp Hold(int frames)
+        {
+            var point = Scene
+                .FindAll<PopMovingObject>()
+                .Select(bubble => bubble.Object.ScreenPoint())
+                .First(point => HitTest.At(point)?.GetInParents<PopMovingObject>() is not null);
+            return app.Press(point).Step(frames - 1).Release(point);
+        }
+    }
+
+    [Fact]
     public void A_bubble_that_slows_down_is_sent_off_again_in_a_new_direction()
     {
         using var app = TestApp.Open("PopMovingObjects_2");
@@ -37,17 +62,28 @@ public sealed class PopMovingObjectsTests
         Assert.NotEqual(before, Vector2.Normalize(body.Velocity));
     }
 
-    [Fact]
-    public void The_bubbles_keep_moving_inside_the_room()
+    [Theory]
+    [InlineData("PopMovingObjects_1")]
+    [InlineData("PopMovingObjects_3")]
+    public void The_bubbles_keep_moving_wholly_inside_the_room(string round)
     {
-        using var app = TestApp.Open("PopMovingObjects_3");
+        using var app = TestApp.Open(round);
         var bubbles = Scene.FindAll<PopMovingObject>();
         var handler = Scene.Find<PopMovingObjectsHandler>()!;
         var room = Rect.Around(Vector2.Zero, new Vector2(20.48f, 11.52f));
         for (var frame = 0; frame < 60 * 12; frame++)
         {
             app.Step();
-            Assert.All(bubbles, bubble => Assert.True(room.Contains(bubble.Transform.Position.XY), $"{bubble} left."));
+            Assert.All(
+                bubbles,
+                bubble =>
+                {
+                    // A bubble may press a hair into a wall as it bounces off it.
+                    var radius = bubble.Object.Require<CircleCollider2D>().Radius - 0.05f;
+                    var inside = Rect.Around(room.Center, room.Size - new Vector2(2 * radius));
+                    Assert.True(inside.Contains(bubble.Transform.Position.XY), $"{bubble} is partly out of the room.");
+                }
+            );
         }
         Assert.All(
             bubbles,

@@ -60,6 +60,23 @@ public sealed class ScrollMatcherTests
     }
 
     [Fact]
+    public void A_short_quick_swipe_up_or_down_moves_a_strip_by_one_panel()
+    {
+        using var app = TestApp.Open("ScrollMatcher_1");
+        var strip = UntilStrips(app).Slots[0];
+        var (count, middle) = (strip.Strip.Panels.Count, strip.Object.ScreenPoint());
+
+        // A third of a panel, in under half a second, let go at full speed; and back.
+        foreach (var step in new[] { 1, -1, -1 })
+        {
+            var before = strip.Strip.Centered;
+            var reach = new Vector2(0, 100 * step);
+            app.Drag(middle - reach, middle + reach, frames: 27).Until(() => strip.Strip.IsAtRest);
+            Assert.Equal(Next(before, step, count), strip.Strip.Centered);
+        }
+    }
+
+    [Fact]
     public void It_survives_the_monkey() => Monkey.Visit("ScrollMatcher", seed: 1, seconds: 20);
 
     private static (ScrollSnapSlot[] Slots, SlotsData Data) UntilStrips(TestApp app)

@@ -83,10 +83,54 @@ public sealed class TapPathsTests
         app.UntilHeard("pop/Pop");
     }
 
+    [Theory]
+    [InlineData("TapPaths_1")]
+    [InlineData("TapPaths_3")]
+    public void The_first_traveller_waits_in_view_under_the_hand_and_the_others_come_after_a_tap_on_it(string round)
+    {
+        using var app = TestApp.Open(round);
+        var hand = Scene.Find<HandTutorialHandler>()!;
+        app.Until(() => hand.IsShowing, what: "the hand");
+        var first = Assert.Single(Travellers());
+        var spot = first.Transform.Position;
+
+        // Untouched for a while, it waits where it is, with the hand over it, and nothing else comes.
+        app.Wait(6);
+        Assert.Equal((spot, 1, true), (first.Transform.Position, Travellers().Count, app.Round.IsInPlay));
+        Assert.True(Inside.Contains(spot.XY), $"It waits out of view, at {spot}.");
+        app.Until(() => hand.IsShowing, what: "the hand");
+        Assert.Equal(spot.XY, hand.Transform.Position.XY);
+
+        app.Tap(first.Object).Until(() => Travellers().Count > 1, what: "the next traveller");
+        Assert.NotEqual(spot, first.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData("TapPaths_1")]
+    [InlineData("TapPaths_3")]
+    public void Balloons_and_bubbles_never_dive_into_the_sea(string round)
+    {
+        using var app = TestApp.Open(round);
+        app.Until(() => Travellers().Count > 0).Tap(Travellers()[0].Object);
+        var seen = new HashSet<PathFollower>();
+        for (var frame = 0; frame < 60 * 30; frame++)
+        {
+            app.Step();
+            foreach (var traveller in Travellers().Where(seen.Add))
+            {
+                var way = traveller.spline.Spline!;
+                var end = way.PointAtDistance(way.Length);
+                Assert.True(end.Y > -0.5f, $"A traveller of {round} leaves at {end}, under the sea.");
+            }
+        }
+        Assert.True(seen.Count > 6, $"Only {seen.Count} travellers came.");
+    }
+
     [Fact]
     public void Travellers_set_off_from_all_four_edges_from_where_they_are_and_go_for_good_at_the_end()
     {
         using var app = TestApp.Open("TapPaths_1");
+        app.Until(() => Travellers().Count > 0).Tap(Travellers()[0].Object);
         var edges = new HashSet<string>();
         var seen = Travellers();
         for (var frame = 0; frame < 60 * 40 && edges.Count < 4; frame++)
@@ -126,6 +170,8 @@ public sealed class TapPathsTests
     {
         using var app = TestApp.Open("TapPaths_1");
         var handler = (TappingGameHandler)PathFollowGameHandler.Current;
+        handler.StopTutorialAndStartGame();
+        app.Step();
         handler.StopTutorialAndStartGame();
         var before = NewestOrder();
 

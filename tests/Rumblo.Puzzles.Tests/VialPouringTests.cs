@@ -11,7 +11,7 @@ public sealed class VialPouringTests
             (app, _) =>
             {
                 var vials = UntilShelf(app);
-                var homes = vials.Select(vial => vial.Object.ScreenPoint()).ToList();
+                var homes = vials.Select(vial => vial.Transform.Position).ToList();
                 var total = Total(vials);
                 var pours = 0;
 
@@ -25,7 +25,7 @@ public sealed class VialPouringTests
                 app.DragOnto(other.Object, full.Object).UntilHeard("common/WrongFeedback").UntilStill();
                 Assert.Equal(levels, vials.Select(vial => vial.Level));
                 Assert.All(vials, vial => Assert.False(vial.IsBusy));
-                app.Drag(other.Object.ScreenPoint(), homes[vials.IndexOf(other)], rest: 0.35f);
+                AssertOnTheShelf();
 
                 foreach (var (from, to) in Solve(vials, IsSorted))
                     Pour(from, to);
@@ -39,7 +39,14 @@ public sealed class VialPouringTests
                     Assert.All(vials, vial => Assert.True(vial.Level <= 1 + 1e-4f));
                     Assert.Equal(total, Total(vials), tolerance: 0.0002f * pours);
                     if (app.Round.IsInPlay)
-                        app.Drag(vials[from].Object.ScreenPoint(), homes[from], rest: 0.35f);
+                        AssertOnTheShelf();
+                }
+
+                // Each vial stands in its own place again, so that the next drop lands where the child aims it.
+                void AssertOnTheShelf()
+                {
+                    app.UntilStill();
+                    Assert.Equal(homes, vials.Select(vial => vial.Transform.Position));
                 }
             }
         );
@@ -64,6 +71,60 @@ public sealed class VialPouringTests
     }
 
     [Fact]
+    public void A_vial_let_go_over_no_other_glides_back_to_its_place_on_the_shelf()
+    {
+        using var app = TestApp.Open("VialPouring_1");
+        var vials = UntilShelf(app);
+        var homes = vials.Select(vial => vial.Transform.Position).ToList();
+
+        // High and low, beyond the ends of the row.
+        foreach (var spot in new Vector2[] { new(100, 1000), new(1820, 60) })
+        {
+            app.Drag(vials[0].Object.ScreenPoint(), spot, rest: 0.35f).UntilStill();
+            Assert.Equal(homes, vials.Select(vial => vial.Transform.Position));
+        }
+    }
+
+    [Fact]
+    public void A_vial_let_go_over_two_pours_into_the_one_under_the_finger()
+    {
+        using var app = TestApp.Open("VialPouring_2");
+        var vials = UntilShelf(app);
+        var (source, near, aimed) = (vials[0], vials[2], vials[3]);
+        var before = near.Level;
+        Assert.Null(aimed.TopLayer);
+        var grip = source.VialWidth / 2 + 0.25f;
+
+        // Held by its right edge, and let go with its body between the two, and the finger over the aimed one.
+        var between = (near.Transform.Position2D + aimed.Transform.Position2D) / 2;
+        app.Drag(
+            ScreenOf(source.Transform.Position2D + grip * Vector2.UnitX),
+            ScreenOf(between + (grip + 0.05f) * Vector2.UnitX),
+            rest: 0.35f
+        );
+        app.Until(() => !vials.Any(vial => vial.IsBusy)).UntilStill();
+
+        Assert.Equal(before, near.Level);
+        Assert.True(aimed.Level > 0.2f, $"The aimed vial holds {aimed.Level}.");
+    }
+
+    [Fact]
+    public void An_empty_vial_dropped_on_another_says_it_has_nothing_to_pour_and_the_shelf_stays_as_it_was()
+    {
+        using var app = TestApp.Open("VialPouring_1");
+        var vials = UntilShelf(app);
+        var (empty, full) = (vials.Single(vial => vial.TopLayer is null), vials[0]);
+        var levels = vials.Select(vial => vial.Level).ToList();
+        var homes = vials.Select(vial => vial.Transform.Position).ToList();
+
+        app.DragOnto(empty.Object, full.Object).UntilHeard("common/WrongFeedback").UntilStill();
+
+        Assert.Contains("[Vial] Not enough fluids to pour.", app.Log);
+        Assert.Equal(levels, vials.Select(vial => vial.Level));
+        Assert.Equal(homes, vials.Select(vial => vial.Transform.Position));
+    }
+
+    [Fact]
     public void A_quarter_fits_above_three_quarters_and_not_above_a_hair_more()
     {
         using var app = TestApp.Open("VialPouring_1");
@@ -75,7 +136,8 @@ public sealed class VialPouringTests
         vial.VialData[^1].FillAmount += 0.01f;
         vial.InitializeFluidLevels();
         Assert.False(vial.CanReceiveFluid(quarter));
-        Assert.Contains("Not enough space for adding fluid", app.Log);
+        Assert.Contains("[Vial] Not enough space for adding fluid", app.Log);
+        Assert.DoesNotContain("Vial: ", app.Log);
     }
 
     [Theory]
@@ -118,6 +180,8 @@ public sealed class VialPouringTests
         app.UntilRound(app.Round.Name.Replace("(Clone)", "")).UntilStill();
         return [.. Scene.Find<VialShelf>()!.Vials];
     }
+
+    private static Vector2 ScreenOf(Vector2 world) => Camera.Main.WorldToScreen(world.WithZ());
 
     private static float Total(List<Vial> vials) => vials.Sum(vial => vial.VialData.Sum(layer => layer.FillAmount));
 

@@ -30,7 +30,11 @@ public static class Time
 
     public static DateTime LocalNow => Calendar.GetLocalNow().DateTime;
 
-    internal static double PreciseNow { get; private set; }
+    /// <summary>
+    /// Game time since the run began, unrounded: a span between two readings of <see cref="Now"/> late in a run may
+    /// come out a hair short, which matters where a span is compared with a bound.
+    /// </summary>
+    public static double PreciseNow { get; private set; }
     internal static double PreciseRealNow { get; private set; }
 
     /// <summary>While there is any reason, game time stands still whatever scale a scene sets, unless the app is closing.</summary>

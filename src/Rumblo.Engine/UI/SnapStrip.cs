@@ -10,8 +10,12 @@ public sealed class SnapStrip : Component, IDrag, IWheel
     private const float ThrowSeconds = 0.22f;
     private const float Stretch = 0.45f;
 
+    /// <summary>How far, in panels, a swipe must carry for the strip to move on, though it falls short of halfway.</summary>
+    private const float Nudge = 0.15f;
+
     private readonly Swipe _swipe = new();
     private float _position;
+    private float _dragFrom;
     private float _wheel;
     private int _target;
     private bool _moving;
@@ -54,7 +58,11 @@ public sealed class SnapStrip : Component, IDrag, IWheel
         PlacePanels();
     }
 
-    public void OnBeginDrag(Pointer pointer) => _swipe.Begin();
+    public void OnBeginDrag(Pointer pointer)
+    {
+        _swipe.Begin();
+        _dragFrom = _position;
+    }
 
     public void OnDrag(Pointer pointer)
     {
@@ -65,7 +73,13 @@ public sealed class SnapStrip : Component, IDrag, IWheel
     public void OnEndDrag(Pointer pointer)
     {
         _swipe.End();
-        Aim(Scalar.Round(_position - _swipe.Speed / Pitch * ThrowSeconds));
+        var landing = _position - _swipe.Speed / Pitch * ThrowSeconds;
+        var (place, from) = (Scalar.Round(landing), Scalar.Round(_dragFrom));
+
+        // A short quick swipe means the next panel as much as a long slow one does.
+        if (place == from && MathF.Abs(landing - from) >= Nudge)
+            place += MathF.Sign(landing - from);
+        Aim(place);
     }
 
     public void OnWheel(float notches)

@@ -10,16 +10,19 @@ public class Tappable : Entity, IPointerDown, IPointerUp
 
     public EventList onTap { get; } = new();
 
-    private float _pointerDownTime;
+    /// <summary>The press that ends now was short enough to be a tap.</summary>
+    protected bool WasShortPress => Time.PreciseNow - _pointerDownTime < LongestTap;
+
+    private double _pointerDownTime;
 
     /// <summary>Counts as a tap whatever the state. No touch calls it; it is for wiring and for derived classes.</summary>
     public virtual void OnPointerClick(Pointer? pointer) => onTap.Raise();
 
-    public virtual void OnPointerDown(Pointer pointer) => _pointerDownTime = Time.Now;
+    public virtual void OnPointerDown(Pointer pointer) => _pointerDownTime = Time.PreciseNow;
 
     public virtual void OnPointerUp(Pointer pointer)
     {
-        if (isTappable && Time.Now - _pointerDownTime < LongestTap)
+        if (isTappable && WasShortPress)
             onTap.Raise();
     }
 

@@ -80,6 +80,7 @@ public static class CardPaymentGame
         var key = sprite.MakeEntity(new PaymentButtonClickHandler());
         key.playCorrectSoundEvent.Add(keypad.Playing("payment/KeyRight"));
         key.playWrongSoundEvent.Add(keypad.Playing("common/WrongFeedback"));
+        key.playWrongSoundEvent.Add(() => sprite.Transform.ShakeNo());
         key.onTap.Add(() => keypad.Sparkle(sprite.Transform.Position));
         return key;
     }

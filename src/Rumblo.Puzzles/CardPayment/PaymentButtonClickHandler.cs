@@ -6,18 +6,10 @@ public sealed class PaymentButtonClickHandler : Tappable
     public EventList playCorrectSoundEvent { get; } = new();
     public EventList playWrongSoundEvent { get; } = new();
 
-    private float _pressedAt;
-
-    public override void OnPointerDown(Pointer pointer)
-    {
-        base.OnPointerDown(pointer);
-        _pressedAt = Time.Now;
-    }
-
     public override void OnPointerUp(Pointer pointer)
     {
         // A long press does nothing at all, and once the code is in there is nothing to compare with.
-        if (!isTappable || Time.Now - _pressedAt >= LongestTap)
+        if (!isTappable || !WasShortPress)
             return;
         if (CardPaymentHandler.Instance is not { IsDone: false } game)
             return;

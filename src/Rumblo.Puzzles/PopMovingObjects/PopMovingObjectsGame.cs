@@ -86,7 +86,7 @@ public static class PopMovingObjectsGame
         bubble.AddSprite("Toy", Pictures.Subject(toy, 192), order: 1).FitInto(size * 0.7f, size * 0.7f);
         bubble.AddSprite("Film", Art.Sprite("pop/bubble"), order: 2).FitInto(size, size);
 
-        var popping = bubble.Add(new PopMovingObject { LongestTap = 0.5f });
+        var popping = bubble.Add(new PopMovingObject());
         popping.OnPopped.Add(root.Playing("pop/Pop"));
         popping.OnPopped.Add(() => root.Sparkle(bubble.Transform.Position));
         return popping;

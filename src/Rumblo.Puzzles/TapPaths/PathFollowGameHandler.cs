@@ -13,6 +13,12 @@ public abstract class PathFollowGameHandler : SingletonComponent<PathFollowGameH
     public required PathCurve[] curves { get; init; }
     public required SpriteSet[] spriteSets { get; init; }
 
+    /// <summary>
+    /// The height, in world units, that travellers keep above where they can: balloons and bubbles keep out of the
+    /// sea. They may rise out of it from the bottom edge, but they leave by a side rather than dive into it.
+    /// </summary>
+    public float? seaLevel { get; init; }
+
     /// <summary>Raised on every tap on a traveller, except the one that pops a soap bubble.</summary>
     public EventList onTapOnTheFollower { get; } = new();
 
@@ -32,12 +38,41 @@ public abstract class PathFollowGameHandler : SingletonComponent<PathFollowGameH
     /// <summary>A way across from a traveller's starting point, on one of the curves.</summary>
     public Spline WayFrom(Vector3 start)
     {
-        var middle = camera?.ScreenToWorld(View.Center) ?? Vector2.Zero;
+        var middle = Middle;
         var across = middle - start.XY;
         var direction = across.LengthSquared() < 0.0001f ? Vector2.UnitX : Vector2.Normalize(across);
         var end = middle + across + direction * Overshoot;
+        if (seaLevel is { } sea && end.Y < sea)
+        {
+            var side =
+                start.X > middle.X ? -1
+                : start.X < middle.X ? 1
+                : Rng.Range(0, 2) * 2 - 1;
+            end = new Vector2(middle.X + side * (Corner.X - middle.X + Overshoot), Rng.Range(sea + 1, Corner.Y - 1));
+        }
         return RandomOf(curves).Between(start, end.WithZ());
     }
+
+    /// <summary>A straight way across through <see cref="Middle"/>, from one side to the other.</summary>
+    public Spline WayAcrossTheMiddle()
+    {
+        var middle = Middle;
+        var reach = new Vector2((Corner.X - middle.X + Overshoot) * (Rng.Range(0, 2) * 2 - 1), 0);
+        return new PathCurve().Between((middle - reach).WithZ(), (middle + reach).WithZ());
+    }
+
+    /// <summary>The middle of where travellers go: the view's, or the sky's where they keep above the sea.</summary>
+    public Vector2 Middle
+    {
+        get
+        {
+            var middle = camera?.ScreenToWorld(View.Center) ?? Vector2.Zero;
+            return seaLevel is { } sea ? middle with { Y = (sea + Corner.Y) / 2 } : middle;
+        }
+    }
+
+    /// <summary>The top right corner of the view, in the world.</summary>
+    private Vector2 Corner => camera?.ScreenToWorld(View.Size) ?? new Vector2(10.24f, 5.76f);
 
     protected override void OnFirstFrame() => camera = Camera.MainIfAny;
 

@@ -12,4 +12,18 @@ public abstract class PathFollower : Component
         spline.Distance = 0;
         spline.Play();
     }
+
+    /// <summary>Stops at the point of its way that is nearest to a spot, until its spline plays again.</summary>
+    public void WaitNear(Vector2 spot)
+    {
+        if (spline.Spline is not { } way)
+            return;
+
+        const int Samples = 64;
+        spline.Distance = Enumerable
+            .Range(0, Samples + 1)
+            .Select(i => way.Length * i / Samples)
+            .MinBy(distance => Vector2.DistanceSquared(way.PointAtDistance(distance).XY, spot));
+        spline.Stop();
+    }
 }

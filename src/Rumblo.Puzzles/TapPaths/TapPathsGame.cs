@@ -10,6 +10,9 @@ public static class TapPathsGame
 {
     private const float TravellerRadius = 0.8f;
 
+    /// <summary>A little above the waves of the backdrop, so that what keeps to the sky is seen whole over them.</summary>
+    private const float SeaLevel = -0.5f;
+
     private static readonly PathCurve[] Curves =
     [
         new((0.35f, 2.5f), (0.7f, -2)),
@@ -56,6 +59,7 @@ public static class TapPathsGame
                     trailGradients = Trails,
                     lightTapParticle = light,
                     destroyParticle = pop,
+                    seaLevel = SeaLevel,
                 }
             )
             : root.Add(
@@ -67,6 +71,7 @@ public static class TapPathsGame
                     trailGradients = Trails,
                     lightTapParticle = light,
                     destroyParticle = pop,
+                    seaLevel = round.Swims ? null : SeaLevel,
                 }
             );
 
@@ -79,7 +84,8 @@ public static class TapPathsGame
         root.AddProgressBar(filled);
         counter.onValueIncreased.Add(taps => filled.CurrentValue = MathF.Min(1, (float)taps / round.Taps));
         handler.onTapOnTheFollower.Add(root.Playing("paths/Sparkle"));
-        game.onGameInit.Add(handler.StopTutorialAndStartGame);
+        game.onGameInit.Add(handler.StartWithTheFirstWaiting);
+        root.AddHint(() => handler.Waiting is { } first ? HandAnimation.Tap(first.Transform) : null);
     }
 
     private static void BuildTraveller(SceneObject traveller, SceneObject root, bool swims)

@@ -12,7 +12,29 @@ public class TappingGameHandler : PathFollowGameHandler
     private bool _isTutorialOn = true;
     private int _sortingOrder = 1;
 
+    /// <summary>The first traveller, while it waits in the middle for the child's first tap.</summary>
+    public PathFollower? Waiting => _waiting.IsAlive() && !_waiting.spline.IsPlaying ? _waiting : null;
+
+    private PathFollower? _waiting;
+
     public virtual void StartGame() => StartRoutine(Spawning());
+
+    /// <summary>
+    /// Shows one traveller, waiting in the middle of a way straight across, for the hand to point at. At the first
+    /// tap on a traveller it goes on its way and the spawner starts.
+    /// </summary>
+    public void StartWithTheFirstWaiting()
+    {
+        _waiting = SpawnObjectAtRandomEdge().Require<PathFollower>();
+        _waiting.SetUpTheFollower(WayAcrossTheMiddle());
+        _waiting.WaitNear(Middle);
+        onTapOnTheFollower.Add(() =>
+        {
+            if (_waiting.IsAlive())
+                _waiting.spline.Play();
+            StopTutorialAndStartGame();
+        });
+    }
 
     /// <summary>Starts the spawner the first time only.</summary>
     public void StopTutorialAndStartGame()

@@ -239,7 +239,7 @@ public sealed class Vial : Component
 
     private bool Refuse(string why)
     {
-        Log.ToConsole($"Vial: {why}");
+        Log.ToConsole(why);
         return false;
     }
 }

@@ -1,6 +1,9 @@
 namespace Rumblo.Puzzles.VialPouring;
 
-/// <summary>Carries a vial after the finger, and pours it into the vial it is let go over.</summary>
+/// <summary>
+/// Carries a vial after the finger, and pours it into the vial it is let go over. After a pour, or when it is let go
+/// over nothing it can pour into, it glides back to its own place on the shelf.
+/// </summary>
 public sealed class VialDraggable : Entity, IPointerDown, IDrag, IPointerUp
 {
     private const float GlideSeconds = 0.5f;
@@ -12,6 +15,9 @@ public sealed class VialDraggable : Entity, IPointerDown, IDrag, IPointerUp
 
     /// <summary>Raised when a drop is refused: the other vial is full or busy, or this one is empty.</summary>
     public EventList OnRefused { get; } = new();
+
+    /// <summary>Its place on the shelf.</summary>
+    public Vector3 Home { get; private set; }
 
     private Vector2 _posDelta;
     private SortingLayer _prevSortingLayer;
@@ -46,13 +52,17 @@ public sealed class VialDraggable : Entity, IPointerDown, IDrag, IPointerUp
 
         _held = false;
         Group.SetSortingLayer(_prevSortingLayer);
-        if (OtherVialBelow() is not { } target)
+        if (TargetOf(pointer) is not { } target)
+        {
+            GlideHome();
             return;
+        }
 
         var source = VialReference;
-        if (source.TopLayer is not { } top || !source.CanPourFluid() || !target.CanReceiveFluid(top))
+        if (!source.CanPourFluid() || source.TopLayer is not { } top || !target.CanReceiveFluid(top))
         {
             OnRefused.Raise();
+            GlideHome();
             return;
         }
 
@@ -64,6 +74,16 @@ public sealed class VialDraggable : Entity, IPointerDown, IDrag, IPointerUp
         Transform.MoveTo(beside, GlideSeconds).Then(() => source.PourInto(target));
     }
 
+    protected override void Setup()
+    {
+        base.Setup();
+        VialReference.OnPourFinished.Add(GlideHome);
+    }
+
+    protected override void OnFirstFrame() => Home = Transform.Position;
+
+    private void GlideHome() => Transform.MoveTo(Home, GlideSeconds);
+
     /// <summary>The vial last carried stands in front, so that a pouring vial is seen in front of the one it pours into.</summary>
     private void RaiseAboveTheOthers()
     {
@@ -71,8 +91,17 @@ public sealed class VialDraggable : Entity, IPointerDown, IDrag, IPointerUp
         Object.Get<SortingGroup>()?.SortingOrder = front + 1;
     }
 
-    private Vial? OtherVialBelow() =>
-        Overlapping()
+    /// <summary>The vial under the finger, or else the one nearest the finger of those that this one lies on.</summary>
+    private Vial? TargetOf(Pointer pointer)
+    {
+        var finger = pointer.WorldPosition;
+        var below = Overlapping()
             .Select(collider => collider.Object.Parent?.Get<Vial>())
-            .FirstOrDefault(vial => vial is not null && vial != VialReference);
+            .OfType<Vial>()
+            .Where(vial => vial != VialReference)
+            .Distinct()
+            .ToList();
+        return below.Find(vial => vial.Object.Require<Collider2D>().Contains(finger))
+            ?? below.MinBy(vial => Vector2.Distance(vial.Transform.Position2D, finger));
+    }
 }
