@@ -23,7 +23,7 @@ public sealed class SortingTrainTests
         train.OnFull.Add(() => full++);
         var hands = Scene.Find<PlayerHands>()!;
         var walking = hands.Object.Require<PlayerControler>();
-        var dancer = hands._animator;
+        var dancer = hands._animator!;
 
         Play(app, untilFull: () => full > 0);
         app.UntilStill().Screenshot("SortingTrain_full");

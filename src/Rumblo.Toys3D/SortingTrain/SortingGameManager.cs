@@ -1,9 +1,11 @@
+using Rumblo.Toys3D.Farms;
+
 namespace Rumblo.Toys3D.SortingTrain;
 
 /// <summary>Deals each field a colour of its own, and brings a train whose carts take those colours in field order.</summary>
 public sealed class SortingGameManager : SingletonComponent<SortingGameManager>
 {
-    public required IReadOnlyList<ItemGroup> _items { get; init; }
+    public required IReadOnlyList<ItemData> _items { get; init; }
     public required IReadOnlyList<ItemField> _fields { get; init; }
     public required Transform _CollectorSpwanLocation { get; init; }
     public required Transform _CollectorLoadPoint { get; init; }
@@ -21,7 +23,7 @@ public sealed class SortingGameManager : SingletonComponent<SortingGameManager>
     public void SetGame()
     {
         var left = _items.ToList();
-        var (groups, codes) = (new Stack<ItemGroup>(), new Stack<string>());
+        var (groups, codes) = (new Stack<ItemData>(), new Stack<string>());
         for (var i = 0; i < _fields.Count && left.Count > 0; i++)
         {
             var pick = left[Rng.Range(0, left.Count)];

@@ -32,19 +32,19 @@ public static class SortingTrainGame
         );
 
     /// <summary>The three colours, with the pieces each harvest gives.</summary>
-    public static IReadOnlyList<ItemGroup> Groups(int collectionCount) =>
+    public static IReadOnlyList<ItemData> Groups(int collectionCount) =>
         [
             new(
-                "Red",
-                [Record(CropModels.TomatoPlant(), CropModels.Tomato(), collectionCount, hands: 2.0f, cart: 1.8f)]
+                [Record(CropModels.TomatoPlant(), CropModels.Tomato(), collectionCount, hands: 2.0f, cart: 1.8f)],
+                "Red"
             ),
             new(
-                "Yellow",
-                [Record(CropModels.CornPlant(), CropModels.Corn(), collectionCount, hands: 1.3f, cart: 1.1f)]
+                [Record(CropModels.CornPlant(), CropModels.Corn(), collectionCount, hands: 1.3f, cart: 1.1f)],
+                "Yellow"
             ),
             new(
-                "Purple",
-                [Record(CropModels.AubergineBush(), CropModels.Aubergine(), collectionCount, hands: 1.4f, cart: 1.2f)]
+                [Record(CropModels.AubergineBush(), CropModels.Aubergine(), collectionCount, hands: 1.4f, cart: 1.2f)],
+                "Purple"
             ),
         ];
 
@@ -130,8 +130,8 @@ public static class SortingTrainGame
                     _CollectorLoadPoint = load.Transform,
                 }
             );
-        var drop = FarmYard.AddDropPatch(root).Add(new DropPoint());
-        manager.OnNewCollectorSpwan.Add(_ => drop.SetCollector());
+        var drop = FarmYard.AddDropPatch(root).Add(new DropPoint { Gate = 0.1f });
+        manager.OnNewCollectorSpwan.Add(drop.SetCollector);
         game.onGameInit.Add(manager.StartGame);
         game.onGameInit.Add(manager.SetGame);
 
@@ -149,6 +149,7 @@ public static class SortingTrainGame
                 _holdingLimit = HoldingLimit,
                 _indicator = model.Indicator,
                 Hands = model.Hands,
+                HopOffset = new Vector3(0, 0, -1),
                 _animator = model.Animator,
             }
         );
@@ -217,7 +218,7 @@ public static class SortingTrainGame
             made =>
             {
                 var carts = Tractor.Build(made, round.Containers, round.Sections, Palette.Paper);
-                made.Add(new CollectorStateManager());
+                made.Add(new CollectorStateManager { LeaveWait = 2, LeaveSpeed = 1 / 1.5f });
                 var train = made.Add(
                     new Collector
                     {

@@ -130,7 +130,7 @@ public static class StackingFarmGame
                 }
             );
         var drop = FarmYard.AddDropPatch(root).Add(new DropPoint());
-        manager.OnNewCollectorSpwan.Add(_ => drop.SetCollector());
+        manager.OnNewCollectorSpwan.Add(drop.SetCollector);
 
         var fields = round.Fields.Select((field, i) => AddField(root, field, i)).ToList();
         hands.NewItemStack.Add(() => fields.ForEach(field => field.OnCropHarvest()));
@@ -226,7 +226,7 @@ public static class StackingFarmGame
                 IsTrigger = true,
             }
         );
-        var states = crop.Add(new ItemStateManager());
+        var states = crop.Add(new ItemStateManager { PiecesPerHarvest = 2 });
         growth.OnComplete.Add(states.OnGrown);
     }
 
@@ -236,7 +236,12 @@ public static class StackingFarmGame
             made =>
             {
                 var carts = Tractor.Build(made, carts: 1, round.Sections, Color.Hex(0xE3A86B));
-                made.Add(new CollectorStateManager());
+                made.Add(new CollectorStateManager())
+                    .OnCollectorLeave.Add(() =>
+                    {
+                        StackingGameManager.Instance?.SpwanCollector();
+                        SoundEffectsManager.Instance?.PlayAudioOnce("TractorStart");
+                    });
                 made.Add(
                         new Collector
                         {

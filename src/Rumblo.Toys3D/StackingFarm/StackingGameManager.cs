@@ -1,3 +1,5 @@
+using Rumblo.Toys3D.Farms;
+
 namespace Rumblo.Toys3D.StackingFarm;
 
 /// <summary>Brings the carts: the first two seconds after the start, and each later one two seconds after a full one leaves.</summary>

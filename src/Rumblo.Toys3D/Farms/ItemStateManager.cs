@@ -1,6 +1,4 @@
-using Rumblo.Toys3D.Farms;
-
-namespace Rumblo.Toys3D.StackingFarm;
+namespace Rumblo.Toys3D.Farms;
 
 /// <summary>
 /// A crop on a field: it grows, stands ripe until the farmer walks into it, gives him its pieces and is gone until its
@@ -8,6 +6,9 @@ namespace Rumblo.Toys3D.StackingFarm;
 /// </summary>
 public sealed class ItemStateManager : Component, ITriggerEnter3D
 {
+    /// <summary>Pieces every harvest gives, whatever the crop; when not set, each crop gives its own count.</summary>
+    public int? PiecesPerHarvest { get; init; }
+
     public ProductionState ProductionState { get; } = new();
     public CollectableState CollectableState { get; } = new();
     public PostCollectionState PostCollectionState { get; } = new();
@@ -22,6 +23,9 @@ public sealed class ItemStateManager : Component, ITriggerEnter3D
     /// <summary>The record this crop shows.</summary>
     public Item? Record =>
         _itemData is { } data && _currentItemIndex < data.Items.Count ? data.Items[_currentItemIndex] : null;
+
+    /// <summary>How many pieces the next harvest gives.</summary>
+    public int Pieces => PiecesPerHarvest ?? Record?.CollectionCount ?? 0;
 
     public MeshRenderer Renderer => GetRootTranfrom().Object.Require<MeshRenderer>();
 

@@ -1,7 +1,10 @@
-namespace Rumblo.Toys3D.SortingTrain;
+namespace Rumblo.Toys3D.Farms;
 
-/// <summary>Crops of one colour, and the code by which their pieces find the cart of that colour.</summary>
-public sealed record ItemGroup(string ClassificationCode, IReadOnlyList<Item> Items);
+/// <summary>
+/// The crops a field can grow. In the sorting farm the crops of a catalogue share a colour, and its code is how their
+/// pieces find the cart of that colour; in the stacking farm the code is empty.
+/// </summary>
+public sealed record ItemData(IReadOnlyList<Item> Items, string ClassificationCode = "");
 
 /// <summary>One kind of crop: how it looks growing, how its pieces look, how many a harvest gives and how high they pile.</summary>
 public sealed record Item
@@ -10,6 +13,8 @@ public sealed record Item
     public required Mesh CollectibleMesh { get; init; }
     public IReadOnlyList<MeshMaterial> ProductionMeshMaterials { get; init; } = [];
     public IReadOnlyList<MeshMaterial> CollectibleMeshMaterials { get; init; } = [];
+
+    /// <summary>Pieces a harvest gives, where the crop's farm doesn't say.</summary>
     public int CollectionCount { get; init; } = 1;
     public required float HandsStackDistance { get; init; }
     public required float CartStackDistance { get; init; }

@@ -1,6 +1,4 @@
-using Rumblo.Toys3D.Farms;
-
-namespace Rumblo.Toys3D.SortingTrain;
+namespace Rumblo.Toys3D.Farms;
 
 /// <summary>A state of a crop. Each is told when it begins and ends, every frame, and when a body walks into the crop.</summary>
 public abstract class ItemBaseState
@@ -43,26 +41,14 @@ public sealed class CollectableState : ItemBaseState
     {
         _invoke = false;
         item.Renderer.Mesh = item.Record?.ProductionMesh;
-        Log.ToConsole("CollectableState Enter");
     }
 
     public override void OnZoneEnter(ItemStateManager item, Collider3D other)
     {
-        if (_invoke)
-        {
-            Log.ToConsole("already invoked");
+        if (_invoke || other.Object.Get<PlayerControler>() is null)
             return;
-        }
-        if (other.Object.Get<PlayerControler>() is null)
-        {
-            Log.ToConsole("PlayerControler notfound");
-            return;
-        }
         if (other.Object.Get<PlayerHands>() is not { } hands || hands.isStackFull())
-        {
-            Log.ToConsole("Player Stack is full");
             return;
-        }
 
         _playerHands = hands;
         SoundEffectsManager.Instance?.PlayAudioOnce("CropCut");
@@ -83,7 +69,7 @@ public sealed class CollectableState : ItemBaseState
         var hands = _playerHands!;
         var record = item.Record!;
         var code = item.GetItemData()!.ClassificationCode;
-        for (var i = 0; i < record.CollectionCount; i++)
+        for (var i = 0; i < item.Pieces; i++)
         {
             if (
                 ObjectPool.Instance?.SpwanFromPool("StackItem", item.Transform.Position, Quaternion.Identity) is
@@ -98,7 +84,7 @@ public sealed class CollectableState : ItemBaseState
                 if (record.CollectibleMeshMaterials.Count > 0)
                     renderer.Looks = record.CollectibleMeshMaterials;
                 itemObject.SetColorCode(code);
-                hands.StartRoutine(hands.AddItemRutine(piece.Transform));
+                hands.AddItem(piece.Transform);
             }
             yield return Wait.Seconds(0.125f);
         }
