@@ -26,7 +26,6 @@ public sealed class SortingTrainTests
         var dancer = hands._animator!;
 
         Play(app, untilFull: () => full > 0);
-        app.UntilStill().Screenshot("SortingTrain_full");
 
         Assert.Equal(1, full);
         Assert.Equal(3, train._containers.Count);
@@ -46,6 +45,7 @@ public sealed class SortingTrainTests
         // The time is what is tested: a second and a half into the dance, the farmer is off its spot.
         app.Wait(1.5f);
         Assert.NotEqual(Vector3.Zero, dancer.Transform.LocalPosition);
+        app.Screenshot("SortingTrain_full");
         app.Until(() => walking.Enabled, 3);
         Assert.Equal(
             (Vector3.Zero, Quaternion.Identity),
@@ -110,6 +110,32 @@ public sealed class SortingTrainTests
         Assert.True(train._containers[0].IsFull());
         Assert.Empty(train._containers[1].GetSections()[0].CollectedItems);
         Assert.False(train.isTrainFull());
+    }
+
+    [Theory]
+    [InlineData("walking along the front of a row, his side against the plants")]
+    [InlineData("standing on a plant as it ripens")]
+    public void A_farmer_who_touches_a_plant_picks_it(string how)
+    {
+        using var app = TestApp.Start().GoToGame(SortingTrainGame.Game).UntilRound("SortingTrain_1");
+        app.Until(() => Scene.FindAll<ItemField>().All(field => field.Items.Count > 0));
+        var row = Scene.FindAll<ItemField>().First().Items.OrderBy(crop => crop.Transform.Position.X).ToList();
+        var (first, last) = (row[0].Transform.Position, row[^1].Transform.Position);
+        // A plant is about a crop wide and the farmer about half that: this far off, his side brushes its leaves.
+        var brush = new Vector3(0, 0, CropModels.CropSize / 2 + 3);
+        if (how.StartsWith("walking"))
+        {
+            app.Until(() => row.All(crop => crop.CurrentState == crop.CollectableState));
+            FarmWalking.Farmer.Position = first + brush - new Vector3(6, 0, 0);
+            app.Step();
+            FarmWalking.WalkOnto(app, last + brush + new Vector3(6, 0, 0));
+            app.Until(() => row.All(crop => crop.IsHarvested()), 3);
+        }
+        else
+        {
+            FarmWalking.Farmer.Position = last;
+            app.Until(() => row[^1].IsHarvested());
+        }
     }
 
     [Fact]

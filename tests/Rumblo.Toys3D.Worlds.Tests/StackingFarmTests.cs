@@ -166,7 +166,7 @@ public sealed class StackingFarmTests
     public void Hands_one_below_the_limit_still_take_a_whole_harvest_and_full_hands_cut_nothing()
     {
         using var app = TestApp.Start().GoToGame(StackingFarmGame.Game).UntilRound("StackingFarm_1");
-        app.Until(() => Ripe().Count() == 6);
+        app.Until(() => Ripe().Count() == Scene.FindAll<ItemStateManager>().Count());
         var hands = Scene.Find<PlayerHands>()!;
         var walking = hands.Object.Require<PlayerControler>();
         Assert.Equal((0f, 0), (walking._anim.GetNumber("Speed"), walking._dust.Count));

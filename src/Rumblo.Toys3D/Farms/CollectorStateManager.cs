@@ -52,6 +52,16 @@ public sealed class CollectorStateManager : Component
         Object.Require<FarmCollector>().Reset();
     }
 
+    /// <summary>Takes the next cart from the pool, at the place and turn of <paramref name="spawn"/>, and sends it to <paramref name="load"/>.</summary>
+    public static SceneObject? Bring(Transform spawn, Transform load)
+    {
+        if (ObjectPool.Instance?.SpwanFromPool("Collector", spawn.Position, spawn.Rotation) is not { } cart)
+            return null;
+        cart.Require<CollectorStateManager>().SetLoadPoint(load);
+        cart.Active = true;
+        return cart;
+    }
+
     public void SetLoadPoint(Transform point) => _loadingPosition = point;
 
     public Vector3 GetLoadingPoint() => _loadingPosition?.Position ?? Transform.Position;

@@ -4,7 +4,7 @@ namespace Rumblo.Toys3D.Farms;
 /// A crop on a field: it grows, stands ripe until the farmer walks into it, gives him its pieces and is gone until its
 /// field grows it again. Its first child is the visible crop, with the growth tween whose end calls <see cref="OnGrown"/>.
 /// </summary>
-public sealed class ItemStateManager : Component, ITriggerEnter3D
+public sealed class ItemStateManager : Component, ITriggerEnter3D, ITriggerStay3D
 {
     /// <summary>Pieces every harvest gives, whatever the crop; when not set, each crop gives its own count.</summary>
     public int? PiecesPerHarvest { get; init; }
@@ -36,6 +36,8 @@ public sealed class ItemStateManager : Component, ITriggerEnter3D
     protected override void Update() => _currentState?.UpdaterState(this);
 
     public void OnTriggerEnter(Collider3D other) => _currentState?.OnZoneEnter(this, other);
+
+    public void OnTriggerStay(Collider3D other) => _currentState?.OnZoneStay(this, other);
 
     public void SwitchState(ItemBaseState state)
     {

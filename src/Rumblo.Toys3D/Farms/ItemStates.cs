@@ -10,6 +10,9 @@ public abstract class ItemBaseState
     public virtual void ExitState(ItemStateManager item) { }
 
     public virtual void OnZoneEnter(ItemStateManager item, Collider3D other) { }
+
+    /// <summary>Told on every physics step while a body stays in the crop.</summary>
+    public virtual void OnZoneStay(ItemStateManager item, Collider3D other) { }
 }
 
 /// <summary>The crop grows from nothing by its growth tween.</summary>
@@ -31,7 +34,11 @@ public sealed class ProductionState : ItemBaseState
     }
 }
 
-/// <summary>The crop stands ripe, and is cut when the farmer walks into it with room in his hands.</summary>
+/// <summary>
+/// The crop stands ripe, and is cut when the farmer touches it with room in his hands: as he walks into it, and also
+/// while he stands in it, so that a crop that ripens under his feet, or that he reaches with full hands and then makes
+/// room for, is picked too.
+/// </summary>
 public sealed class CollectableState : ItemBaseState
 {
     private bool _invoke;
@@ -55,6 +62,8 @@ public sealed class CollectableState : ItemBaseState
         item.StartRoutine(SpwanItems(item));
         _invoke = true;
     }
+
+    public override void OnZoneStay(ItemStateManager item, Collider3D other) => OnZoneEnter(item, other);
 
     private IEnumerator<Wait> SpwanItems(ItemStateManager item)
     {

@@ -10,6 +10,9 @@ public sealed class Collector : FarmCollector
     /// <summary>The look of a cart for each colour code.</summary>
     public required IReadOnlyList<ContainerSetups> _containerSetup { get; init; }
 
+    /// <summary>Raised when a container's last section is full.</summary>
+    public EventList OnContainerFull { get; } = new();
+
     private readonly Dictionary<string, ContainerDictionary> _cartDictionary = [];
     private bool _invoke;
 
@@ -72,7 +75,10 @@ public sealed class Collector : FarmCollector
         {
             container.SetSectionIndex(container.GetSectionIndex() + 1);
             if (container.GetSectionIndex() >= container.GetSections().Count)
+            {
                 container.SetFull(true);
+                OnContainerFull.Raise();
+            }
         }
         hands.GetCollectedItems().Pop();
 

@@ -45,18 +45,9 @@ public sealed class SortingGameManager : SingletonComponent<SortingGameManager>
     public IEnumerator<Wait> CollectorRutine(float t, Stack<string> codes)
     {
         yield return Wait.Seconds(t);
-        if (
-            ObjectPool.Instance?.SpwanFromPool(
-                "Collector",
-                _CollectorSpwanLocation.Position,
-                _CollectorSpwanLocation.Rotation
-            )
-            is not { } train
-        )
+        if (CollectorStateManager.Bring(_CollectorSpwanLocation, _CollectorLoadPoint) is not { } train)
             yield break;
         _currentCollector = train.Transform;
-        train.Require<CollectorStateManager>().SetLoadPoint(_CollectorLoadPoint);
-        train.Active = true;
         var collector = train.Require<Collector>();
         collector.SetCarts(codes);
         OnNewCollectorSpwan.Raise(collector);

@@ -27,18 +27,9 @@ public sealed class StackingGameManager : SingletonComponent<StackingGameManager
     public IEnumerator<Wait> CollectorRutine(float t)
     {
         yield return Wait.Seconds(t);
-        if (
-            ObjectPool.Instance?.SpwanFromPool(
-                "Collector",
-                _CollectorSpwanLocation.Position,
-                _CollectorSpwanLocation.Rotation
-            )
-            is not { } cart
-        )
+        if (CollectorStateManager.Bring(_CollectorSpwanLocation, _CollectorLoadPoint) is not { } cart)
             yield break;
         _currentCollector = cart.Transform;
-        cart.Require<CollectorStateManager>().SetLoadPoint(_CollectorLoadPoint);
-        cart.Active = true;
         SoundEffectsManager.Instance?.PlayAudioOnceForce("TractorMove");
         OnNewCollectorSpwan.Raise(cart.Require<Collector>());
     }
