@@ -1,3 +1,4 @@
+using Rumblo.Kit.Progress;
 using Rumblo.Toys3D.Farms;
 using Rumblo.Toys3D.SortingTrain;
 using Container = Rumblo.Toys3D.SortingTrain.Container;
@@ -39,6 +40,12 @@ public sealed class SortingTrainTests
             Assert.All(loaded, piece => Assert.Equal(code, piece.Object.Require<ItemObject>().ColorCode));
         }
         Assert.Equal(3, fields.Select(field => field.Group!.ClassificationCode).Distinct().Count());
+        // A star for every full cart, and the bar full with the train.
+        Assert.Equal(
+            (3, 3),
+            (Scene.Find<StarProgressPanel>()!.CurrentProgress, Scene.Find<StarProgressPanel>()!.TargetStars)
+        );
+        Assert.Equal(1, Scene.Find<ProgressBar>()!._floatValue!.CurrentValue);
 
         app.Until(() => dancer.IsPlaying(Farmer.DanceState), 2);
         Assert.False(walking.Enabled);
