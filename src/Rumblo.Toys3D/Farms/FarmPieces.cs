@@ -1,19 +1,41 @@
+using Rumblo.Toys3D.Common;
+
 namespace Rumblo.Toys3D.Farms;
 
 /// <summary>What both farms are built of: patches of crops on soil, the pooled pieces and cut effects, and where the hand points next.</summary>
 public static class FarmPieces
 {
     /// <summary>From a crop's middle to its plants' edge, and a little more, so that brushing the leaves is touching.</summary>
-    public const float Reach = CropModels.CropSize / 2 + 3;
+    public const float Reach = CropModels.CropSize / 2 + 3.5f;
 
     /// <summary>
     /// How far toward the camera the crop's touch reaches more than away from it: the farmer stands taller than the
     /// plants, so where his picture covers a plant he stands a little in front of it.
     /// </summary>
-    public const float InFront = 2.5f;
+    public const float InFront = 3.5f;
 
     extension(SceneObject root)
     {
+        /// <summary>
+        /// Makes this the root of a farm's round: the yard under the sky, seen from behind the farmer's start, the
+        /// stick, and the farm's sounds by tag.
+        /// </summary>
+        public (MiniGame Game, Joystick Stick) AddFarmRound(params (string Tag, string Score)[] sounds)
+        {
+            var start = FarmYard.FarmerStart;
+            var game = root.AddToyRound(
+                "places/meadow",
+                eye: start + FarmYard.CameraOffset,
+                FarmYard.CameraTarget(start)
+            );
+            FarmYard.Build(root);
+            var stick = root.Hud().AddChild("Stick").Add(new Joystick());
+            root.Add(
+                new SoundEffectsManager { _audios = SoundEffectsManager.Sources(root.AddChild("Sounds"), sounds) }
+            );
+            return (game, stick);
+        }
+
         /// <summary>
         /// A patch of soil with so many crops in rows of <paramref name="columns"/>, around a point, each
         /// <paramref name="spacing"/> from the next. The patch's children are its crops, in rows from the back.

@@ -18,4 +18,17 @@ public sealed record Item
     public int CollectionCount { get; init; } = 1;
     public required float HandsStackDistance { get; init; }
     public required float CartStackDistance { get; init; }
+
+    /// <summary>A crop of these models, whose pieces pile so high in the hands and on a cart.</summary>
+    public static Item Of(CropModels.Model crop, CropModels.Model piece, float hands, float cart, int count = 1) =>
+        new()
+        {
+            ProductionMesh = crop.Mesh,
+            ProductionMeshMaterials = crop.Looks,
+            CollectibleMesh = piece.Mesh,
+            CollectibleMeshMaterials = piece.Looks,
+            CollectionCount = count,
+            HandsStackDistance = hands,
+            CartStackDistance = cart,
+        };
 }

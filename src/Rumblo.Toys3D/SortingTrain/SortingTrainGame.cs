@@ -35,15 +35,15 @@ public static class SortingTrainGame
     public static IReadOnlyList<ItemData> Groups(int collectionCount) =>
         [
             new(
-                [Record(CropModels.TomatoPlant(), CropModels.Tomato(), collectionCount, hands: 2.0f, cart: 1.8f)],
+                [Item.Of(CropModels.TomatoPlant(), CropModels.Tomato(), hands: 2.0f, cart: 1.8f, collectionCount)],
                 "Red"
             ),
             new(
-                [Record(CropModels.CornPlant(), CropModels.Corn(), collectionCount, hands: 1.3f, cart: 1.1f)],
+                [Item.Of(CropModels.CornPlant(), CropModels.Corn(), hands: 1.3f, cart: 1.1f, collectionCount)],
                 "Yellow"
             ),
             new(
-                [Record(CropModels.AubergineBush(), CropModels.Aubergine(), collectionCount, hands: 1.4f, cart: 1.2f)],
+                [Item.Of(CropModels.AubergineBush(), CropModels.Aubergine(), hands: 1.4f, cart: 1.2f, collectionCount)],
                 "Purple"
             ),
         ];
@@ -58,36 +58,12 @@ public static class SortingTrainGame
             }),
         ];
 
-    private static Item Record(CropModels.Model crop, CropModels.Model piece, int count, float hands, float cart) =>
-        new()
-        {
-            ProductionMesh = crop.Mesh,
-            ProductionMeshMaterials = crop.Looks,
-            CollectibleMesh = piece.Mesh,
-            CollectibleMeshMaterials = piece.Looks,
-            CollectionCount = count,
-            HandsStackDistance = hands,
-            CartStackDistance = cart,
-        };
-
     public static void Build(SceneObject root, Round round)
     {
-        var start = FarmYard.FarmerStart;
-        var game = root.AddToyRound("places/meadow", eye: start + FarmYard.CameraOffset, FarmYard.CameraTarget(start));
-        FarmYard.Build(root);
-        var stick = root.Hud().AddChild("Stick").Add(new Joystick());
-
-        var sounds = root.AddChild("Sounds");
-        root.Add(
-            new SoundEffectsManager
-            {
-                _audios = SoundEffectsManager.Sources(
-                    sounds,
-                    ("CropCut", "toys3d/FarmCut"),
-                    ("CropIntoHands", "toys3d/FarmIntoHands"),
-                    ("ItemIntoCart", "toys3d/FarmBin")
-                ),
-            }
+        var (game, stick) = root.AddFarmRound(
+            ("CropCut", "toys3d/FarmCut"),
+            ("CropIntoHands", "toys3d/FarmIntoHands"),
+            ("ItemIntoCart", "toys3d/FarmBin")
         );
 
         var hands = AddFarmer(root, stick);

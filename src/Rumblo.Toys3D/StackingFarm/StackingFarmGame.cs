@@ -51,44 +51,21 @@ public static class StackingFarmGame
     {
         Item[] kinds =
         [
-            Record(CropModels.CarrotTop(), CropModels.Carrot(), hands: 1.3f, cart: 1.1f),
-            Record(CropModels.Cabbage(), CropModels.CabbageHead(), hands: 1.9f, cart: 1.7f),
-            Record(CropModels.Pumpkin(), CropModels.PumpkinSlice(), hands: 1.2f, cart: 1.0f),
+            Item.Of(CropModels.CarrotTop(), CropModels.Carrot(), hands: 1.3f, cart: 1.1f),
+            Item.Of(CropModels.Cabbage(), CropModels.CabbageHead(), hands: 1.9f, cart: 1.7f),
+            Item.Of(CropModels.Pumpkin(), CropModels.PumpkinSlice(), hands: 1.2f, cart: 1.0f),
         ];
         return new ItemData([.. kinds.Skip(first), .. kinds.Take(first)]);
     }
 
-    private static Item Record(CropModels.Model crop, CropModels.Model piece, float hands, float cart) =>
-        new()
-        {
-            ProductionMesh = crop.Mesh,
-            ProductionMeshMaterials = crop.Looks,
-            CollectibleMesh = piece.Mesh,
-            CollectibleMeshMaterials = piece.Looks,
-            HandsStackDistance = hands,
-            CartStackDistance = cart,
-        };
-
     public static void Build(SceneObject root, Round round)
     {
-        var start = FarmYard.FarmerStart;
-        var game = root.AddToyRound("places/meadow", eye: start + FarmYard.CameraOffset, FarmYard.CameraTarget(start));
-        FarmYard.Build(root);
-        var stick = root.Hud().AddChild("Stick").Add(new Joystick());
-
-        var sounds = root.AddChild("Sounds");
-        root.Add(
-            new SoundEffectsManager
-            {
-                _audios = SoundEffectsManager.Sources(
-                    sounds,
-                    ("CropCut", "toys3d/FarmCut"),
-                    ("CropIntoHands", "toys3d/FarmIntoHands"),
-                    ("CropIntoCart", "toys3d/FarmIntoCart"),
-                    ("TractorMove", "toys3d/TractorMove"),
-                    ("TractorStart", "toys3d/TractorStart")
-                ),
-            }
+        var (game, stick) = root.AddFarmRound(
+            ("CropCut", "toys3d/FarmCut"),
+            ("CropIntoHands", "toys3d/FarmIntoHands"),
+            ("CropIntoCart", "toys3d/FarmIntoCart"),
+            ("TractorMove", "toys3d/TractorMove"),
+            ("TractorStart", "toys3d/TractorStart")
         );
 
         var hands = AddFarmer(root, stick);
