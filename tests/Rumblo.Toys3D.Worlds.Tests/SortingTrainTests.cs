@@ -122,6 +122,7 @@ public sealed class SortingTrainTests
     [Theory]
     [InlineData("walking along the front of a row, his side against the plants")]
     [InlineData("standing on a plant as it ripens")]
+    [InlineData("standing in front of a plant, his picture over it")]
     public void A_farmer_who_touches_a_plant_picks_it(string how)
     {
         using var app = TestApp.Start().GoToGame(SortingTrainGame.Game).UntilRound("SortingTrain_1");
@@ -140,7 +141,8 @@ public sealed class SortingTrainTests
         }
         else
         {
-            FarmWalking.Farmer.Position = last;
+            // From the camera, a farmer this far in front of a plant stands over its lower half.
+            FarmWalking.Farmer.Position = last + (how.Contains("front") ? new Vector3(0, 0, 12) : Vector3.Zero);
             app.Until(() => row[^1].IsHarvested());
         }
     }

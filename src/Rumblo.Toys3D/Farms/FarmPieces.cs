@@ -5,14 +5,15 @@ namespace Rumblo.Toys3D.Farms;
 /// <summary>What both farms are built of: patches of crops on soil, the pooled pieces and cut effects, and where the hand points next.</summary>
 public static class FarmPieces
 {
-    /// <summary>From a crop's middle to its plants' edge, and a little more, so that brushing the leaves is touching.</summary>
-    public const float Reach = CropModels.CropSize / 2 + 3.5f;
+    /// <summary>How far a crop's touch reaches about its middle, which <see cref="InFront"/> moves toward the camera.</summary>
+    public const float Reach = CropModels.CropSize / 2 + 4.5f;
 
     /// <summary>
-    /// How far toward the camera the crop's touch reaches more than away from it: the farmer stands taller than the
-    /// plants, so where his picture covers a plant he stands a little in front of it.
+    /// How far toward the camera the crop's touch reaches more than away from it. The farmer stands twice as tall as
+    /// the plants and the camera looks at the yard from low down, so where his picture covers a plant he may stand well
+    /// in front of it; behind it, the plant hides him until he is close.
     /// </summary>
-    public const float InFront = 3.5f;
+    public const float InFront = 6;
 
     extension(SceneObject root)
     {
