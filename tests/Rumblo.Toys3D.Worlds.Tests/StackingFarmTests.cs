@@ -304,7 +304,8 @@ public sealed class StackingFarmTests
         {
             FarmWalking.Farmer.Position = FarmYard.FarmerStart;
             Give(app, hands, count);
-            FarmWalking.Farmer.Position = FarmYard.DropZone;
+            // The second time he stands just in front of the deck, where his picture covers it.
+            FarmWalking.Farmer.Position = FarmYard.DropZone + new Vector3(0, 0, shown.Count == 0 ? 0 : 9.5f);
             app.Until(() => hands.GetCollectedItems().Count == 0);
             shown.Add(bar._floatValue!.CurrentValue);
             Assert.Equal(shown.Count == 1 ? 0 : 1, stars.CurrentProgress);

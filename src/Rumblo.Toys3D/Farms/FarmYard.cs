@@ -226,11 +226,13 @@ public static class FarmYard
             new Vector3(0, 0.2f, 0)
         );
         patch.AddMesh("Ring", Solids.Torus(5.5f, 0.5f, columns: 24), Palette.Yellow, new Vector3(0, 0.8f, 0));
+        // Deeper toward the camera than the deck, as a crop's touch is: a farmer standing just in front of it covers
+        // it in the picture.
         patch.Add(
             new BoxCollider3D
             {
-                Size = new Vector3(14, 6, 14),
-                Center = new Vector3(0, 3, 0),
+                Size = new Vector3(14, 6, 14 + FarmPieces.InFront),
+                Center = new Vector3(0, 3, FarmPieces.InFront / 2),
                 IsTrigger = true,
             }
         );
