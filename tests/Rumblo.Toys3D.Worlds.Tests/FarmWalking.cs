@@ -68,7 +68,8 @@ internal static class FarmWalking
                 WalkTo(app, () => crop.Transform.Position, () => !isRipe(crop) || handsFull());
             else if (carried() > 0 || handsFull())
             {
-                WalkOnto(app, FarmYard.DropZone);
+                // Anywhere on the patch will do: loading begins as he steps onto it.
+                WalkOnto(app, FarmYard.DropZone, within: 4);
                 app.Until(() => carried() == 0 || done(), 20);
             }
             else

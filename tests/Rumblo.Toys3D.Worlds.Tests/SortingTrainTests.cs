@@ -1,3 +1,4 @@
+using Rumblo.Kit.Progress;
 using Rumblo.Toys3D.Farms;
 using Rumblo.Toys3D.SortingTrain;
 using Container = Rumblo.Toys3D.SortingTrain.Container;
@@ -23,10 +24,9 @@ public sealed class SortingTrainTests
         train.OnFull.Add(() => full++);
         var hands = Scene.Find<PlayerHands>()!;
         var walking = hands.Object.Require<PlayerControler>();
-        var dancer = hands._animator;
+        var dancer = hands._animator!;
 
         Play(app, untilFull: () => full > 0);
-        app.UntilStill().Screenshot("SortingTrain_full");
 
         Assert.Equal(1, full);
         Assert.Equal(3, train._containers.Count);
@@ -40,12 +40,19 @@ public sealed class SortingTrainTests
             Assert.All(loaded, piece => Assert.Equal(code, piece.Object.Require<ItemObject>().ColorCode));
         }
         Assert.Equal(3, fields.Select(field => field.Group!.ClassificationCode).Distinct().Count());
+        // A star for every full cart, and the bar full with the train.
+        Assert.Equal(
+            (3, 3),
+            (Scene.Find<StarProgressPanel>()!.CurrentProgress, Scene.Find<StarProgressPanel>()!.TargetStars)
+        );
+        Assert.Equal(1, Scene.Find<ProgressBar>()!._floatValue!.CurrentValue);
 
         app.Until(() => dancer.IsPlaying(Farmer.DanceState), 2);
         Assert.False(walking.Enabled);
         // The time is what is tested: a second and a half into the dance, the farmer is off its spot.
         app.Wait(1.5f);
         Assert.NotEqual(Vector3.Zero, dancer.Transform.LocalPosition);
+        app.Screenshot("SortingTrain_full");
         app.Until(() => walking.Enabled, 3);
         Assert.Equal(
             (Vector3.Zero, Quaternion.Identity),
@@ -110,6 +117,34 @@ public sealed class SortingTrainTests
         Assert.True(train._containers[0].IsFull());
         Assert.Empty(train._containers[1].GetSections()[0].CollectedItems);
         Assert.False(train.isTrainFull());
+    }
+
+    [Theory]
+    [InlineData("walking along the front of a row, his side against the plants")]
+    [InlineData("standing on a plant as it ripens")]
+    [InlineData("standing in front of a plant, his picture over it")]
+    public void A_farmer_who_touches_a_plant_picks_it(string how)
+    {
+        using var app = TestApp.Start().GoToGame(SortingTrainGame.Game).UntilRound("SortingTrain_1");
+        app.Until(() => Scene.FindAll<ItemField>().All(field => field.Items.Count > 0));
+        var row = Scene.FindAll<ItemField>().First().Items.OrderBy(crop => crop.Transform.Position.X).ToList();
+        var (first, last) = (row[0].Transform.Position, row[^1].Transform.Position);
+        // A plant is about a crop wide and the farmer about half that: this far off, his side brushes its leaves.
+        var brush = new Vector3(0, 0, CropModels.CropSize / 2 + 3);
+        if (how.StartsWith("walking"))
+        {
+            app.Until(() => row.All(crop => crop.CurrentState == crop.CollectableState));
+            FarmWalking.Farmer.Position = first + brush - new Vector3(6, 0, 0);
+            app.Step();
+            FarmWalking.WalkOnto(app, last + brush + new Vector3(6, 0, 0));
+            app.Until(() => row.All(crop => crop.IsHarvested()), 3);
+        }
+        else
+        {
+            // From the camera, a farmer this far in front of a plant stands over its lower half.
+            FarmWalking.Farmer.Position = last + (how.Contains("front") ? new Vector3(0, 0, 12) : Vector3.Zero);
+            app.Until(() => row[^1].IsHarvested());
+        }
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Rumblo.Kit.Progress;
 using Rumblo.Toys3D.Farms;
 using Rumblo.Toys3D.StackingFarm;
 
@@ -166,7 +167,7 @@ public sealed class StackingFarmTests
     public void Hands_one_below_the_limit_still_take_a_whole_harvest_and_full_hands_cut_nothing()
     {
         using var app = TestApp.Start().GoToGame(StackingFarmGame.Game).UntilRound("StackingFarm_1");
-        app.Until(() => Ripe().Count() == 6);
+        app.Until(() => Ripe().Count() == Scene.FindAll<ItemStateManager>().Count());
         var hands = Scene.Find<PlayerHands>()!;
         var walking = hands.Object.Require<PlayerControler>();
         Assert.Equal((0f, 0), (walking._anim.GetNumber("Speed"), walking._dust.Count));
@@ -288,7 +289,46 @@ public sealed class StackingFarmTests
     }
 
     [Fact]
+    public void The_bar_shows_how_full_the_cart_is_and_a_star_lights_for_every_full_cart()
+    {
+        using var app = TestApp.Start().GoToGame(StackingFarmGame.Game).UntilRound("StackingFarm_1");
+        var (hands, bar, stars) = (
+            Scene.Find<PlayerHands>()!,
+            Scene.Find<ProgressBar>()!,
+            Scene.Find<StarProgressPanel>()!
+        );
+        app.Until(() => StackingGameManager.Instance!.GetCurrentCollector() is not null);
+        var cart = StackingGameManager.Instance!.GetCurrentCollector()!;
+        var shown = new List<float>();
+        foreach (var count in new[] { 3, cart.Capacity - 3 })
+        {
+            FarmWalking.Farmer.Position = FarmYard.FarmerStart;
+            Give(app, hands, count);
+            // The second time he stands just in front of the deck, where his picture covers it.
+            FarmWalking.Farmer.Position = FarmYard.DropZone + new Vector3(0, 0, shown.Count == 0 ? 0 : 9.5f);
+            app.Until(() => hands.GetCollectedItems().Count == 0);
+            shown.Add(bar._floatValue!.CurrentValue);
+            Assert.Equal(shown.Count == 1 ? 0 : 1, stars.CurrentProgress);
+        }
+        Assert.Equal([3f / cart.Capacity, 1], shown);
+        Assert.Equal(1, stars.TargetStars);
+    }
+
+    [Fact]
     public void It_survives_the_monkey() => Monkey.Visit("StackingFarm", seed: 1, seconds: 30);
+
+    /// <summary>Puts pieces into the hands, as a harvest would, and waits until they have settled.</summary>
+    private static void Give(TestApp app, PlayerHands hands, int count)
+    {
+        var settled = hands.GetCollectedItems().Count + count;
+        for (var i = 0; i < count; i++)
+        {
+            var piece = ObjectPool.Instance!.SpwanFromPool("StackItem", hands.Hands.Position, Quaternion.Identity)!;
+            piece.Require<ItemObject>().SetHandDistance(1);
+            hands.AddItem(piece.Transform);
+        }
+        app.Until(() => hands.GetCollectedItems().Count == settled);
+    }
 
     private static void Near(float expected, float actual, float within) =>
         Assert.InRange(actual, expected - within, expected + within);

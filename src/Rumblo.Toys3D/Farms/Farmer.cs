@@ -239,6 +239,20 @@ public sealed record Farmer(
         return new Farmer(farmer, body.Transform, hands.Transform, ray.Transform, animator, dust, indicator);
     }
 
+    /// <summary>Lets the stick walk him, at so many units a second at full push.</summary>
+    public PlayerControler WalkBy(Joystick stick, float speed) =>
+        Root.Add(
+            new PlayerControler
+            {
+                _speed = speed,
+                _joystick = stick,
+                _charectorBody = Body,
+                _rayCastPoint = RayPoint,
+                _anim = Animator,
+                _dust = Dust,
+            }
+        );
+
     /// <summary>Has the main camera follow him from an offset, and his full sign face it.</summary>
     public FollowCamera3D FollowedBy(SceneObject root, Vector3 offset)
     {

@@ -49,11 +49,10 @@ public static class Tractor
         collector.AddShadow(14, new Vector3(0, 0.1f, 5), 0.45f);
 
         var made = new List<Cart>();
-        var front = -1.5f;
         for (var c = 0; c < carts; c++)
         {
             var length = CartLength(sections);
-            var middle = front - 2 - length / 2;
+            var middle = -CartMiddle(c, sections);
             var cart = collector.AddChild("Cart", 0, 0, middle);
             var look = CartBody(length, cartColor);
             var renderer = cart.Add(new MeshRenderer { Mesh = look.Mesh, Looks = look.Looks });
@@ -80,10 +79,13 @@ public static class Tractor
             for (var s = 0; s < sections; s++)
                 points.Add(parent.AddChild("Section", 0, 0, length / 2 - 0.75f - SectionLength * (s + 0.5f)).Transform);
             made.Add(new Cart(renderer, points));
-            front = middle - length / 2;
         }
         return made;
     }
+
+    /// <summary>How far behind the tractor's middle the middle of cart <paramref name="index"/> is, along -z.</summary>
+    public static float CartMiddle(int index, int sections) =>
+        1.5f + 2 + CartLength(sections) / 2 + index * (CartLength(sections) + 2);
 
     /// <summary>How long a cart of so many sections is.</summary>
     public static float CartLength(int sections) => sections * SectionLength + 1.5f;

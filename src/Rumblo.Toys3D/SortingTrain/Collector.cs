@@ -1,25 +1,22 @@
+using Rumblo.Toys3D.Farms;
+
 namespace Rumblo.Toys3D.SortingTrain;
 
 /// <summary>A train of coloured carts. A piece goes to the cart of its colour, and when every cart is full the train leaves.</summary>
-public sealed class Collector : Component
+public sealed class Collector : FarmCollector
 {
     public required IReadOnlyList<Container> _containers { get; init; }
 
     /// <summary>The look of a cart for each colour code.</summary>
     public required IReadOnlyList<ContainerSetups> _containerSetup { get; init; }
 
-    /// <summary>Raised once a trip, when every container is full.</summary>
-    public EventList OnFull { get; } = new();
-
-    /// <summary>Raised when a piece arrives after a pause in loading.</summary>
-    public EventList OnCollectingStart { get; } = new();
+    /// <summary>Raised when a container's last section is full.</summary>
+    public EventList OnContainerFull { get; } = new();
 
     private readonly Dictionary<string, ContainerDictionary> _cartDictionary = [];
-    private List<Transform> _loadedItems = [];
-    private float _CollectingCooldown;
     private bool _invoke;
 
-    public IReadOnlyList<Transform> LoadedItems => _loadedItems;
+    public override int Capacity => _containers.Sum(container => container.Capacity);
 
     protected override void OnCreated()
     {
@@ -28,10 +25,6 @@ public sealed class Collector : Component
         foreach (var container in _containers)
             container.setupSections();
     }
-
-    protected override void OnFirstFrame() => _loadedItems = [];
-
-    protected override void Update() => HandleCollectingCooldown();
 
     /// <summary>Colours the containers in train order from the codes on the stack.</summary>
     public void SetCarts(Stack<string> codes)
@@ -52,6 +45,8 @@ public sealed class Collector : Component
             container.SetClassificationCode(codes.Pop());
         }
     }
+
+    public override void LoadFrom(PlayerHands hands) => ItemAddRutine(hands.GetCollectedItems().Peek(), hands);
 
     public void AddItem(Transform piece, PlayerHands hands) => ItemAddRutine(piece, hands);
 
@@ -74,27 +69,22 @@ public sealed class Collector : Component
 
         SoundEffectsManager.Instance?.PlayAudioOnceForce("ItemIntoCart");
         var section = container.GetSections()[container.GetSectionIndex()];
-        var n = section.CollectedItems.Count;
-        piece.Object.SetParent(section.Point.Object);
-        piece.LocalMoveTo(new Vector3(0, n * item.CartStackingDistance, 0), 0.5f);
-        piece.LocalRotateTo(Quaternion.Identity, 0.5f);
+        Stack(piece, section.Point, section.CollectedItems.Count, hands);
         section.CollectedItems.Push(piece);
-
         if (section.CollectedItems.Count >= container.StackingLimit)
         {
             container.SetSectionIndex(container.GetSectionIndex() + 1);
             if (container.GetSectionIndex() >= container.GetSections().Count)
+            {
                 container.SetFull(true);
+                OnContainerFull.Raise();
+            }
         }
-        hands.UpdateStackPoint(piece);
         hands.GetCollectedItems().Pop();
-        _loadedItems.Add(piece);
 
         if (isTrainFull() && !_invoke)
         {
-            var states = Object.Require<CollectorStateManager>();
-            states.SwitchState(states.LeaveState);
-            OnFull.Raise();
+            Leave();
             Log.ToConsole("trainFull");
             _invoke = true;
         }
@@ -103,19 +93,15 @@ public sealed class Collector : Component
             bounce.Enabled = true;
             bounce.Play();
         }
-        if (_CollectingCooldown <= 0)
-            OnCollectingStart.Raise();
-        if (_CollectingCooldown < 0.3f)
-            _CollectingCooldown += 0.1f;
+        CountRun();
     }
 
     public bool isTrainFull() => _containers.All(container => container.IsFull());
 
-    public void Reset()
+    public override void Reset()
     {
-        ShiftCorns();
+        base.Reset();
         _invoke = false;
-        _loadedItems = [];
         foreach (var container in _containers)
         {
             foreach (var section in container.GetSections())
@@ -123,21 +109,5 @@ public sealed class Collector : Component
             container.SetSectionIndex(0);
             container.SetFull(false);
         }
-    }
-
-    /// <summary>Gives every loaded piece back to the pool.</summary>
-    public void ShiftCorns()
-    {
-        foreach (var piece in _loadedItems.Where(piece => !piece.IsDestroyed))
-        {
-            piece.Object.SetParent(ObjectPool.Instance?.Object);
-            piece.Object.Active = false;
-        }
-    }
-
-    public void HandleCollectingCooldown()
-    {
-        if (_CollectingCooldown >= 0)
-            _CollectingCooldown -= Time.Delta;
     }
 }

@@ -1,3 +1,5 @@
+using Rumblo.Toys3D.Farms;
+
 namespace Rumblo.Toys3D.SortingTrain;
 
 /// <summary>One cart of a train: it takes pieces of its own colour only, section by section.</summary>

@@ -1,3 +1,5 @@
+using Rumblo.Toys3D.Farms;
+
 namespace Rumblo.Toys3D.SortingTrain;
 
 /// <summary>A patch of soil whose crops, its children, grow the group that the deal gives it; it does not grow again by itself.</summary>
@@ -7,11 +9,11 @@ public sealed class ItemField : Component
     public EventList OnItemsProductionStart { get; } = new();
 
     private readonly List<ItemStateManager> _items = [];
-    private ItemGroup? _itemData;
+    private ItemData? _itemData;
     private int _currentIndex = -1;
 
     public IReadOnlyList<ItemStateManager> Items => _items;
-    public ItemGroup? Group => _itemData;
+    public ItemData? Group => _itemData;
 
     protected override void OnFirstFrame()
     {
@@ -20,7 +22,7 @@ public sealed class ItemField : Component
                 _items.Add(crop);
     }
 
-    public void SetItemData(ItemGroup group, int index)
+    public void SetItemData(ItemData group, int index)
     {
         (_itemData, _currentIndex) = (group, index);
         SetAllItems();

@@ -1,9 +1,11 @@
+using Rumblo.Toys3D.Farms;
+
 namespace Rumblo.Toys3D.SortingTrain;
 
 /// <summary>Deals each field a colour of its own, and brings a train whose carts take those colours in field order.</summary>
 public sealed class SortingGameManager : SingletonComponent<SortingGameManager>
 {
-    public required IReadOnlyList<ItemGroup> _items { get; init; }
+    public required IReadOnlyList<ItemData> _items { get; init; }
     public required IReadOnlyList<ItemField> _fields { get; init; }
     public required Transform _CollectorSpwanLocation { get; init; }
     public required Transform _CollectorLoadPoint { get; init; }
@@ -21,7 +23,7 @@ public sealed class SortingGameManager : SingletonComponent<SortingGameManager>
     public void SetGame()
     {
         var left = _items.ToList();
-        var (groups, codes) = (new Stack<ItemGroup>(), new Stack<string>());
+        var (groups, codes) = (new Stack<ItemData>(), new Stack<string>());
         for (var i = 0; i < _fields.Count && left.Count > 0; i++)
         {
             var pick = left[Rng.Range(0, left.Count)];
@@ -43,18 +45,9 @@ public sealed class SortingGameManager : SingletonComponent<SortingGameManager>
     public IEnumerator<Wait> CollectorRutine(float t, Stack<string> codes)
     {
         yield return Wait.Seconds(t);
-        if (
-            ObjectPool.Instance?.SpwanFromPool(
-                "Collector",
-                _CollectorSpwanLocation.Position,
-                _CollectorSpwanLocation.Rotation
-            )
-            is not { } train
-        )
+        if (CollectorStateManager.Bring(_CollectorSpwanLocation, _CollectorLoadPoint) is not { } train)
             yield break;
         _currentCollector = train.Transform;
-        train.Require<CollectorStateManager>().SetLoadPoint(_CollectorLoadPoint);
-        train.Active = true;
         var collector = train.Require<Collector>();
         collector.SetCarts(codes);
         OnNewCollectorSpwan.Raise(collector);

@@ -1,3 +1,5 @@
+using Rumblo.Toys3D.Farms;
+
 namespace Rumblo.Toys3D.StackingFarm;
 
 /// <summary>A patch of soil whose crops, its children, grow together and grow again with the next kind once all are cut.</summary>

@@ -1,3 +1,5 @@
+using Rumblo.Toys3D.Farms;
+
 namespace Rumblo.Toys3D.StackingFarm;
 
 /// <summary>Brings the carts: the first two seconds after the start, and each later one two seconds after a full one leaves.</summary>
@@ -25,18 +27,9 @@ public sealed class StackingGameManager : SingletonComponent<StackingGameManager
     public IEnumerator<Wait> CollectorRutine(float t)
     {
         yield return Wait.Seconds(t);
-        if (
-            ObjectPool.Instance?.SpwanFromPool(
-                "Collector",
-                _CollectorSpwanLocation.Position,
-                _CollectorSpwanLocation.Rotation
-            )
-            is not { } cart
-        )
+        if (CollectorStateManager.Bring(_CollectorSpwanLocation, _CollectorLoadPoint) is not { } cart)
             yield break;
         _currentCollector = cart.Transform;
-        cart.Require<CollectorStateManager>().SetLoadPoint(_CollectorLoadPoint);
-        cart.Active = true;
         SoundEffectsManager.Instance?.PlayAudioOnceForce("TractorMove");
         OnNewCollectorSpwan.Raise(cart.Require<Collector>());
     }

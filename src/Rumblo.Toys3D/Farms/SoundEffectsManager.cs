@@ -1,8 +1,7 @@
 namespace Rumblo.Toys3D.Farms;
 
 /// <summary>The farm's sounds by tag, each on a source of its own so that it can tell whether it is still playing.</summary>
-public abstract class TaggedSounds<TSelf> : SingletonComponent<TSelf>
-    where TSelf : TaggedSounds<TSelf>
+public sealed class SoundEffectsManager : SingletonComponent<SoundEffectsManager>
 {
     public required IReadOnlyList<Audios> _audios { get; init; }
 

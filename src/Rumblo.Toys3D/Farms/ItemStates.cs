@@ -1,6 +1,4 @@
-using Rumblo.Toys3D.Farms;
-
-namespace Rumblo.Toys3D.SortingTrain;
+namespace Rumblo.Toys3D.Farms;
 
 /// <summary>A state of a crop. Each is told when it begins and ends, every frame, and when a body walks into the crop.</summary>
 public abstract class ItemBaseState
@@ -12,6 +10,9 @@ public abstract class ItemBaseState
     public virtual void ExitState(ItemStateManager item) { }
 
     public virtual void OnZoneEnter(ItemStateManager item, Collider3D other) { }
+
+    /// <summary>Told on every physics step while a body stays in the crop.</summary>
+    public virtual void OnZoneStay(ItemStateManager item, Collider3D other) { }
 }
 
 /// <summary>The crop grows from nothing by its growth tween.</summary>
@@ -33,7 +34,11 @@ public sealed class ProductionState : ItemBaseState
     }
 }
 
-/// <summary>The crop stands ripe, and is cut when the farmer walks into it with room in his hands.</summary>
+/// <summary>
+/// The crop stands ripe, and is cut when the farmer touches it with room in his hands: as he walks into it, and also
+/// while he stands in it, so that a crop that ripens under his feet, or that he reaches with full hands and then makes
+/// room for, is picked too.
+/// </summary>
 public sealed class CollectableState : ItemBaseState
 {
     private bool _invoke;
@@ -43,32 +48,22 @@ public sealed class CollectableState : ItemBaseState
     {
         _invoke = false;
         item.Renderer.Mesh = item.Record?.ProductionMesh;
-        Log.ToConsole("CollectableState Enter");
     }
 
     public override void OnZoneEnter(ItemStateManager item, Collider3D other)
     {
-        if (_invoke)
-        {
-            Log.ToConsole("already invoked");
+        if (_invoke || other.Object.Get<PlayerControler>() is null)
             return;
-        }
-        if (other.Object.Get<PlayerControler>() is null)
-        {
-            Log.ToConsole("PlayerControler notfound");
-            return;
-        }
         if (other.Object.Get<PlayerHands>() is not { } hands || hands.isStackFull())
-        {
-            Log.ToConsole("Player Stack is full");
             return;
-        }
 
         _playerHands = hands;
         SoundEffectsManager.Instance?.PlayAudioOnce("CropCut");
         item.StartRoutine(SpwanItems(item));
         _invoke = true;
     }
+
+    public override void OnZoneStay(ItemStateManager item, Collider3D other) => OnZoneEnter(item, other);
 
     private IEnumerator<Wait> SpwanItems(ItemStateManager item)
     {
@@ -83,7 +78,7 @@ public sealed class CollectableState : ItemBaseState
         var hands = _playerHands!;
         var record = item.Record!;
         var code = item.GetItemData()!.ClassificationCode;
-        for (var i = 0; i < record.CollectionCount; i++)
+        for (var i = 0; i < item.Pieces; i++)
         {
             if (
                 ObjectPool.Instance?.SpwanFromPool("StackItem", item.Transform.Position, Quaternion.Identity) is
@@ -98,7 +93,7 @@ public sealed class CollectableState : ItemBaseState
                 if (record.CollectibleMeshMaterials.Count > 0)
                     renderer.Looks = record.CollectibleMeshMaterials;
                 itemObject.SetColorCode(code);
-                hands.StartRoutine(hands.AddItemRutine(piece.Transform));
+                hands.AddItem(piece.Transform);
             }
             yield return Wait.Seconds(0.125f);
         }

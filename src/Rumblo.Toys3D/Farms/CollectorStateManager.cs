@@ -1,10 +1,16 @@
-namespace Rumblo.Toys3D.StackingFarm;
+namespace Rumblo.Toys3D.Farms;
 
 /// <summary>A cart's driving: it comes up to the loading point, waits to be loaded, and drives off when it is full.</summary>
 public sealed class CollectorStateManager : Component
 {
     /// <summary>Units a second.</summary>
     public float _topSpeed { get; init; } = 55;
+
+    /// <summary>How long a full cart stands before it drives off.</summary>
+    public float LeaveWait { get; init; } = 1;
+
+    /// <summary>The part of its top speed at which a full cart drives off.</summary>
+    public float LeaveSpeed { get; init; } = 0.5f;
 
     public CollectorApproachState ApproachState { get; } = new();
     public CollectorLoadingState LoadingState { get; } = new();
@@ -14,6 +20,9 @@ public sealed class CollectorStateManager : Component
     public EventList OnCollectorMovementStop { get; } = new();
     public EventList OnCollectorReadyToCollect { get; } = new();
     public EventList OnCollectorDisable { get; } = new();
+
+    /// <summary>Raised as a full cart begins to leave.</summary>
+    public EventList OnCollectorLeave { get; } = new();
 
     private Transform? _loadingPosition;
     private CollectorBaseState? _currentState;
@@ -40,7 +49,17 @@ public sealed class CollectorStateManager : Component
     {
         _currentState = ApproachState;
         ApproachState.EnterState(this);
-        Object.Require<Collector>().Reset();
+        Object.Require<FarmCollector>().Reset();
+    }
+
+    /// <summary>Takes the next cart from the pool, at the place and turn of <paramref name="spawn"/>, and sends it to <paramref name="load"/>.</summary>
+    public static SceneObject? Bring(Transform spawn, Transform load)
+    {
+        if (ObjectPool.Instance?.SpwanFromPool("Collector", spawn.Position, spawn.Rotation) is not { } cart)
+            return null;
+        cart.Require<CollectorStateManager>().SetLoadPoint(load);
+        cart.Active = true;
+        return cart;
     }
 
     public void SetLoadPoint(Transform point) => _loadingPosition = point;

@@ -1,6 +1,6 @@
-namespace Rumblo.Toys3D.SortingTrain;
+namespace Rumblo.Toys3D.Farms;
 
-/// <summary>A state of a train, told when it begins, every frame and when it ends.</summary>
+/// <summary>A state of a cart, told when it begins, every frame and when it ends.</summary>
 public abstract class CollectorBaseState
 {
     public virtual void EnterState(CollectorStateManager collector) { }
@@ -44,20 +44,23 @@ public sealed class CollectorLoadingState : CollectorBaseState
     public override void EnterState(CollectorStateManager collector) => collector.OnCollectorReadyToCollect.Raise();
 }
 
-/// <summary>A full train waits two seconds, drives off at two thirds of its speed, and is put away five seconds after it began to leave.</summary>
+/// <summary>A full cart waits a while, drives off, and is put away five seconds after it began to leave.</summary>
 public sealed class CollectorLeaveState : CollectorBaseState
 {
-    public const float Wait = 2;
     public const float Gone = 5;
 
     private float _time;
     private bool _invoke;
 
-    public override void EnterState(CollectorStateManager collector) => _invoke = false;
+    public override void EnterState(CollectorStateManager collector)
+    {
+        _invoke = false;
+        collector.OnCollectorLeave.Raise();
+    }
 
     public override void UpdaterState(CollectorStateManager collector)
     {
-        if (_time < Wait)
+        if (_time < collector.LeaveWait)
         {
             _time += Time.Delta;
             return;
@@ -67,7 +70,8 @@ public sealed class CollectorLeaveState : CollectorBaseState
             _invoke = true;
             collector.OnCollectorMovementStart.Raise();
         }
-        collector.Transform.Position += collector.Transform.Forward * Time.Delta * collector.TopSpeed() / 1.5f;
+        collector.Transform.Position +=
+            collector.Transform.Forward * Time.Delta * collector.TopSpeed() * collector.LeaveSpeed;
         if (_time >= Gone)
         {
             _time = 0;

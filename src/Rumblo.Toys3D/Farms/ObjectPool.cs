@@ -1,11 +1,10 @@
 namespace Rumblo.Toys3D.Farms;
 
 /// <summary>
-/// Copies of templates made once, at the first frame, and handed out by tag: carts, crop pieces and cut effects. Each
-/// farm has a pool class of its own, and the round's pool is its <c>Instance</c>.
+/// Copies of templates made once, at the first frame, and handed out by tag: carts ("Collector"), crop pieces
+/// ("StackItem") and cut effects ("SlashEffect"). The round's pool is its <c>Instance</c>.
 /// </summary>
-public abstract class TaggedPool<TSelf> : SingletonComponent<TSelf>
-    where TSelf : TaggedPool<TSelf>
+public sealed class ObjectPool : SingletonComponent<ObjectPool>
 {
     public required IReadOnlyList<Pool> Pools { get; init; }
 

@@ -1,23 +1,24 @@
-namespace Rumblo.Toys3D.SortingTrain;
+namespace Rumblo.Toys3D.Farms;
 
 /// <summary>
-/// The patch beside the loading point. While the farmer stands on it beside a train that is loading, the top piece of
-/// his hands goes to the cart of its colour, at most one every tenth of a second.
+/// The patch beside the loading point. While the farmer stands on it beside a cart that is loading, the top piece of
+/// his hands is offered to the cart on every physics step, or at most once a <see cref="Gate"/>.
 /// </summary>
 public sealed class DropPoint : Component, ITriggerEnter3D, ITriggerStay3D, ITriggerExit3D
 {
-    public const float Gate = 0.1f;
+    /// <summary>Seconds between two pieces at the least; with none, one leaves on every physics step.</summary>
+    public float Gate { get; init; }
 
     public EventList OnZoneEntered { get; } = new();
     public EventList OnFirstItemDrop { get; } = new();
     public EventList OnEveryItemDrop { get; } = new();
     public EventList OnPlayerHandsEmpty { get; } = new();
 
-    private Collector? _collector;
+    private FarmCollector? _collector;
     private bool _invoke;
 
-    /// <summary>Takes the game's current train; it must run after a train has come.</summary>
-    public void SetCollector() => _collector = SortingGameManager.Instance?.GetCurrentCollector();
+    /// <summary>Takes the game's current cart; it must run after a cart has come.</summary>
+    public void SetCollector(FarmCollector collector) => _collector = collector;
 
     public void OnTriggerEnter(Collider3D other)
     {
@@ -31,8 +32,7 @@ public sealed class DropPoint : Component, ITriggerEnter3D, ITriggerStay3D, ITri
     {
         if (other.Object.Get<PlayerHands>() is not { } hands)
             return;
-        var held = hands.GetCollectedItems();
-        if (held.Count == 0)
+        if (hands.GetCollectedItems().Count == 0)
         {
             OnPlayerHandsEmpty.Raise();
             return;
@@ -43,8 +43,10 @@ public sealed class DropPoint : Component, ITriggerEnter3D, ITriggerStay3D, ITri
             || !collector.Object.Require<CollectorStateManager>().IsLoading()
         )
             return;
-        collector.AddItem(held.Peek(), hands);
+        collector.LoadFrom(hands);
         OnEveryItemDrop.Raise();
+        if (Gate <= 0)
+            return;
         _invoke = true;
         StartRoutine(Reopen());
     }

@@ -1,13 +1,14 @@
-using Rumblo.Toys3D.Farms;
-
-namespace Rumblo.Toys3D.StackingFarm;
+namespace Rumblo.Toys3D.Farms;
 
 /// <summary>
 /// A crop on a field: it grows, stands ripe until the farmer walks into it, gives him its pieces and is gone until its
 /// field grows it again. Its first child is the visible crop, with the growth tween whose end calls <see cref="OnGrown"/>.
 /// </summary>
-public sealed class ItemStateManager : Component, ITriggerEnter3D
+public sealed class ItemStateManager : Component, ITriggerEnter3D, ITriggerStay3D
 {
+    /// <summary>Pieces every harvest gives, whatever the crop; when not set, each crop gives its own count.</summary>
+    public int? PiecesPerHarvest { get; init; }
+
     public ProductionState ProductionState { get; } = new();
     public CollectableState CollectableState { get; } = new();
     public PostCollectionState PostCollectionState { get; } = new();
@@ -23,6 +24,9 @@ public sealed class ItemStateManager : Component, ITriggerEnter3D
     public Item? Record =>
         _itemData is { } data && _currentItemIndex < data.Items.Count ? data.Items[_currentItemIndex] : null;
 
+    /// <summary>How many pieces the next harvest gives.</summary>
+    public int Pieces => PiecesPerHarvest ?? Record?.CollectionCount ?? 0;
+
     public MeshRenderer Renderer => GetRootTranfrom().Object.Require<MeshRenderer>();
 
     protected override void OnCreated() => TakeRoot();
@@ -32,6 +36,8 @@ public sealed class ItemStateManager : Component, ITriggerEnter3D
     protected override void Update() => _currentState?.UpdaterState(this);
 
     public void OnTriggerEnter(Collider3D other) => _currentState?.OnZoneEnter(this, other);
+
+    public void OnTriggerStay(Collider3D other) => _currentState?.OnZoneStay(this, other);
 
     public void SwitchState(ItemBaseState state)
     {
