@@ -11,8 +11,15 @@ public sealed class HillDriveTests
             (app, _) =>
             {
                 var manager = Scene.Find<DSLManager>()!;
-                app.Until(() => Scene.FindAll<ObjectController>().Count > 0);
-                app.Tap(Scene.FindAll<ObjectController>().MinBy(thing => thing.Transform.Position.X)!.Object);
+                // Left alone, the crates may have tumbled down the hills and out of sight.
+                if (
+                    Scene
+                        .FindAll<ObjectController>()
+                        .Where(thing => View.Rect.Contains(thing.Object.ScreenPoint()))
+                        .MinBy(thing => thing.Transform.Position.X) is
+                    { } crate
+                )
+                    app.Tap(crate.Object);
 
                 var pedal = app.Find("Forward Pedal").ScreenPoint();
                 app.Press(pedal).Until(() => manager.IsGameOver, 90, what: "the flag").Release(pedal);

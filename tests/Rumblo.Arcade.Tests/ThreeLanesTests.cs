@@ -14,7 +14,8 @@ public sealed class ThreeLanesTests
                 var game = app.Round;
                 for (var moves = 0; game.IsInPlay && moves < 4000; moves++)
                     Steer(app, game, swipe: moves % 2 == 0);
-            }
+            },
+            drivesItself: true
         );
 
     [Fact]

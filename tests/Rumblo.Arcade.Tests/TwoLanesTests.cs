@@ -24,7 +24,8 @@ public sealed class TwoLanesTests
                 if (held)
                     app.Release(new Vector2(960, 540));
                 Assert.True(picked > 0);
-            }
+            },
+            drivesItself: true
         );
 
     [Fact]
