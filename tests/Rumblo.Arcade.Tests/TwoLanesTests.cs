@@ -118,6 +118,32 @@ public sealed class TwoLanesTests
     }
 
     [Fact]
+    public void In_either_lane_the_whole_car_is_on_the_road()
+    {
+        using var app = TestApp.Open("TwoLanes_1").UntilRound("TwoLanes_1");
+        var manager = Scene.Find<DTLManager>()!;
+        app.Until(() => manager.IsInBottomLane);
+
+        foreach (var lane in new[] { "bottom", "top" })
+        {
+            if (lane == "top")
+                app.Tap(new Vector2(960, 400)).UntilNoTween(manager.Motor);
+            var car = manager
+                .Motor.Object.GetAllInChildren<SpriteRenderer>()
+                .Select(OnScreen.Of)
+                .Aggregate((a, b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
+            // Behind the car the road is bare: there is the road's own colour.
+            var road = app.ColorAt(new Vector2(car.Min.X - 150, car.Center.Y));
+            // The roof in the top lane, and the tyres in the bottom one, keep clear of the road's edges.
+            var edge = lane == "top" ? car.Max.Y + 12 : car.Min.Y - 12;
+            Assert.True(
+                Near(road, app.ColorAt(new Vector2(car.Center.X, edge))),
+                $"In the {lane} lane the car's edge at {edge} is off the road."
+            );
+        }
+    }
+
+    [Fact]
     public void It_survives_the_monkey() => Monkey.Visit("TwoLanes", seed: 1, seconds: 20);
 
     private static float Tilt(DTLManager manager) => manager.Motor.LocalAngle is var a && a > 180 ? a - 360 : a;
@@ -156,4 +182,7 @@ public sealed class TwoLanesTests
         app.Until(() => manager.IsStopped || WantsUp(manager) != up, 30);
         return up;
     }
+
+    private static bool Near(Color32 a, Color32 b) =>
+        Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) < 30;
 }

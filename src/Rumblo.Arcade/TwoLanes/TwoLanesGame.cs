@@ -29,7 +29,7 @@ public static class TwoLanesGame
         root.Find("Backdrop")!.Active = false;
         var background = new Template("Background", piece => BuildPiece(piece, place)).Instantiate(root);
 
-        var (minY, maxY) = round.Flies ? (-3.2f, 2.4f) : (-3.5f, -1.5f);
+        var (minY, maxY) = round.Flies ? (-3.2f, 2.4f) : (-3.85f, -1.85f);
         var vehicle = root.AddChild("Vehicle", -CameraLead, 0);
         var (motor, tires) = round.Flies ? BuildPlane(vehicle, minY) : BuildCar(vehicle, minY);
         var group = motor.Add(new SpriteRendererGroup { populateOnStart = true });
