@@ -43,7 +43,10 @@ public sealed class HillDriveTests
         // Lifted clear of the road, the wheels keep what they had, whatever is pressed.
         foreach (var body in Scene.FindAll<Body2D>().Where(body => body.Object.Tag == "Player"))
             body.Transform.Position += new Vector3(0, 30, 0);
-        app.Step(3);
+        app.Until(
+            () => !manager._rearWheelCollider.IsTouching(manager._groundLayer),
+            what: "the wheels to leave the road"
+        );
         manager.SetMotorSpeed(-600);
         var forward = app.Find("Forward Pedal").ScreenPoint();
         // A moment of pedal in the air, in which the motor may not change.
@@ -86,6 +89,7 @@ public sealed class HillDriveTests
         spawner.Spawned.First().Object.Destroy();
         var target = spawner._targetObject;
         target.Position = new Vector3(20, 0, 0);
+        // The spawner lays and removes at most one copy a frame, so the frames are what is counted here.
         app.Step(8);
         Assert.Equal([10f, 15, 20, 25, 30, 35], spawner.Spawned.Select(copy => copy.Position.X));
     }

@@ -88,6 +88,7 @@ public sealed class SkyShooterTests
 
         var (one, two) = (bullets.Get(), bullets.Get());
         one.Transform.Position = two.Transform.Position = cloud.Transform.Position;
+        // The frames in which both stars meet the cloud.
         app.Step(3);
 
         // The first hit switches the cloud's collider off, so the second star may fly on.
