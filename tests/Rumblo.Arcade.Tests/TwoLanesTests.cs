@@ -1,4 +1,5 @@
 using Rumblo.Arcade.TwoLanes;
+using Rumblo.Kit.Hints;
 
 namespace Rumblo.Arcade.Tests;
 
@@ -141,6 +142,19 @@ public sealed class TwoLanesTests
                 $"In the {lane} lane the car's edge at {edge} is off the road."
             );
         }
+    }
+
+    [Fact]
+    public void The_plane_shows_a_hand_held_and_drawn_up_toward_a_gift_above_it()
+    {
+        using var app = TestApp.Open("TwoLanes_3").UntilRound("TwoLanes_3");
+        var manager = Scene.Find<DTLManager>()!;
+        var hand = Scene.Find<HandTutorialHandler>()!;
+
+        app.Until(() => hand.IsShowing, 30);
+        var (from, gift) = (hand.Transform.Position, NextGift(manager)!);
+        Assert.True(gift.Transform.Position.Y > manager.Motor.Position.Y);
+        app.Until(() => hand.Transform.Position.Y > from.Y + 0.5f, 3);
     }
 
     [Fact]
