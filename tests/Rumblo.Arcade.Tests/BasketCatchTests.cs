@@ -18,6 +18,21 @@ public sealed class BasketCatchTests
         );
 
     [Fact]
+    public void No_round_catches_anything_while_nobody_moves_the_basket()
+    {
+        foreach (var round in BasketCatchGame.Game.Rounds)
+        {
+            using var app = TestApp.Open(round.Name).UntilRound(round.Name);
+            var caught = 0;
+            Scene.Find<Basket>()!.OnCaught.Add(_ => caught++);
+
+            // Long enough for a dozen drops from every place, as the round goes on by itself in that time.
+            app.Wait(30);
+            Assert.Equal(0, caught);
+        }
+    }
+
+    [Fact]
     public void It_survives_the_monkey() => Monkey.Visit("BasketCatch", seed: 1, seconds: 20);
 
     [Fact]
@@ -76,7 +91,7 @@ public sealed class BasketCatchTests
         // The intervals themselves are what is tested here.
         app.Wait(6);
 
-        Assert.Equal([-6.5f, 0, 6.5f], drops.Keys.Order());
+        Assert.Equal([-7, -4.5f, 5], drops.Keys.Order());
         foreach (var times in drops.Values)
         {
             Assert.InRange(times.Count, 3, 6);
@@ -92,7 +107,8 @@ public sealed class BasketCatchTests
         var spawner = Scene.Find<SimpleObjectSpawner>()!;
         var points = spawner.spawnPoints.Select(point => point.Position).ToList();
         var (seen, caught, again) = (new HashSet<SceneObject>(), new HashSet<SceneObject>(), new List<SceneObject>());
-        Scene.Find<Basket>()!.OnCaught.Add(thing => caught.Add(thing));
+        var basket = Scene.Find<Basket>()!;
+        basket.OnCaught.Add(thing => caught.Add(thing));
         spawner.OnSpawned.Add(thing =>
         {
             if (!seen.Add(thing))
@@ -104,6 +120,9 @@ public sealed class BasketCatchTests
             Assert.Equal(Vector2.Zero, thing.Require<Body2D>().Velocity);
         });
 
+        // The basket waits under one place, and what falls from the others goes past.
+        var under = Camera.Main.WorldToScreen(basket.Transform.Position with { X = points[1].X });
+        app.Drag(basket.Object.ScreenPoint(), under, rest: 0.5f);
         app.Until(() => again.Count >= 3 && caught.Count > 0, 60);
         var last = again[^1];
         app.Until(() => last.Require<Body2D>().Velocity.Y < 0);

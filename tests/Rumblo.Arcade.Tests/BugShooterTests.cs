@@ -102,8 +102,7 @@ public sealed class BugShooterTests
             var seed = new SceneObject("Seed", Scene.Root) { Layer = AppLayer.GeneralLayer4 };
             seed.Add(new CircleCollider2D { Radius = 0.2f });
             seed.Add(new DefaultBullet());
-            app.Step(3);
-            Assert.True(seed.IsDestroyed);
+            app.UntilGone(seed);
             Assert.Equal(shot, hits);
         }
         Assert.Equal(1, kills);

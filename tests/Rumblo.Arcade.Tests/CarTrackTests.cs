@@ -119,6 +119,7 @@ public sealed class CarTrackTests
     public void A_palette_with_nothing_for_an_end_leaves_it_for_the_frame_and_says_so_once()
     {
         using var app = TestApp.Show(root => Road(root, Plain(weight: 1, start: 0, end: 5)));
+        // Frames in each of which the open end finds nothing: the log says so once, not once a frame.
         app.Step(3);
 
         var track = Scene.Find<TrackGenerator>()!;
@@ -155,7 +156,7 @@ public sealed class CarTrackTests
         app.Press(pedal).Until(() => car.SpeedFactor >= 0.999f, what: "full speed");
         var stop = car.LastX + 8;
         car.HaltCar(8);
-        app.Step(5);
+        app.Until(() => car._maxSpeed < 800, what: "the halt to be under way");
 
         var (tyre, angle) = (car._rearWheelGraphics, car._rearWheelGraphics.LocalAngle);
         track.ShiftOrigin(-TrackGenerator.ShiftDistance);

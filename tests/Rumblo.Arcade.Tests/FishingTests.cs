@@ -108,7 +108,7 @@ public sealed class FishingTests
         app.Step();
         manager.CatchFish(other.Transform);
         app.Until(() => caught.Count > 0, 10, "the catch");
-        app.Step(30);
+        app.Until(() => Vector3.Distance(swimmer.Transform.Position, Tip) < 2, 5, "the fish at the tip");
 
         Assert.Same(swimmer.Transform, Assert.Single(caught));
         Assert.False(swimmer.Get<SwimmingFish>()!.IsSwimming);
@@ -127,6 +127,7 @@ public sealed class FishingTests
         manager.OnFishCatchSuccess.Add(_ => manager.Reset());
         manager.CatchFish(fish.Transform);
         app.Until(() => !manager.IsCatching, 10, "the catch and the reset");
+        // Frames after the reset in which nothing of the catch may move the points again.
         app.Step(10);
 
         foreach (var (i, point) in manager._splinePoints.Index())

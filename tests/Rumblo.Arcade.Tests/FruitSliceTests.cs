@@ -33,6 +33,7 @@ public sealed class FruitSliceTests
         fruit.OnSliced.Add(sliced.Add);
 
         blade.Transform.Position = fruit.Transform.Position;
+        // Frames over the fruit with no finger down, in which nothing may be cut.
         app.Step(3);
         Assert.Empty(sliced);
 

@@ -11,8 +11,15 @@ public sealed class HillDriveTests
             (app, _) =>
             {
                 var manager = Scene.Find<DSLManager>()!;
-                app.Until(() => Scene.FindAll<ObjectController>().Count > 0);
-                app.Tap(Scene.FindAll<ObjectController>().MinBy(thing => thing.Transform.Position.X)!.Object);
+                // Left alone, the crates may have tumbled down the hills and out of sight.
+                if (
+                    Scene
+                        .FindAll<ObjectController>()
+                        .Where(thing => View.Rect.Contains(thing.Object.ScreenPoint()))
+                        .MinBy(thing => thing.Transform.Position.X) is
+                    { } crate
+                )
+                    app.Tap(crate.Object);
 
                 var pedal = app.Find("Forward Pedal").ScreenPoint();
                 app.Press(pedal).Until(() => manager.IsGameOver, 90, what: "the flag").Release(pedal);
@@ -36,7 +43,10 @@ public sealed class HillDriveTests
         // Lifted clear of the road, the wheels keep what they had, whatever is pressed.
         foreach (var body in Scene.FindAll<Body2D>().Where(body => body.Object.Tag == "Player"))
             body.Transform.Position += new Vector3(0, 30, 0);
-        app.Step(3);
+        app.Until(
+            () => !manager._rearWheelCollider.IsTouching(manager._groundLayer),
+            what: "the wheels to leave the road"
+        );
         manager.SetMotorSpeed(-600);
         var forward = app.Find("Forward Pedal").ScreenPoint();
         // A moment of pedal in the air, in which the motor may not change.
@@ -79,6 +89,7 @@ public sealed class HillDriveTests
         spawner.Spawned.First().Object.Destroy();
         var target = spawner._targetObject;
         target.Position = new Vector3(20, 0, 0);
+        // The spawner lays and removes at most one copy a frame, so the frames are what is counted here.
         app.Step(8);
         Assert.Equal([10f, 15, 20, 25, 30, 35], spawner.Spawned.Select(copy => copy.Position.X));
     }

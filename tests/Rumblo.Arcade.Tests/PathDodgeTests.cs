@@ -19,7 +19,7 @@ public sealed class PathDodgeTests
                         tries < 20,
                         $"The duck at {duck.Transform.Position2D} didn't reach {next.Transform.Position2D}."
                     );
-                    PathRideTests.Draw(app, duck.Transform.Position2D, next.Transform.Position2D);
+                    Lead(app, duck.Transform.Position2D, next.Transform.Position2D);
                     app.Until(() => duck.isEndReached || !round.IsInPlay, 10);
                 }
             }
@@ -137,9 +137,73 @@ public sealed class PathDodgeTests
     }
 
     [Fact]
+    public void A_rock_flashes_the_edges_of_the_screen_red()
+    {
+        using var app = Open("PathDodge_1");
+        var edge = new Vector2(20, 540);
+        var before = app.ColorAt(edge);
+
+        EvadeAndCollectPathTracingGameHandler.Instance!.PlayIncorrectFlash();
+        var reddest = before;
+        for (var frame = 0; frame < 30; frame++)
+            if (app.Step().ColorAt(edge) is var now && Redness(now) > Redness(reddest))
+                reddest = now;
+
+        Assert.True(Redness(reddest) > 80, $"The flash turned the edge from {before} to {reddest} at most.");
+
+        static int Redness(Color32 color) => color.R - Math.Max(color.G, color.B);
+    }
+
+    [Fact]
+    public void A_way_that_ends_on_a_rock_leaves_the_duck_beside_it_and_takes_the_line_away()
+    {
+        using var app = Open("PathDodge_2");
+        var duck = Scene.Find<EvadeAndCollectTracingCharacterController>()!;
+        var rock = Scene
+            .FindAll<PathTracingObstacle>()
+            .MinBy(rock => Vector2.Distance(rock.Transform.Position2D, duck.Transform.Position2D))!;
+
+        PathRideTests.Draw(app, duck.Transform.Position2D, rock.Transform.Position2D);
+        var line = Scene.Find<EvadeAndCollectDrawSwipeHandler>()!.CurrentLine!;
+        app.Until(() => duck.isEndReached, 10).UntilNoTween(duck.Transform);
+
+        Assert.True(line.IsDestroyed);
+        foreach (var any in Scene.FindAll<PathTracingObstacle>())
+            Assert.True(
+                Vector2.Distance(any.Transform.Position2D, duck.Transform.Position2D) > 1.05f,
+                $"The duck rests on {any}."
+            );
+    }
+
+    [Fact]
     public void It_survives_the_monkey() => Monkey.Visit("PathDodge", seed: 1, seconds: 20);
 
     private static TestApp Open(string round) => TestApp.Open(round).UntilRound(round).Settle();
+
+    /// <summary>Draws a way between two world points, round the side of the first rock that stands in it.</summary>
+    private static void Lead(TestApp app, Vector2 from, Vector2 to)
+    {
+        var way = to - from;
+        var rock = Scene
+            .FindAll<PathTracingObstacle>()
+            .Select(rock => rock.Transform.Position2D)
+            .Where(at => Vector2.Distance(at, ClosestOnWay(at)) < 1.4f)
+            .OrderBy(at => Vector2.Distance(at, from))
+            .Cast<Vector2?>()
+            .FirstOrDefault();
+        List<Vector2> points = [from];
+        if (rock is { } at && way.LengthSquared() > 0)
+        {
+            var side = Vector2.Normalize(new Vector2(-way.Y, way.X)) * 2.4f;
+            var bypass = at + side;
+            points.Add(MathF.Abs(bypass.X) < 9 && MathF.Abs(bypass.Y) < 4.5f ? bypass : at - side);
+        }
+        points.Add(to);
+        app.Stroke([.. points.Select(point => Camera.Main.WorldToScreen(point.WithZ()))], framesPerLeg: 30);
+
+        Vector2 ClosestOnWay(Vector2 point) =>
+            from + way * Scalar.Clamp01(Vector2.Dot(point - from, way) / MathF.Max(way.LengthSquared(), 1e-6f));
+    }
 
     private static IEnumerable<RiderTouch> Ducklings() =>
         Scene.FindAll<RiderTouch>().Where(touch => touch.Object.Get<PathTracingObstacle>() is null);

@@ -27,6 +27,33 @@ public sealed class PathRideTests
         Assert.Equal(2, drawing.Points.Count);
         Assert.Empty(Scene.FindAll<TracingCharacterController>());
         Assert.NotNull(drawing.CurrentLine);
+        Assert.Equal(2, app.Log.Split("Point added").Length - 1);
+    }
+
+    [Fact]
+    public void Before_each_way_the_next_rider_waits_on_a_mark_where_the_hand_begins()
+    {
+        foreach (
+            var (round, art) in PathRideGame.Game.Rounds.Zip([
+                "paths/ladybug-red",
+                "paths/train-blue",
+                "paths/car-yellow",
+            ])
+        )
+        {
+            using var app = Open(round.Name);
+            var (rider, mark) = (app.Find("Waiting Rider"), app.Find("Start Mark"));
+            Assert.Equal(Art.Sprite(art), rider.Get<SpriteRenderer>()!.Sprite);
+            var hand = Scene.Find<Rumblo.Kit.Hints.HandTutorialHandler>()!;
+            app.Until(() => hand.IsShowing);
+            Assert.Equal(mark.Transform.Position2D, hand.Transform.Position2D);
+
+            var start = mark.Transform.Position2D;
+            Draw(app, start, start + new Vector2(5, 1));
+            Assert.False(app.Shows("Waiting Rider"));
+            var riding = Assert.Single(Scene.FindAll<TracingCharacterController>());
+            app.UntilGone(riding.Object).UntilShows("Waiting Rider");
+        }
     }
 
     [Fact]

@@ -20,7 +20,8 @@ public sealed class RacingTests
                     app.Step();
                 }
                 Assert.Equal(Scene.FindAll<RacingObstacle>().Count, rabbit.JumpCount);
-            }
+            },
+            drivesItself: true
         );
 
     [Fact]

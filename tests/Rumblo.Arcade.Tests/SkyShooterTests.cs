@@ -81,13 +81,14 @@ public sealed class SkyShooterTests
         using var app = Open("SkyShooter_1");
         var stars = Scene.Find<StarProgressPanel>()!;
         var (enemies, bullets) = (Vertical2dShooter_Manager.EnemyPool!, Vertical2dShooter_Manager.BulletPool!);
-        app.Until(() => Scene.FindAll<Vertical2dShooter_Enemy>().Exists(cloud => cloud.Transform.Position.Y < 4));
+        app.Until(() => enemies.CountActive == 3);
         var cloud = Scene.FindAll<Vertical2dShooter_Enemy>().First(cloud => cloud.Transform.Position.Y < 4);
         var hits = 0;
         cloud.OnBulletHit.Add(() => hits++);
 
         var (one, two) = (bullets.Get(), bullets.Get());
         one.Transform.Position = two.Transform.Position = cloud.Transform.Position;
+        // The frames in which both stars meet the cloud.
         app.Step(3);
 
         // The first hit switches the cloud's collider off, so the second star may fly on.
@@ -96,6 +97,26 @@ public sealed class SkyShooterTests
         Assert.True(cloud.HasTriggered);
         app.Until(() => enemies.CountActive == 3, 2);
         Assert.DoesNotContain("refused", app.Log, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void No_cloud_is_ever_drawn_behind_the_stars_or_the_back_button()
+    {
+        using var app = Open("SkyShooter_3");
+        var covers = new[] { app.Find("Stars"), app.Find("Back") }.Select(OnScreen.Of).ToList();
+        var seen = 0;
+
+        // Every cloud of the first few comes in and falls out of the view in this time.
+        for (var frame = 0; frame < 12 * 60; frame++, app.Step())
+            foreach (var cloud in Scene.FindAll<Vertical2dShooter_Enemy>().Where(cloud => !cloud.HasTriggered))
+            {
+                var drawn = OnScreen.Of(cloud.Object.GetInChildren<SpriteRenderer>()!);
+                if (!drawn.Overlaps(View.Rect))
+                    continue;
+                seen++;
+                Assert.DoesNotContain(covers, cover => cover.Overlaps(drawn));
+            }
+        Assert.True(seen > 0);
     }
 
     [Fact]

@@ -1,5 +1,7 @@
 using Rumblo.Arcade.ThreeLanes;
 using Rumblo.Kit.Events;
+using Rumblo.Kit.Hints;
+using Rumblo.Kit.Progress;
 
 namespace Rumblo.Arcade.Tests;
 
@@ -14,8 +16,51 @@ public sealed class ThreeLanesTests
                 var game = app.Round;
                 for (var moves = 0; game.IsInPlay && moves < 4000; moves++)
                     Steer(app, game, swipe: moves % 2 == 0);
-            }
+            },
+            drivesItself: true
         );
+
+    [Fact]
+    public void Every_round_starts_with_a_hand_whose_tap_moves_the_bus_toward_a_star_and_no_bar_over_the_road()
+    {
+        foreach (var round in ThreeLanesGame.Game.Rounds)
+        {
+            using var app = TestApp.Open(round.Name).UntilRound(round.Name);
+            var car = MultiLaneCarController.Current;
+            var hand = Scene.Find<HandTutorialHandler>()!;
+            app.Until(() => hand.IsShowing, 2);
+
+            var tip = hand.Transform.Position;
+            var lane = Array.FindIndex(
+                car._laneTransforms,
+                marker => MathF.Abs(marker.Position.Y - tip.Y + 0.5f) < 0.1f
+            );
+            Assert.Equal(1, Math.Abs(lane - car.CurrentLaneIndex));
+            app.Tap(Camera.Main.WorldToScreen(tip)).UntilNoTween(car._vehicle);
+            Assert.Equal(lane, car.CurrentLaneIndex);
+
+            var bar = OnScreen.Of(Scene.Find<ProgressBar>()!._progressBarSprites.BarBackground);
+            foreach (var marker in car._laneTransforms)
+            {
+                // A star stands half a unit above its lane and is a little over a unit high.
+                var (low, high) = (
+                    marker.Position with
+                    {
+                        Y = marker.Position.Y - 0.2f,
+                    },
+                    marker.Position with
+                    {
+                        Y = marker.Position.Y + 1.2f,
+                    }
+                );
+                var band = Rect.Between(
+                    new(0, Camera.Main.WorldToScreen(low).Y),
+                    new(View.Width, Camera.Main.WorldToScreen(high).Y)
+                );
+                Assert.False(bar.Overlaps(band), $"The bar at {bar} covers lane {marker.Object.Name}.");
+            }
+        }
+    }
 
     [Fact]
     public void The_bus_starts_in_the_middle_lane_and_changes_lane_one_at_a_time()

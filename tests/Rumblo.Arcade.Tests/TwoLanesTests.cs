@@ -1,4 +1,5 @@
 using Rumblo.Arcade.TwoLanes;
+using Rumblo.Kit.Hints;
 
 namespace Rumblo.Arcade.Tests;
 
@@ -24,7 +25,8 @@ public sealed class TwoLanesTests
                 if (held)
                     app.Release(new Vector2(960, 540));
                 Assert.True(picked > 0);
-            }
+            },
+            drivesItself: true
         );
 
     [Fact]
@@ -117,6 +119,45 @@ public sealed class TwoLanesTests
     }
 
     [Fact]
+    public void In_either_lane_the_whole_car_is_on_the_road()
+    {
+        using var app = TestApp.Open("TwoLanes_1").UntilRound("TwoLanes_1");
+        var manager = Scene.Find<DTLManager>()!;
+        app.Until(() => manager.IsInBottomLane);
+
+        foreach (var lane in new[] { "bottom", "top" })
+        {
+            if (lane == "top")
+                app.Tap(new Vector2(960, 400)).UntilNoTween(manager.Motor);
+            var car = manager
+                .Motor.Object.GetAllInChildren<SpriteRenderer>()
+                .Select(OnScreen.Of)
+                .Aggregate((a, b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
+            // Behind the car the road is bare: there is the road's own colour.
+            var road = app.ColorAt(new Vector2(car.Min.X - 150, car.Center.Y));
+            // The roof in the top lane, and the tyres in the bottom one, keep clear of the road's edges.
+            var edge = lane == "top" ? car.Max.Y + 12 : car.Min.Y - 12;
+            Assert.True(
+                Near(road, app.ColorAt(new Vector2(car.Center.X, edge))),
+                $"In the {lane} lane the car's edge at {edge} is off the road."
+            );
+        }
+    }
+
+    [Fact]
+    public void The_plane_shows_a_hand_held_and_drawn_up_toward_a_gift_above_it()
+    {
+        using var app = TestApp.Open("TwoLanes_3").UntilRound("TwoLanes_3");
+        var manager = Scene.Find<DTLManager>()!;
+        var hand = Scene.Find<HandTutorialHandler>()!;
+
+        app.Until(() => hand.IsShowing, 30);
+        var (from, gift) = (hand.Transform.Position, NextGift(manager)!);
+        Assert.True(gift.Transform.Position.Y > manager.Motor.Position.Y);
+        app.Until(() => hand.Transform.Position.Y > from.Y + 0.5f, 3);
+    }
+
+    [Fact]
     public void It_survives_the_monkey() => Monkey.Visit("TwoLanes", seed: 1, seconds: 20);
 
     private static float Tilt(DTLManager manager) => manager.Motor.LocalAngle is var a && a > 180 ? a - 360 : a;
@@ -155,4 +196,7 @@ public sealed class TwoLanesTests
         app.Until(() => manager.IsStopped || WantsUp(manager) != up, 30);
         return up;
     }
+
+    private static bool Near(Color32 a, Color32 b) =>
+        Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) < 30;
 }

@@ -17,6 +17,7 @@ public abstract class TestRun<TSelf> : IDisposable
 
     private readonly string _home = Directory.CreateTempSubdirectory("rumblo-").FullName;
     private readonly List<Exception> _faults = [];
+    private readonly List<Action> _checks = [];
     private readonly Window _window = Window.OpenUnseen();
     private int _ticks;
     private bool _running;
@@ -63,9 +64,18 @@ public abstract class TestRun<TSelf> : IDisposable
         {
             Worker.Finish();
             Tick();
+            foreach (var check in _checks)
+                check();
             if (++_ticks % DrawEvery == 0)
                 Draw();
         }
+        return Self;
+    }
+
+    /// <summary>Runs a check after every frame from now on, to the end of the run: what it throws fails that step.</summary>
+    public TSelf CheckEveryFrame(Action check)
+    {
+        _checks.Add(check);
         return Self;
     }
 

@@ -1,4 +1,5 @@
 using Rumblo.Kit.Games;
+using Rumblo.Kit.Hints;
 using Rumblo.Kit.Menus;
 
 namespace Rumblo.Testing;
@@ -6,34 +7,75 @@ namespace Rumblo.Testing;
 /// <summary>What the tests of every mini-game share.</summary>
 public static class GamePlaying
 {
+    /// <summary>The seconds for which a round is left alone before it is played, and must still be in play after.</summary>
+    public const float Untouched = 10;
+
     /// <summary>
     /// Goes from the home screen to a game by pointer, plays each round to its end, and then replays the first from
-    /// the next-game panel. Every round must report exactly one completion. It leaves pictures of each round's start and end.
+    /// the next-game panel. Every round must report exactly one completion, and must still be in play after it has
+    /// been left untouched for <see cref="Untouched"/> seconds. A hand, whenever one shows, must be seen in the view.
+    /// It leaves pictures of each round's start and end.
     /// </summary>
     /// <param name="play">Plays the round on the screen until it is won; it gets the round's number, from 1.</param>
-    public static void PlayThrough(Game game, Action<TestApp, int> play)
+    /// <param name="drivesItself">The game goes on by itself, and may end a round that nobody touches.</param>
+    public static void PlayThrough(Game game, Action<TestApp, int> play, bool drivesItself = false)
     {
-        using var app = TestApp.Start().GoToGame(game);
+        using var app = TestApp.Start().CheckEveryFrame(CheckHandsAreSeen).GoToGame(game);
         foreach (var (i, round) in game.Rounds.Index())
-            PlayRound(round.Name, i + 1, round.Name);
+            PlayRound(round.Name, i + 1, round.Name, leftAlone: !drivesItself);
 
         app.UntilNextGamePanel().Tap("Replay");
-        PlayRound(game.Rounds[0].Name, 1, game.Name + "_again");
+        PlayRound(game.Rounds[0].Name, 1, game.Name + "_again", leftAlone: false);
 
         string[] expected = [.. game.Rounds.Select(round => round.Name), game.Rounds[0].Name];
         // Long enough for a stray second completion to show.
         if (!app.Wait(3).Completions().SequenceEqual(expected))
             throw new InvalidOperationException($"The completions were {string.Join(", ", app.Completions())}.");
 
-        void PlayRound(string name, int number, string picture)
+        void PlayRound(string name, int number, string picture, bool leftAlone)
         {
             app.UntilRound(name).UntilStill().Screenshot(picture);
 
             // A child's tap on "Back" in a test must reach the back button and nothing of the game's.
             if (app.FindAll("Back").Count != 1)
                 throw new InvalidOperationException($"{name} has {app.FindAll("Back").Count} objects named Back.");
+
+            if (leftAlone)
+                LeaveAlone(name);
             play(app, number);
             app.UntilRoundIsOver().Screenshot(picture + "_won");
+        }
+
+        // A round is won by the child's moves: left alone for this long, it must still be waiting for them.
+        void LeaveAlone(string name)
+        {
+            var round = app.Round;
+            app.Wait(Untouched);
+            if (!round.IsInPlay)
+                throw new InvalidOperationException($"{name} ended with nobody touching it.");
+        }
+    }
+
+    /// <summary>Fails when a hand that shows points outside the view, or has less than half of itself in it.</summary>
+    private static void CheckHandsAreSeen()
+    {
+        foreach (var hand in Scene.FindAll<HandTutorialHandler>())
+        {
+            var shown = hand.handAnimator.Object;
+            if (
+                !shown.IsActiveInScene
+                || shown.GetInParents<Canvas>() is not { } canvas
+                || shown.Find("Glove") is not { } glove
+            )
+                continue;
+
+            var (tip, bounds) = (canvas.WorldToScreen(glove.Transform.Position), glove.Transform.Box.WorldBounds);
+            var picture = Rect.Between(canvas.WorldToScreen(bounds.Min), canvas.WorldToScreen(bounds.Max));
+            var seen = picture.Intersection(View.Rect);
+            if (!View.Rect.Contains(tip) || seen.Width * seen.Height < picture.Width * picture.Height / 2)
+                throw new InvalidOperationException(
+                    $"The hand in {Scene.Find<MiniGame>()?.Name} points at {tip} and is drawn at {picture}, mostly outside the view."
+                );
         }
     }
 

@@ -13,9 +13,9 @@ public static class BasketCatchGame
             "BasketCatch",
             icon: "basket/icon",
             Build,
-            new Round("apple", Drops: [0], Interval: new(1.5f, 2.5f), Stars: 8),
+            new Round("apple", Drops: [-4.5f], Interval: new(1.5f, 2.5f), Stars: 8),
             new Round("pear", Drops: [-4.5f, 4.5f], Interval: new(1.2f, 2), Stars: 12),
-            new Round("egg", Drops: [-6.5f, 0, 6.5f], Interval: new(1, 1.6f), Stars: 16)
+            new Round("egg", Drops: [-7, -4.5f, 5], Interval: new(1, 1.6f), Stars: 16)
         );
 
     private static void Build(SceneObject root, Round round)
@@ -36,9 +36,23 @@ public static class BasketCatchGame
         var basket = AddBasket(root);
         basket.OnCaught.Add(_ => stars.IncreaseProgress());
 
-        var aside = root.AddChild("Aside", -5, BasketHeight).Transform;
-        root.AddHint(() => HandAnimation.Drag(basket.Transform, aside));
+        var under = root.AddChild("Under", round.Drops[0], BasketHeight).Transform;
+        root.AddHint(() =>
+        {
+            under.Position = under.Position with { X = NextDrop(spawner)?.Transform.Position.X ?? round.Drops[0] };
+            return HandAnimation.Drag(basket.Transform, under);
+        });
     }
+
+    /// <summary>The lowest of what is falling and still above the basket.</summary>
+    private static SceneObject? NextDrop(SceneObject spawner) =>
+        spawner
+            .Children.Where(thing =>
+                thing.Active
+                && thing.Get<SimpleRigidbody2D>() is not null
+                && thing.Transform.Position.Y > BasketHeight + 1
+            )
+            .MinBy(thing => thing.Transform.Position.Y);
 
     private static Basket AddBasket(SceneObject root)
     {
@@ -87,7 +101,9 @@ public static class BasketCatchGame
         root.Add(new SpriteRendererGroup { populateOnStart = true });
     }
 
-    /// <param name="Drops">Where along the top the things fall from.</param>
+    /// <param name="Drops">
+    /// Where along the top the things fall from: far enough from the basket's first place that none falls in by itself.
+    /// </param>
     /// <param name="Interval">The least and the most seconds between two drops from one place.</param>
     private sealed record Round(string Fruit, float[] Drops, Vector2 Interval, int Stars);
 }

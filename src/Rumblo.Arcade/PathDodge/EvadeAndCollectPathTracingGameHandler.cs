@@ -16,7 +16,7 @@ public sealed class EvadeAndCollectPathTracingGameHandler : SingletonComponent<E
     public int maxPickupsToSpawn { get; init; } = 5;
     public int maxObstaclesToSpawn { get; init; } = 5;
 
-    /// <summary>Red, and clear until a hit flashes it.</summary>
+    /// <summary>Red in its picture, and clear until a hit flashes it.</summary>
     public SpriteRenderer? screenFlashObject { get; init; }
 
     public EventList<Transform> pickUpParticle { get; } = new();
@@ -114,7 +114,7 @@ public sealed class EvadeAndCollectPathTracingGameHandler : SingletonComponent<E
         if (screenFlashObject is not { IsDestroyed: false } flash)
             return;
         OnFlash.Raise();
-        var red = flash.Color.WithAlpha(0.45f);
+        var red = flash.Color.WithAlpha(0.9f);
         this.Sequence().Append(flash.ColorTo(red, 0.12f)).Append(flash.ColorTo(red.WithAlpha(0), 0.3f));
     }
 

@@ -27,6 +27,8 @@ public sealed class EvadeAndCollectTracingCharacterController : Component
 
     public void Initialize(IReadOnlyList<Vector3> points, LineRenderer line)
     {
+        // A new ride takes over from any move that the template has under way.
+        Transform.KillTweens();
         Transform.Scale = _initScale;
         Transform.Position = points[0];
         CreatePath(points);

@@ -1,10 +1,14 @@
 using Rumblo.Arcade.PathRide;
+using SkiaSharp;
 
 namespace Rumblo.Arcade.PathDodge;
 
 /// <summary>On a pond, the child draws a way from the duck to lead it to its ducklings, around the rocks.</summary>
 public static class PathDodgeGame
 {
+    /// <summary>From a rock's middle to the duck's, after a bump: the two just clear of each other.</summary>
+    private const float BumpDistance = 1.35f;
+
     public static Game Game { get; } =
         Game.Of(
             "PathDodge",
@@ -37,9 +41,9 @@ public static class PathDodgeGame
             .Add(
                 new SpriteRenderer
                 {
-                    Sprite = Shapes.Square,
+                    Sprite = RedRim,
                     Size = new(21, 12),
-                    Color = Palette.Red.WithAlpha(0),
+                    Color = Color.White.WithAlpha(0),
                     SortingOrder = 20,
                 }
             );
@@ -70,7 +74,10 @@ public static class PathDodgeGame
             if (placed.Get<RiderTouch>() is not { } touch)
                 return;
             if (placed.Get<PathTracingObstacle>() is { } rock)
+            {
                 touch.OnTouched.Add(rock.InvokeHit);
+                touch.OnTouched.Add(() => BumpBack(character, placed.Transform));
+            }
             else
                 touch.OnTouched.Add(() =>
                 {
@@ -90,6 +97,43 @@ public static class PathDodgeGame
                 : null
         );
     }
+
+    /// <summary>A rock ends the ride: the duck stops and paddles back out of it, so that it never sits on a rock.</summary>
+    private static void BumpBack(EvadeAndCollectTracingCharacterController duck, Transform rock)
+    {
+        duck.StopTheCharacter();
+        var away = duck.Transform.Position2D - rock.Position2D;
+        away = away.LengthSquared() > 0.0001f ? Vector2.Normalize(away) : Vector2.UnitY;
+        duck.Transform.MoveTo(rock.Position2D + away * BumpDistance, 0.3f).Ease(Ease.OutBack);
+    }
+
+    /// <summary>Red at the edges of the screen and clear in the middle, so that the pond and the duck stay in sight.</summary>
+    private static Sprite RedRim =>
+        Art.Cached(
+            "pond/red-rim",
+            () =>
+                Art.FromCode(
+                    420,
+                    240,
+                    canvas =>
+                    {
+                        // An ellipse as wide and as high as the picture, which stays red beyond it, in the corners.
+                        using var shader = SKShader.CreateRadialGradient(
+                            new SKPoint(210, 120),
+                            210,
+                            [SKColors.Transparent, SKColors.Transparent, Red(0.6f), Red(1)],
+                            [0, 0.5f, 0.85f, 1],
+                            SKShaderTileMode.Clamp,
+                            SKMatrix.CreateScale(1, 240f / 420, 210, 120)
+                        );
+                        using var paint = new SKPaint { Shader = shader };
+                        canvas.DrawRect(0, 0, 420, 240, paint);
+                    }
+                )
+        );
+
+    private static SKColor Red(float alpha) =>
+        new((byte)(Palette.Red.R * 255), (byte)(Palette.Red.G * 255), (byte)(Palette.Red.B * 255), (byte)(alpha * 255));
 
     /// <summary>Nothing is placed under the back button or the stars, or where it would stick out of the pond.</summary>
     private static void AddKeepClear(SceneObject root)

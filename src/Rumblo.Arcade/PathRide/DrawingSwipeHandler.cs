@@ -37,6 +37,7 @@ public sealed class DrawingSwipeHandler : Component
         if (points.Count >= 2)
             totalDistance += Vector2.Distance(points[^1].XY, points[^2].XY);
         line.Material!.Set(PathRibbon.Tiling, totalDistance * TILING_PER_UNIT_DISTANCE);
+        EngineLog.Info("Point added");
         OnPointAdded.Raise(point);
     }
 

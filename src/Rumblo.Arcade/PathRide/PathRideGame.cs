@@ -49,9 +49,23 @@ public static class PathRideGame
         handler.onSpawnParticle.Add(at => root.Sparkle(at.Position));
         handler.onEndParticle.Add(at => root.Sparkle(at.Position));
 
-        var (from, to) = (root.AddChild("From", -5, -1).Transform, root.AddChild("To", 4, 1.5f).Transform);
+        var (from, to) = (AddStart(root, round).Transform, root.AddChild("To", 4, 1.5f).Transform);
         root.AddHint(() => HandAnimation.Drag(from, to, 1.2f));
     }
+
+    /// <summary>The next rider waits on a mark where the hand starts its way, until a finger draws or a rider rides.</summary>
+    private static SceneObject AddStart(SceneObject root, Round round)
+    {
+        var start = root.AddChild("Start", -5, -1);
+        var waiting = start.AddChild("Waiting");
+        waiting.AddSprite("Start Mark", StartMark, order: 1);
+        waiting.AddSprite("Waiting Rider", Art.Sprite(round.Sprites[0]), order: 5).Transform.Scale = new Vector3(0.8f);
+        waiting.Add(new PopIn());
+        start.Add(new Waiting { Look = waiting });
+        return start;
+    }
+
+    private static Sprite StartMark => Shapes.Circle(150, Palette.Paper.WithAlpha(0.75f), Palette.Ink, 8);
 
     private static void BuildRider(SceneObject root, Round round)
     {
@@ -60,6 +74,15 @@ public static class PathRideGame
         var controller = rider.Add(new TracingCharacterController { speed = 3.2f, rotationType = round.Rotation });
         controller.onReachingEnd.Add(controller.OnEndAnimation);
         controller.onReachingEnd.Add(() => rider.Transform.PunchScale(0.2f, 0.4f));
+    }
+
+    /// <summary>Shows its look only while nobody draws and nothing rides.</summary>
+    private sealed class Waiting : Component
+    {
+        public required SceneObject Look { get; init; }
+
+        protected override void Update() =>
+            Look.Active = !Touches.Held && Scene.FindAll<TracingCharacterController>().Count == 0;
     }
 
     private sealed record Round(string[] Sprites, RotationType Rotation, int Stars);

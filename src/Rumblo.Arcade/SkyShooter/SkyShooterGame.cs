@@ -5,6 +5,9 @@ public static class SkyShooterGame
 {
     private const float RocketHeight = -4.3f;
 
+    /// <summary>Where the clouds appear, popping up in the sky below the stars rather than sliding in behind them.</summary>
+    private const float EntryHeight = 3.2f;
+
     private static readonly string[] Clouds = ["sky/cloud-happy", "sky/cloud-surprised", "sky/cloud-sleepy"];
 
     public static Game Game { get; } =
@@ -44,14 +47,16 @@ public static class SkyShooterGame
                     FireRate = 2,
                 },
                 _bulletPoolParent = root.AddChild("Bullets").Transform,
-                // Clouds come back a little above the top, rather than far out of sight.
-                _enemyPoolParent = root.AddChild("Clouds", 0, -3.4f).Transform,
+                // Clouds come back ten above their parent: just under the stars and the back button.
+                _enemyPoolParent = root.AddChild("Clouds", 0, EntryHeight - 10).Transform,
             }
         );
 
         var pop = root.Playing("sky/Pop");
         manager.OnEnemyCreated.Add(enemy =>
         {
+            // A new cloud starts where a returning one does, rather than high above, behind the stars.
+            enemy.Transform.LocalPosition = new Vector3(0, 10, 0);
             enemy.OnBulletHit.Add(() =>
             {
                 if (enemy.HasTriggered)
@@ -88,7 +93,10 @@ public static class SkyShooterGame
     private static void BuildCloud(SceneObject cloud, string art, Round round)
     {
         cloud.Layer = Layer.IgnoreRays;
-        cloud.AddSprite("Sprite", Art.Sprite(art)).Transform.Scale = new Vector3(0.85f);
+        var picture = cloud.AddSprite("Sprite", Art.Sprite(art));
+        picture.Transform.Scale = new Vector3(0.85f);
+        // Only the picture grows in, so that the cloud's reach is measured at its full size.
+        picture.Object.Add(new PopIn());
         cloud.Add(new BoxCollider2D { Size = new(1.5f, 0.95f), Offset = new(0, -0.05f) });
         cloud.Add(new Vertical2dShooter_Enemy { _fallSpeed = round.FallSpeed, _destroyDelay = 0.3f });
     }

@@ -10,6 +10,8 @@ public static class ThreeLanesGame
     private const float PieceWidth = 20.48f;
     private const float SpawnAhead = 17;
     private const float CameraLead = 5.5f;
+    private const float BarLength = 512;
+    private const float BarDrop = 96;
     private static readonly float[] LaneYs = [0.2f, -1.8f, -3.8f];
 
     public static Game Game { get; } =
@@ -61,7 +63,7 @@ public static class ThreeLanesGame
                     _collectionProgress = progress,
                 }
             );
-        root.AddProgressBar(
+        var bar = root.AddProgressBar(
             progress,
             onFull: () =>
             {
@@ -72,6 +74,7 @@ public static class ThreeLanesGame
                 game.EndOnce(delay: 1.5f);
             }
         );
+        LayAlongTheSky(bar);
 
         game.onGameInit.Add(car.InitCar);
         game.onGameInit.Add(root.Playing("threelanes/Horn"));
@@ -95,7 +98,49 @@ public static class ThreeLanesGame
             }
         );
         camera.Snap();
+
+        var moved = false;
+        car.OnLaneSwitched.Add(_ => moved = true);
+        var mark = car.Object.AddChild("Hint Mark").Transform;
+        root.AddHint(() => NextMove(car, mark, moved));
     }
+
+    /// <summary>The bar fills from left to right across the sky, where it hides nothing of the street.</summary>
+    private static void LayAlongTheSky(ProgressBar bar)
+    {
+        var foot = bar.Object;
+        foot.Place(Anchor.Top, -BarLength / 2, -BarDrop, 0, 0);
+        foot.Transform.LocalAngle = -90;
+        foot.Find("Marker")!.Transform.LocalAngle = 90;
+    }
+
+    /// <summary>
+    /// A tap beside the bus, toward the lane of the next star that it would miss. Until the child has moved it once,
+    /// the hand shows a move even when the next star is in the bus's own lane.
+    /// </summary>
+    private static HandAnimation? NextMove(MultiLaneCarController car, Transform mark, bool moved)
+    {
+        var (bus, here) = (car._vehicle.Position, car.CurrentLaneIndex);
+        var lanes = Scene
+            .FindAll<DefaultCollectible>()
+            .Where(star => star.Transform.Position.X > bus.X + 1 && star.Object.Get<BoxCollider2D>()!.Enabled)
+            .OrderBy(star => star.Transform.Position.X)
+            .Select(star => LaneOf(star.Transform.Position.Y))
+            .ToList();
+        var lane = lanes.Count > 0 ? lanes[0] : here;
+        if (lane == here && !moved)
+            lane = lanes.Exists(other => other != here)
+                ? lanes.Find(other => other != here)
+                : (here == 0 ? 1 : here - 1);
+        if (lane == here)
+            return null;
+
+        var toward = LaneYs[here + Math.Sign(lane - here)];
+        mark.LocalPosition = new Vector3(0.4f, toward + 0.5f, 0);
+        return HandAnimation.Tap(mark);
+    }
+
+    private static int LaneOf(float y) => LaneYs.Index().MinBy(lane => MathF.Abs(lane.Item - y)).Index;
 
     private static SpriteRenderer[] BuildRoad(SceneObject root, bool night)
     {

@@ -29,7 +29,7 @@ public static class TwoLanesGame
         root.Find("Backdrop")!.Active = false;
         var background = new Template("Background", piece => BuildPiece(piece, place)).Instantiate(root);
 
-        var (minY, maxY) = round.Flies ? (-3.2f, 2.4f) : (-3.5f, -1.5f);
+        var (minY, maxY) = round.Flies ? (-3.2f, 2.4f) : (-3.85f, -1.85f);
         var vehicle = root.AddChild("Vehicle", -CameraLead, 0);
         var (motor, tires) = round.Flies ? BuildPlane(vehicle, minY) : BuildCar(vehicle, minY);
         var group = motor.Add(new SpriteRendererGroup { populateOnStart = true });
@@ -120,8 +120,27 @@ public static class TwoLanesGame
                 );
 
         root.Add(new FollowCamera { Target = vehicle.Transform, Lead = new Vector2(CameraLead, 0) });
-        root.AddHint(() => round.Flies || manager.IsStopped ? null : HandAnimation.Tap(motor.Transform));
+        root.AddHint(() =>
+            manager.IsStopped ? null
+            : round.Flies ? Climb(motor.Transform)
+            : HandAnimation.Tap(motor.Transform)
+        );
     }
+
+    /// <summary>A finger held and drawn up from the plane to the next gift above it: holding climbs.</summary>
+    private static HandAnimation? Climb(Transform plane) =>
+        Scene
+            .FindAll<InteractableObject>()
+            .Where(thing =>
+                thing.Object.Name.StartsWith("Gift", StringComparison.Ordinal)
+                && !thing.IsProcessed
+                && thing.Transform.Position.X > plane.Position.X + 1
+            )
+            .MinBy(thing => thing.Transform.Position.X)
+            is { } gift
+        && gift.Transform.Position.Y > plane.Position.Y + 0.5f
+            ? HandAnimation.Drag(plane, gift.Transform)
+            : null;
 
     private static void BuildPiece(SceneObject piece, string place)
     {

@@ -42,7 +42,7 @@ public sealed class HandTutorialHandler : Component
         if (type == HandTutorialType.Drag)
             dragRoutine = StartRoutine(Drag(from, to, duration, animation.Via));
         else
-            TapAt((_tapping = from).Position);
+            TapAt(PointOf(_tapping = from));
     }
 
     public void TapAt(Vector3 position)
@@ -56,10 +56,10 @@ public sealed class HandTutorialHandler : Component
     {
         while (true)
         {
-            Transform.Position = from.Position;
+            Transform.Position = PointOf(from);
             handAnimator.SetTrigger(DownTrigger);
             yield return Wait.Seconds(0.3f);
-            Transform.MoveAlong([.. via, to.Position], duration).Ease(Ease.InOutQuad);
+            Transform.MoveAlong([.. via, PointOf(to)], duration).Ease(Ease.InOutQuad);
             yield return Wait.Seconds(duration + 1);
         }
     }
@@ -77,11 +77,15 @@ public sealed class HandTutorialHandler : Component
     {
         // A mark may still be finding its place when the hand first shows.
         if (_tapping.IsAlive())
-            Transform.Position = _tapping.Position;
+            Transform.Position = PointOf(_tapping);
         if (IsShowing)
             handAnimator.Transform.Box.AnchoredPosition =
                 _pointsInto?.WorldToScreen(Transform.Position) ?? Camera.Main.WorldToScreen(Transform.Position);
     }
+
+    /// <summary>A box on a canvas is shown at its middle, wherever its pivot is.</summary>
+    private static Vector3 PointOf(Transform place) =>
+        place.Object.GetInParents<Canvas>() is null ? place.Position : place.Box.WorldBounds.Center;
 
     private void Stop()
     {
