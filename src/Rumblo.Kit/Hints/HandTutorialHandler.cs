@@ -6,6 +6,12 @@ public sealed class HandTutorialHandler : Component
     public const string TapTrigger = "TAP";
     public const string DownTrigger = "DOWN";
 
+    /// <summary>
+    /// How far the glove reaches below and to the right of its fingertip, in view pixels. Nearer an edge than that, it
+    /// comes from the other side, so that it is seen whole.
+    /// </summary>
+    private static readonly Vector2 Reach = new(150, 180);
+
     /// <summary>On the visible hand, which is on an overlay canvas.</summary>
     public required Animator handAnimator { get; init; }
     public IReadOnlyList<HandAnimation> handAnimations { get; set; } = [];
@@ -78,9 +84,11 @@ public sealed class HandTutorialHandler : Component
         // A mark may still be finding its place when the hand first shows.
         if (_tapping.IsAlive())
             Transform.Position = PointOf(_tapping);
-        if (IsShowing)
-            handAnimator.Transform.Box.AnchoredPosition =
-                _pointsInto?.WorldToScreen(Transform.Position) ?? Camera.Main.WorldToScreen(Transform.Position);
+        if (!IsShowing)
+            return;
+        var tip = _pointsInto?.WorldToScreen(Transform.Position) ?? Camera.Main.WorldToScreen(Transform.Position);
+        handAnimator.Transform.Box.AnchoredPosition = tip;
+        handAnimator.Transform.Scale = new Vector3(tip.X > View.Width - Reach.X ? -1 : 1, tip.Y < Reach.Y ? -1 : 1, 1);
     }
 
     /// <summary>A box on a canvas is shown at its middle, wherever its pivot is.</summary>
