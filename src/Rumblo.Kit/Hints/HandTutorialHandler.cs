@@ -87,6 +87,8 @@ public sealed class HandTutorialHandler : Component
         if (!IsShowing)
             return;
         var tip = _pointsInto?.WorldToScreen(Transform.Position) ?? Camera.Main.WorldToScreen(Transform.Position);
+        // What rides out of the view is pointed at from its edge.
+        tip = Vector2.Clamp(tip, Vector2.One, View.Size - Vector2.One);
         handAnimator.Transform.Box.AnchoredPosition = tip;
         handAnimator.Transform.Scale = new Vector3(tip.X > View.Width - Reach.X ? -1 : 1, tip.Y < Reach.Y ? -1 : 1, 1);
     }
