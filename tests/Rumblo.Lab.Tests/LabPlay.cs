@@ -72,6 +72,7 @@ internal static class LabPlay
                 || body.Velocity.Length() < speed && MathF.Abs(body.AngularVelocity) < speed;
         }
 
+        /// <summary>A finger held still for a time: the time is what a long press is.</summary>
         public TestApp Hold(Vector2 point, float seconds) => app.Press(point).Wait(seconds).Release(point);
 
         public TestApp Leave() =>
