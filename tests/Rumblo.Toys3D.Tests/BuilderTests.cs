@@ -67,6 +67,28 @@ public sealed class BuilderTests
     }
 
     [Fact]
+    public void A_choice_carried_to_the_snowman_is_put_on_and_the_snowman_stands_in_view_on_its_own_board()
+    {
+        using var app = Start("Builder_1");
+        var creator = Scene.Find<ObjectCreatorTypeB>()!;
+        app.Until(() => creator.ActiveParts.Count == 3).UntilStill();
+        var model = app.Find("Model");
+        var chosen = creator._partInfoGroups[0].PartInfos[2].Part;
+        var copy = creator.ActiveParts[2];
+        var home = copy.Transform.Position;
+
+        app.Drag(copy.ScreenPoint(), model.ScreenPoint() + new Vector2(0, 150), rest: 0.1f).UntilStill();
+
+        Assert.True(chosen.Active, "the part carried over is on the snowman");
+        Near(home, copy.Transform.Position);
+        Assert.True(app.Find("Next").Active);
+        // The workshop's left board is the snowman's, the right one its choices'.
+        Assert.InRange(model.ScreenPoint().X, 0.12f * View.Width, 0.4f * View.Width);
+        var hatTop = app.Find("Hat Outline").Find("Hat")!.Transform.Position + new Vector3(0, 0.25f, 0);
+        Assert.InRange(Camera.Main.WorldToScreen(hatTop).Y, 0, 0.9f * View.Height);
+    }
+
+    [Fact]
     public void It_survives_the_monkey() => Monkey.Visit("Builder", seed: 1, seconds: 30);
 
     private static TestApp Start(string round)

@@ -54,7 +54,58 @@ public sealed class PairsTests
 
         Carry(app, twin);
         Assert.Equal(1, matched);
-        Assert.False(piece.Object.Active);
+        app.Until(() => !piece.Object.Active, what: "the pair to go");
+    }
+
+    [Fact]
+    public void A_half_picked_up_where_it_lay_in_the_basket_takes_the_other_slot_when_let_go_over_it()
+    {
+        using var app = StartRound("Pairs_1");
+        var manager = UntilLaidOut(app);
+        var basket = Basket.Instance!;
+        var matched = 0;
+        basket.AfterPairMatched.Add(() => matched++);
+        var first = Lying(manager).First(p => p.ObjectsSide == Objects.side.Left && IsBare(p));
+        var twin = Lying(manager).First(p => p != first && p._objectsTag == first._objectsTag);
+        Carry(app, first);
+
+        // Thrown out of a wrong pair, a piece may still lie in the basket when the child takes it up again.
+        var rightSlot = basket.Transform.Position + new Vector3(0.85f, 0.3f, 0);
+        twin.Transform.Position = rightSlot;
+        app.Step().Step();
+        app.Press(twin.Object.ScreenPoint())
+            .Slide(twin.Object.ScreenPoint(), ToScreen(rightSlot) + new Vector2(12, 6), 6)
+            .Release(ToScreen(rightSlot) + new Vector2(12, 6));
+
+        app.Until(() => matched == 1, what: "the pair to be matched");
+        Assert.DoesNotContain(twin, Lying(manager));
+    }
+
+    [Fact]
+    public void A_matched_pair_is_seen_whole_in_the_basket_before_it_goes()
+    {
+        using var app = StartRound("Pairs_1");
+        var manager = UntilLaidOut(app);
+        var left = Lying(manager).First(p => p.ObjectsSide == Objects.side.Left && IsBare(p));
+        var right = Lying(manager).First(p => p != left && p._objectsTag == left._objectsTag);
+        var width = left.Object.Require<BoxCollider3D>().Size.X;
+
+        Carry(app, right);
+        app.Drag(left.Object.ScreenPoint(), Basket.Instance!.Object.ScreenPoint(), rest: 0.3f);
+
+        // Flat sides together, the left half on the left: one whole fruit.
+        app.Until(
+            () =>
+                left.Object.Active
+                && right.Object.Active
+                && Vector3.Distance(right.Transform.Position - left.Transform.Position, new Vector3(width, 0, 0))
+                    < 0.02f,
+            what: "the halves to meet"
+        );
+        var (leftAt, rightAt) = (left.Object.ScreenPoint(), right.Object.ScreenPoint());
+        Assert.True(HitTest.At(leftAt)?.IsUnder(left.Object), "the left half shows");
+        Assert.True(HitTest.At(rightAt)?.IsUnder(right.Object), "the right half shows");
+        app.Until(() => !left.Object.Active && !right.Object.Active, what: "the pair to go");
     }
 
     [Fact]
@@ -70,6 +121,10 @@ public sealed class PairsTests
         Carry(app, first);
         Carry(app, other);
         app.Until(() => Lying(manager).Contains(first) && Lying(manager).Contains(other));
+        UntilLies(app, first);
+        UntilLies(app, other);
+        Assert.False(IsUnderBasket(first), $"{first} lies under the basket");
+        Assert.False(IsUnderBasket(other), $"{other} lies under the basket");
         Assert.Equal(1, wrong);
         Assert.Empty(Basket.Instance!.CollectedObjects);
         Assert.True(first.Handler.IsDraggable && other.Handler.IsDraggable);
@@ -89,6 +144,7 @@ public sealed class PairsTests
         app.Until(() => piece.Transform.Position.Y < above.Y - 1, what: "the piece to fall into the basket");
         UntilLies(app, piece);
 
+        Assert.False(IsUnderBasket(piece), "the piece lies under the basket, out of sight");
         Assert.Empty(Basket.Instance.CollectedObjects);
         Assert.Equal(6, manager.Pieces.Count);
         app.Round.EndGame();
@@ -225,6 +281,17 @@ public sealed class PairsTests
 
     private static bool IsBare(Objects piece) =>
         HitTest.At(piece.Object.ScreenPoint()) is { } hit && hit.IsUnder(piece.Object);
+
+    /// <summary>Whether any of the piece lies beneath the basket's rim, where it is hidden.</summary>
+    private static bool IsUnderBasket(Objects piece)
+    {
+        var (at, size) = (
+            piece.Transform.Position - Basket.Instance!.Transform.Position,
+            piece.Object.Require<BoxCollider3D>().Size
+        );
+        var reach = MathF.Min(size.X, size.Z) / 2;
+        return MathF.Abs(at.X) < 1.9f + reach && MathF.Abs(at.Z) < 1.05f + reach;
+    }
 
     private static Vector2 ToScreen(Vector3 world) => Camera.Main.WorldToScreen(world);
 }

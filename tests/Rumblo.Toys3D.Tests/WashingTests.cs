@@ -37,6 +37,42 @@ public sealed class WashingTests
     }
 
     [Fact]
+    public void Let_go_in_the_frame_the_last_patch_goes_the_hose_flies_out_and_leaves_no_speck_of_mud()
+    {
+        using var app = Start();
+        var pipe = Scene.Find<Pipe>()!;
+        var hose = app.Find("Hose").ScreenPoint();
+        app.Press(hose);
+        var last = hose;
+        foreach (var patch in Patches())
+            app.Slide(last, last = patch.Object.ScreenPoint(), 8).Until(() => !IsDirty(patch));
+
+        app.Release(last).UntilGone(pipe.Object);
+        app.UntilRoundIsOver();
+        Assert.All(
+            Patches(),
+            patch => Assert.DoesNotContain(patch.Object.GetAllInChildren<MeshRenderer>(), look => look.Enabled)
+        );
+    }
+
+    [Fact]
+    public void Water_is_seen_splashing_around_the_hose_while_it_is_held_on_the_mud()
+    {
+        using var app = Start();
+        var water = Scene.Find<Pipe>()!._waterParticleSystem!;
+        var patch = Patches()[0];
+        var around = patch.Object.ScreenPoint();
+        var dry = WaterPixels(app, around);
+
+        var hose = app.Find("Hose").ScreenPoint();
+        app.Press(hose).Slide(hose, around, 8).Until(() => water.Count > 50);
+
+        Assert.True(WaterPixels(app, around) > dry + 300, $"{WaterPixels(app, around)} watery pixels, {dry} before");
+        app.Release(around).UntilNoTween(app.Find("Hose"));
+        app.Until(() => water.Count == 0);
+    }
+
+    [Fact]
     public void Mud_half_washed_stays_half_washed_and_the_hose_can_be_taken_again()
     {
         using var app = Start();
@@ -103,6 +139,19 @@ public sealed class WashingTests
                     )
             )
         );
+    }
+
+    /// <summary>The pale blue and white pixels in a square about a point of the view, as water draws them.</summary>
+    private static int WaterPixels(TestApp app, Vector2 around)
+    {
+        var picture = app.Capture();
+        var (cx, cy) = ((int)(around.X * 2 / 3), (int)(around.Y * 2 / 3));
+        var count = 0;
+        for (var x = cx - 100; x < cx + 100; x++)
+        for (var y = cy - 100; y < cy + 100; y++)
+            if (picture[x, y] is var pixel && pixel.B > 200 && pixel.B >= pixel.R + 20 && pixel.G > 180)
+                count++;
+        return count;
     }
 
     private static bool IsDirty(SphereCollider3D patch) => patch.Transform.Scale.X > 0.1f;

@@ -30,9 +30,14 @@ public sealed class UIButtonShineEffect : Component
     {
         _animSequence?.Restart();
         _animSequence ??= this.Sequence()
-            .AppendCall(() => SetShine(0))
+            // A bounce made afresh each time swells from the size the button has then, which a button that grew
+            // from nothing after it was made needs.
+            .AppendCall(() =>
+            {
+                SetShine(0);
+                Transform.PunchScale(0.1f, ANIM_DURATION, vibrato: 2);
+            })
             .Append(this.TweenValue(0, 1, ANIM_DURATION, SetShine))
-            .Join(Transform.PunchScale(0.1f, ANIM_DURATION, vibrato: 2))
             .AppendInterval(RestSeconds)
             .Forever();
     }

@@ -16,6 +16,7 @@ public sealed class ButtonEffects : Component, IPointerDown, IPointerUp
 
     private Vector2 _originalPos;
     private Vector3 _originalScale;
+    private Tween? _motion;
 
     /// <summary>Also takes the button's present place and size as the ones to spring back to.</summary>
     public void SetEffect(Effect effect, float translateY, float scale, float duration)
@@ -24,7 +25,16 @@ public sealed class ButtonEffects : Component, IPointerDown, IPointerUp
         RememberPose();
     }
 
-    public void OnPointerDown(Pointer pointer) => AnimateDown();
+    /// <summary>
+    /// A press also takes the button's place and size as it is now, unless the last press is still springing back:
+    /// a button that grew from nothing after it was made springs back to its full size, not to nothing.
+    /// </summary>
+    public void OnPointerDown(Pointer pointer)
+    {
+        if (_motion is not { IsActive: true })
+            RememberPose();
+        AnimateDown();
+    }
 
     public void OnPointerUp(Pointer pointer) => AnimateUp();
 
@@ -38,7 +48,7 @@ public sealed class ButtonEffects : Component, IPointerDown, IPointerUp
 
     // In real time, so that the buttons of a pause menu answer too.
     private void Animate(float y, Vector3 size) =>
-        (effect == Effect.CLICK ? Transform.Box.MoveYTo(y, duration) : Transform.ScaleTo(size, duration))
+        _motion = (effect == Effect.CLICK ? Transform.Box.MoveYTo(y, duration) : Transform.ScaleTo(size, duration))
             .Ease(Ease.OutSine)
             .InRealTime();
 }

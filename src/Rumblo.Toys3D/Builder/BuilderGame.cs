@@ -7,6 +7,7 @@ public static partial class BuilderGame
 {
     private static readonly Color Snow = Color.Hex(0xF7FBFF);
     private static readonly Color Ghost = Color.White.WithAlpha(0.35f);
+    private static readonly Vector3 SnowmanSpot = new(-2.3f, 0, 0);
 
     public static Game Game { get; } =
         Game.Of(
@@ -25,7 +26,9 @@ public static partial class BuilderGame
             eye: new Vector3(0, 2.8f, -11),
             target: new Vector3(0, 1.2f, 0)
         );
-        var stand = root.AddChild("Stand");
+        // The snowman stands on the board at the left, its choices on the board at the right.
+        var at = round.Kind == Kind.Steps ? SnowmanSpot : Vector3.Zero;
+        var stand = root.AddChild("Stand", at.X, at.Y, at.Z);
         stand.AddMesh(
             "Plate",
             Solids.Cylinder(1.8f, 0.25f, 0.1f),
@@ -33,7 +36,7 @@ public static partial class BuilderGame
             new Vector3(0, -0.12f, 0)
         );
         stand.AddShadow(4, new Vector3(0, -0.24f, 0), strength: 0.45f);
-        var model = root.AddChild("Model");
+        var model = root.AddChild("Model", at.X, at.Y, at.Z);
 
         if (round.Kind == Kind.Steps)
             BuildSnowman(root, model, game);

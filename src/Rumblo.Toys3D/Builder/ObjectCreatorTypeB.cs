@@ -42,7 +42,14 @@ public sealed class ObjectCreatorTypeB : Component
             copy.Transform.Scale = Vector3.Zero;
             copy.Transform.ScaleTo(info.Scale, seconds: 0.5f).Ease(Ease.OutBack).Delay(_groupIndex == 0 ? 0 : 1);
             copy.Get<BoxCollider3D>()?.Enabled = true;
-            copy.GetOrAddComponent<ClickHandler>().ClickEvent.Add(() => Choose(group, info));
+            var dragged = copy.Get<DraggedChoice>();
+            copy.GetOrAddComponent<ClickHandler>()
+                .ClickEvent.Add(() =>
+                {
+                    if (dragged is not { WasDragged: true })
+                        Choose(group, info);
+                });
+            dragged?.OnDropped.Add(() => Choose(group, info));
             _activeParts.Add(copy);
         }
     }

@@ -21,9 +21,22 @@ public sealed class Basket : Component, ITriggerEnter3D
 
     public bool IsSlot(SceneObject? node) => node == _leftPart.Object || node == _rightPart.Object;
 
+    /// <summary>Whether the node is one of the slots or the basket itself, where a piece lies in the basket.</summary>
+    public bool Holds(SceneObject? node) => IsSlot(node) || node == Object;
+
     public void OnTriggerEnter(Collider3D other)
     {
-        if (other.Object.Get<Objects>() is not { } piece || piece.ObjectsState != Objects.States.selected)
+        if (other.Object.Get<Objects>() is { } piece)
+            Offer(piece);
+    }
+
+    /// <summary>
+    /// Takes a piece that the child holds over the basket. Besides the moment it comes in, it is offered as it is let
+    /// go, for a piece picked up where it already lay inside never comes in.
+    /// </summary>
+    public void Offer(Objects piece)
+    {
+        if (piece.ObjectsState != Objects.States.selected)
             return;
         // A piece already lying here was picked up and brought back: it is no twin of itself.
         if (_collectedObjects.Contains(piece))

@@ -20,7 +20,9 @@ public sealed class NonPlaceablePosition : Component, ITriggerEnter3D, ITriggerE
     protected override void PhysicsStep()
     {
         _inside.RemoveAll(static body => body.IsDestroyed || !body.Object.IsActiveInScene);
+        // A held piece is not pushed, nor does it keep the pushes for when it is let go.
         foreach (var body in _inside)
-            body.AddImpulse(Vector3.UnitZ);
+            if (!body.IsKinematic)
+                body.AddImpulse(Vector3.UnitZ);
     }
 }

@@ -63,12 +63,24 @@ public sealed class Objects : Component, IPointerDown, IPointerUp
         Handler.IsDraggable = true;
         if (_body is not null && _body.IsKinematic)
         {
-            if (Basket.Instance is { } basket && basket.IsSlot(Object.Parent))
-                Transform.LocalMoveTo(Vector3.Zero, seconds: 0.25f).Ease(Ease.OutBack);
-            else
+            if (Basket.Instance is not { } basket || !basket.Holds(Object.Parent))
                 _body.IsKinematic = false;
+            else if (basket.IsSlot(Object.Parent))
+                Transform.LocalMoveTo(Vector3.Zero, seconds: 0.25f).Ease(Ease.OutBack);
         }
         Basket.Instance?.FirstObjectDragablitiy();
+    }
+
+    /// <summary>Seen from above, a piece lies flat: one that tumbled on its edge would hide what it is.</summary>
+    protected override void PhysicsStep()
+    {
+        if (_body is not { IsKinematic: false } body || ObjectsState == States.selected || Transform.Up.Y > 0.999f)
+            return;
+        var ahead = Transform.Forward with { Y = 0 };
+        if (ahead.LengthSquared() < 1e-4f)
+            ahead = Transform.Up with { Y = 0 };
+        Transform.Rotation = Quaternion.Facing(Vector3.Normalize(ahead));
+        body.AngularVelocity = body.AngularVelocity with { X = 0, Z = 0 };
     }
 
     protected override void OnFirstFrame()

@@ -11,6 +11,7 @@ public static class PairsGame
     /// <summary>Half of what the flat camera sees from the bottom of the screen to the top.</summary>
     private const float Size = 5;
     private const float Lift = 0.9f;
+    public const float PairShownSeconds = 0.9f;
     private static readonly Vector3 BasketSpot = new(0, 0, -3.2f);
 
     public static Game Game { get; } =
@@ -70,6 +71,9 @@ public static class PairsGame
         );
         root.Add(walls);
         manager.OnGameComplete.Add(game.EndOnce);
+        // A star for each pair put away; the round ends once the last pair has been seen and gone.
+        var stars = root.AddStarRow(count: round.Halves ? Fruits.Length : round.Kinds, onFull: () => { });
+        AddNoLyingZone(root, BasketSpot);
 
         var dropping = root.AddChild("Dropper");
         var dropper = dropping.Add(
@@ -81,7 +85,7 @@ public static class PairsGame
                     new ObjectDroppingManager.GameData
                     {
                         DropLocation = dropping.AddChild("Basket Spot", BasketSpot.X, 0, BasketSpot.Z).Transform,
-                        Template = BasketTemplate(root, manager),
+                        Template = BasketTemplate(root, manager, stars),
                         AudioClip = Sound.Named("toys3d/PairDrop"),
                     },
                 ],
@@ -173,7 +177,11 @@ public static class PairsGame
         puddle.Add(new NonPlaceablePosition());
     }
 
-    private static Template BasketTemplate(SceneObject root, MatchingPairGameManager manager) =>
+    private static Template BasketTemplate(
+        SceneObject root,
+        MatchingPairGameManager manager,
+        StarProgressPanel stars
+    ) =>
         new(
             "Basket",
             basket =>
@@ -206,12 +214,62 @@ public static class PairsGame
                 );
                 basket.Add(new DragDropHandler { IsDropTarget = true });
                 var basketLogic = basket.Add(new Basket { _leftPart = left.Transform, _rightPart = right.Transform });
-                basketLogic.AfterPairMatched.Add(basketLogic.ClearListElements);
-                basketLogic.AfterPairMatched.Add(manager.CheckForResult);
+                basketLogic.AfterPairMatched.Add(() => ShowPair(basketLogic, manager));
                 basketLogic.AfterPairMatched.Add(root.Playing("toys3d/PairCheer"));
+                basketLogic.AfterPairMatched.Add(stars.IncreaseProgress);
                 basketLogic.AfterPairMatched.Add(() => root.Sparkle(basket.Transform.Position + new Vector3(0, 2, 0)));
             }
         );
+
+    /// <summary>
+    /// The two pieces of a pair meet in the middle of the basket, halves as one whole fruit, and go a moment later.
+    /// Meanwhile the basket takes nothing more.
+    /// </summary>
+    private static void ShowPair(Basket basket, MatchingPairGameManager manager)
+    {
+        basket.CheckCollision(false);
+        foreach (var piece in basket.CollectedObjects)
+        {
+            piece.Handler.IsDraggable = false;
+            piece.Object.SetParent(basket.Object);
+            // A half's box is centred on the half, so the two stand half a box apart, flat sides together.
+            var apart = piece.Object.Require<BoxCollider3D>().Size.X / 2;
+            var x = piece.ObjectsSide switch
+            {
+                Objects.side.Left => -apart,
+                Objects.side.Right => apart,
+                _ => Math.Sign(piece.Transform.LocalPosition.X) * apart * 1.1f,
+            };
+            piece.Transform.LocalRotateTo(Quaternion.Identity, seconds: 0.3f);
+            piece.Transform.LocalMoveTo(new Vector3(x, 0.55f, 0), seconds: 0.3f).Ease(Ease.OutBack);
+            piece.Transform.ScaleTo(0, seconds: 0.25f).Ease(Ease.InBack).Delay(PairShownSeconds - 0.25f);
+        }
+        basket.Invoke(
+            () =>
+            {
+                basket.ClearListElements();
+                basket.CheckCollision(true);
+                manager.CheckForResult();
+            },
+            PairShownSeconds
+        );
+    }
+
+    /// <summary>Where the basket stands no piece may lie, under it and out of sight: such a piece is pushed out.</summary>
+    private static void AddNoLyingZone(SceneObject root, Vector3 at)
+    {
+        var zone = root.AddChild("Basket Ground", at.X, at.Y, at.Z);
+        zone.Layer = Layer.IgnoreRays;
+        zone.Add(
+            new BoxCollider3D
+            {
+                Size = new Vector3(4.6f, 1.2f, 3),
+                Center = new Vector3(0, 0.6f, 0),
+                IsTrigger = true,
+            }
+        );
+        zone.Add(new NonPlaceablePosition());
+    }
 
     /// <summary>A piece as the blanket holds it: a body to drag, with a twin somewhere.</summary>
     private static Template Made(
@@ -246,7 +304,9 @@ public static class PairsGame
                 pair.CorrectAnswer.Add(root.Playing("toys3d/PairPlop"));
                 pair.InCorrectAnswer.Add(root.Playing("toys3d/PairBoing"));
                 pair.InCorrectAnswer.Add(pair.AddRandomForce);
-                piece.Get<DragDropHandler>()!.PointerDownEvent.Add(root.Playing("toys3d/PairPick"));
+                var drag = piece.Require<DragDropHandler>();
+                drag.PointerDownEvent.Add(root.Playing("toys3d/PairPick"));
+                drag.CorrectEvent.Add(() => Basket.Instance?.Offer(pair));
             }
         );
 

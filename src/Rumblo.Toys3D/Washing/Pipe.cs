@@ -16,6 +16,9 @@ public sealed class Pipe : Component
     public EventList OnWaterStarted { get; } = new();
     public EventList OnWaterStopped { get; } = new();
 
+    /// <summary>Raised once for each patch, in the frame that it comes to count as clean.</summary>
+    public EventList<Collider3D> OnPatchCleaned { get; } = new();
+
     public bool IsComplete => _gameComplete;
 
     private bool _isActive;
@@ -53,7 +56,11 @@ public sealed class Pipe : Component
                 continue;
             allClean = false;
             if (Query3D.Overlaps(_pipeHitBox, _mudColliders[i]))
+            {
                 mud.Scale -= _initialScales[i] * Time.Delta / _timeRequiredToClean;
+                if (mud.Scale.X <= Clean)
+                    OnPatchCleaned.Raise(_mudColliders[i]);
+            }
         }
         if (allClean)
         {
@@ -71,6 +78,8 @@ public sealed class Pipe : Component
 
     private void LetGo()
     {
+        // The last patch may have gone in the very frame that the hose was let go, before a pass could see it.
+        _gameComplete |= _mudColliders.All(static mud => mud.Transform.Scale.X <= Clean);
         _isActive = false;
         _inputHandler?.RotateObject = true;
         _dragDropHandler!.IsDraggable = false;

@@ -63,22 +63,33 @@ public static class WashingGame
         var water = hose.Add(new LoopingAudio { audioClip = Sound.Named("kit/Water") });
         pipe.OnWaterStarted.Add(water.PlaySound);
         pipe.OnWaterStopped.Add(water.StopSound);
+        // What is left of a washed patch would be a brown speck: it goes in a puff of spray.
+        pipe.OnPatchCleaned.Add(patch =>
+        {
+            foreach (var look in patch.Object.GetAllInChildren<MeshRenderer>())
+                look.Enabled = false;
+            root.Sparkle(patch.Transform.Position);
+        });
         pipe.OnGameComplete.Add(root.Playing("toys3d/Whoosh"));
         pipe.OnGameComplete.Add(game.EndOnce);
 
         var sponge = AddSponge(root);
         var squeaks = root.PlayingVaried("toys3d/Squeak");
         var lastSqueak = -1f;
-        sponge
-            .Object.Require<DragDropHandler>()
-            .DragEvent.Add(() =>
-            {
-                // Every drag step is a scrub, but a squeak a frame would be a buzz.
-                if (Time.Now - lastSqueak < 0.3f)
-                    return;
-                lastSqueak = Time.Now;
-                squeaks();
-            });
+        var foam = sponge.Object.GetAllInChildren<ParticleEmitter>()[0];
+        var spongeDrag = sponge.Object.Require<DragDropHandler>();
+        spongeDrag.PointerDownEvent.Add(() => sponge.Object.Find("Model")!.Transform.BounceYes());
+        spongeDrag.DragEvent.Add(() =>
+        {
+            // Only rubbed on the toy does it foam and squeak; a squeak a frame would be a buzz.
+            if (!OnToy(sponge, rotator.Transform))
+                return;
+            foam.Emit(2);
+            if (Time.Now - lastSqueak < 0.3f)
+                return;
+            lastSqueak = Time.Now;
+            squeaks();
+        });
 
         game.onGameInit.Add(() =>
         {
@@ -92,6 +103,11 @@ public static class WashingGame
                 : null
         );
     }
+
+    /// <summary>Whether the sponge is held against the toy rather than in the air beside it.</summary>
+    private static bool OnToy(Transform sponge, Transform toy) =>
+        Vector3.Distance(sponge.Position with { Y = 0 }, toy.Position with { Y = 0 }) < 2.2f
+        && sponge.Position.Y < toy.Position.Y + 2.6f;
 
     private static bool FacesCamera(Transform patch) =>
         Vector3.Dot(patch.Forward, Camera.Main.Transform.Position - patch.Position) > 0;
@@ -143,21 +159,23 @@ public static class WashingGame
 
         var tip = hose.AddChild("Tip", 0, 0, 0.65f);
         tip.Layer = Layer.IgnoreRays;
-        var spray = tip.AddChild("Spray");
-        spray.Transform.LocalAngles = new Vector3(90, 0, 0);
+        // The hose points away from the eye, so its jet would hide behind it: what shows is the water splashing back
+        // off the toy, all around the nozzle.
+        var spray = tip.AddChild("Spray", 0, 0, -0.3f);
         spray.Add(
             new ParticleEmitter
             {
                 PlayOnEnable = false,
                 Loops = true,
-                Rate = 60,
-                Shape = EmitterShape.Fan(90, 40),
-                Sprites = [Shapes.Glow],
-                Colors = [Palette.Sky, Color.White, Palette.Blue.Lighter(0.5f)],
-                Speed = (2.5f, 4),
-                Size = (0.1f, 0.2f),
-                Lifetime = 0.25f,
-                SizeOverLife = Curve.Of(0.6f, 1, 0.4f),
+                Rate = 160,
+                Shape = EmitterShape.Sphere(0.3f),
+                Sprites = [Shapes.Circle()],
+                Colors = [Palette.Sky, Color.White, Palette.Blue.Lighter(0.45f)],
+                Speed = (1.6f, 3.2f),
+                Gravity = 7,
+                Size = (0.12f, 0.24f),
+                Lifetime = (0.35f, 0.6f),
+                SizeOverLife = Curve.Of(0.6f, 1, 0.5f),
             }
         );
         return (hose, tip.Add(new SphereCollider3D { Radius = 0.5f }));
@@ -176,6 +194,22 @@ public static class WashingGame
             new Vector3(0, 0, 0.2f)
         );
         sponge.AddShadow(1, new Vector3(0, -SpongeRest.Y + 0.32f, 0), strength: 0.35f);
+        sponge
+            .AddChild("Foam", 0, 0, -0.3f)
+            .Add(
+                new ParticleEmitter
+                {
+                    PlayOnEnable = false,
+                    Shape = EmitterShape.Sphere(0.45f),
+                    Sprites = [Shapes.Circle()],
+                    Colors = [Color.White, Palette.Sky.Lighter(0.6f), Palette.Pink.Lighter(0.7f)],
+                    Speed = (0.2f, 0.7f),
+                    Gravity = -0.6f,
+                    Size = (0.12f, 0.3f),
+                    Lifetime = (0.6f, 1.1f),
+                    SizeOverLife = Curve.Of(0.4f, 1, 0.8f),
+                }
+            );
         sponge.Add(new BoxCollider3D { Size = new Vector3(1, 0.7f, 0.6f) });
         sponge.Add(new DragDropHandler { TouchInputLayer = Layer.TouchInput, TouchOffset = new Vector3(0, 0, -0.35f) });
         sponge.Add(new Scrubber { _scrubberModel = model.Transform });
