@@ -197,6 +197,24 @@ public sealed class HoleTests
     }
 
     [Fact]
+    public void A_woken_thing_knocked_off_the_lawn_goes_back_where_it_stood()
+    {
+        using var app = Open("Hole_1");
+        app.Until(() => app.Round.IsInPlay && !Touches.AreHidden);
+        var ball = Scene.FindAll<PropBehavior>().First();
+        var stood = ball.Transform.Position;
+        PlayerBehavior.instance!.Transform.Position = stood;
+        app.Until(() => ball.IsActive);
+
+        PlayerBehavior.instance.Transform.Position = new Vector3(0, 0, -25);
+        ball.Transform.Position = new Vector3(0, 0.5f, -33);
+        app.Until(() => !ball.IsActive);
+
+        Assert.Equal(stood, ball.Transform.Position);
+        Assert.True(ball.Body.IsKinematic);
+    }
+
+    [Fact]
     public void Growing_moves_the_radius_smoothly_and_stops_where_the_ground_can_still_go_round_it()
     {
         using var app = Open("Hole_1");

@@ -87,6 +87,7 @@ public static class HoleGame
             }
         });
         level.OnLevelComplete.Add(game.EndOnce);
+        root.Add(new Strays());
 
         AddHint(root);
     }
@@ -198,6 +199,32 @@ public static class HoleGame
     private sealed class AtStart(Action start) : Component
     {
         protected override void OnCreated() => start();
+    }
+
+    /// <summary>
+    /// Puts a thing that was knocked off the lawn, out of the hole's reach, back where it stood, so that the lawn can
+    /// always be cleared.
+    /// </summary>
+    private sealed class Strays : Component
+    {
+        protected override void Update()
+        {
+            if (!PlayerBehavior.instance.IsAlive())
+                return;
+            var bounds = LevelBehavior.LevelBounds;
+            var reach = PlayerBehavior.Radius / 2;
+            foreach (var prop in Scene.FindAll<PropBehavior>())
+            {
+                var at = prop.Transform.Position;
+                var outside =
+                    at.X < bounds.minX - reach
+                    || at.X > bounds.maxX + reach
+                    || at.Z < bounds.minY - reach
+                    || at.Z > bounds.maxY + reach;
+                if (prop.IsActive && !prop.IsEaten && outside && at.Y > 0)
+                    prop.ResetPosition();
+            }
+        }
     }
 
     /// <summary>Keeps the ring on the gap's edge as the hole grows.</summary>
