@@ -196,8 +196,10 @@ public sealed class HoleTests
         );
     }
 
-    [Fact]
-    public void A_woken_thing_knocked_off_the_lawn_goes_back_where_it_stood()
+    [Theory]
+    [InlineData(0, 0.5f, -33)] // knocked off the lawn, beyond the hole's reach
+    [InlineData(10, -0.6f, -20)] // stuck half way into the ground as the hole moved on
+    public void A_woken_thing_lost_where_the_hole_cannot_take_it_goes_back_where_it_stood(float x, float y, float z)
     {
         using var app = Open("Hole_1");
         app.Until(() => app.Round.IsInPlay && !Touches.AreHidden);
@@ -207,7 +209,7 @@ public sealed class HoleTests
         app.Until(() => ball.IsActive);
 
         PlayerBehavior.instance.Transform.Position = new Vector3(0, 0, -25);
-        ball.Transform.Position = new Vector3(0, 0.5f, -33);
+        ball.Transform.Position = new Vector3(x, y, z);
         app.Until(() => !ball.IsActive);
 
         Assert.Equal(stood, ball.Transform.Position);
