@@ -60,13 +60,50 @@ public sealed class DanceTests
         {
             app.Wait(0.5f);
             sizes.Add(spawner.Pool.Count);
-            Assert.All(Bubbles(), bubble => Assert.True(bubble.Transform.Position.Y <= 4.6f + 0.05f));
+            Assert.All(Bubbles(), bubble => Assert.True(bubble.Transform.Position.Y <= 1.9f + 0.05f));
         }
         Assert.Equal(sizes.Order(), sizes);
     }
 
+    [Theory]
+    [InlineData("Dance_2")]
+    [InlineData("Dance_3")]
+    public void Drifting_bubbles_keep_clear_of_the_back_button_and_the_stars(string round)
+    {
+        using var app = TestApp.Start().GoTo(round).UntilRound(round).Until(() => !Touches.AreHidden);
+        Rect[] bars = [ScreenRect(app.Find("Back")), ScreenRect(app.Find("Stars"))];
+
+        // Watched for ten seconds, long enough for bubbles from every spawn point to cross the screen: the time is
+        // what is tested.
+        for (var frame = 0; frame < 600; frame += 5)
+        {
+            app.Step(5);
+            foreach (var bubble in Bubbles().Where(bubble => bubble.Active))
+            {
+                var middle = Camera.Main.WorldToScreen(bubble.Transform.Position);
+                var rim = Camera.Main.WorldToScreen(bubble.Transform.Position + new Vector3(0.65f, 0, 0));
+                var radius = Vector2.Distance(middle, rim);
+                foreach (var bar in bars)
+                {
+                    var nearest = Vector2.Clamp(middle, bar.Min, bar.Max);
+                    Assert.True(
+                        Vector2.Distance(nearest, middle) > radius,
+                        $"A bubble at {middle} runs under the bar {bar.Min}..{bar.Max}."
+                    );
+                }
+            }
+        }
+    }
+
     [Fact]
     public void It_survives_the_monkey() => Monkey.Visit("Dance", seed: 1, seconds: 30);
+
+    private static Rect ScreenRect(SceneObject widget)
+    {
+        var (canvas, bounds) = (widget.GetInParents<Canvas>()!, widget.Transform.Box.WorldBounds);
+        var (a, b) = (canvas.WorldToScreen(bounds.Min), canvas.WorldToScreen(bounds.Max));
+        return Rect.Between(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
 
     private static List<SceneObject> Bubbles() => [.. Scene.FindAll<DanceMoveImage>().Select(bubble => bubble.Object)];
 

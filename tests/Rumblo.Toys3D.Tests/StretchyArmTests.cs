@@ -65,6 +65,37 @@ public sealed class StretchyArmTests
         Assert.Equal((1, 1), (reached, matched));
     }
 
+    [Fact]
+    public void While_the_arm_winds_back_the_hand_stays_on_its_end()
+    {
+        using var app = TestApp.Start().GoToGame(StretchyArmGame.Game).UntilRound("StretchyArm_1");
+        app.Until(() => !Touches.AreHidden);
+        var (hand, motion) = (Hand(), Hand().Object.Require<SplineMotion>());
+        var shown = Scene.FindAll<LineRenderer>().Where(line => line.Enabled).ToList();
+        Assert.NotEmpty(shown);
+
+        var from = hand.Object.ScreenPoint();
+        app.Press(from).Slide(from, from + new Vector2(700, -200), 30).UntilPictureHolds();
+        app.Release(from + new Vector2(700, -200)).Until(() => motion.IsWindingBack);
+        for (var frames = 0; motion.IsWindingBack; frames++)
+        {
+            Assert.True(frames < 600, "The arm never wound home.");
+            foreach (var line in shown)
+            {
+                var end = line.Points[^1];
+                var gap = Vector2.Distance(
+                    new Vector2(end.X, end.Y),
+                    new Vector2(hand.Transform.Position.X, hand.Transform.Position.Y)
+                );
+                Assert.True(
+                    gap < 0.05f,
+                    $"In frame {frames} of winding back, the hand is {gap} from the end of the {line.Object.Name}."
+                );
+            }
+            app.Step();
+        }
+    }
+
     [Theory]
     [InlineData(0.9f, 0, 2)]
     [InlineData(2.9f, 0, 3)]

@@ -107,8 +107,9 @@ public sealed class HoleTests
         app.Until(() => app.Round.IsInPlay);
         var hole = PlayerBehavior.instance!.Transform;
         var perFrame = 19.5f * Time.FrameSeconds;
+        var reach = Joystick.Shared!.Reach;
 
-        app.Press(Grip).Move(Grip + new Vector2(0, 130));
+        app.Press(Grip).Move(Grip + new Vector2(0, reach));
         // The time is what is tested: full speed within a fifth of a second of the push.
         app.Wait(0.25f);
         var before = hole.Position;
@@ -117,16 +118,102 @@ public sealed class HoleTests
         Assert.True(PlayerBehavior.IsMoving);
 
         // As the time is above: a half push has eased down to its own speed.
-        app.Move(Grip + new Vector2(0, 65)).Wait(0.25f);
+        app.Move(Grip + new Vector2(0, reach / 2)).Wait(0.25f);
         before = hole.Position;
         app.Step();
         Assert.Equal(perFrame / 4, hole.Position.Z - before.Z, 0.01f);
 
         // The time is what is tested: pushed on against the edge for half a second, it stays there.
-        app.Move(Grip + new Vector2(130, 0)).Until(() => hole.Position.X >= 25, 5).Wait(0.5f);
+        app.Move(Grip + new Vector2(reach, 0)).Until(() => hole.Position.X >= 25, 5).Wait(0.5f);
         Assert.Equal(25, hole.Position.X);
-        app.Release(Grip + new Vector2(130, 0));
+        app.Release(Grip + new Vector2(reach, 0));
         Assert.False(PlayerBehavior.IsMoving);
+    }
+
+    [Fact]
+    public void A_child_who_pushes_the_stick_towards_the_nearest_ball_clears_round_one_in_about_a_minute_ball_by_ball()
+    {
+        using var app = Open("Hole_1");
+        app.Until(() => app.Round.IsInPlay && !Touches.AreHidden);
+        var level = Scene.Find<LevelBehavior>()!;
+        var bar = Scene.Find<ProgressBar>()!._floatValue!;
+        Assert.Equal(0, bar.CurrentValue);
+
+        // A small child pushes the stick a wobbly way out and looks again every 0.4 s. The time is what is tested.
+        app.Press(Grip);
+        for (var seconds = 0f; app.Round.IsInPlay; seconds += 0.4f)
+        {
+            Assert.True(seconds < 60, $"after a minute {level.collectedCount} of 10 balls had gone");
+            Assert.Equal(level.collectedCount / 10f, bar.CurrentValue, 0.001f);
+            var hole = PlayerBehavior.Position;
+            var next = Scene
+                .FindAll<PropBehavior>()
+                .Where(prop => !prop.IsEaten)
+                .MinBy(prop => Vector3.DistanceSquared(prop.Transform.Position, hole));
+            if (next is not null)
+            {
+                var toward = next.Transform.Position - hole;
+                app.Move(Grip + Vector2.Normalize(new Vector2(toward.X, toward.Z)) * 110);
+            }
+            app.Wait(0.4f);
+        }
+        app.Release(Grip);
+        Assert.Equal(1, bar.CurrentValue);
+    }
+
+    [Fact]
+    public void The_hole_comes_to_rest_near_where_the_child_meant_it_to_after_a_moment_to_let_go()
+    {
+        using var app = Open("Hole_1");
+        app.Until(() => app.Round.IsInPlay && !Touches.AreHidden);
+        var player = PlayerBehavior.instance!;
+        const float Meant = 10;
+
+        app.Press(Grip).Move(Grip + new Vector2(0, 110));
+        app.Until(() => player.Transform.Position.Z >= Meant);
+        // The time is what is tested: a small child takes a third of a second to see that it is there and let go.
+        app.Wait(0.3f).Release(Grip + new Vector2(0, 110));
+        app.Until(() => player.speed == 0);
+
+        Assert.InRange(player.Transform.Position.Z - Meant, 0, PlayerBehavior.Radius / 2);
+    }
+
+    [Fact]
+    public void The_held_stick_lets_the_lawn_under_it_show_through()
+    {
+        using var app = Open("Hole_1");
+        app.Until(() => app.Round.IsInPlay && !Touches.AreHidden);
+        var (finger, under) = (new Vector2(1300, 600), new Vector2(1450, 600));
+        var lawn = app.ColorAt(under);
+
+        app.Press(finger).Step(2);
+        var held = app.ColorAt(under);
+        app.Release(finger);
+
+        Assert.True(
+            Math.Abs(lawn.R - held.R) + Math.Abs(lawn.G - held.G) + Math.Abs(lawn.B - held.B) < 60,
+            $"The lawn {lawn} shows as {held} under the stick."
+        );
+    }
+
+    [Theory]
+    [InlineData(0, 0.5f, -33)] // knocked off the lawn, beyond the hole's reach
+    [InlineData(10, -0.6f, -20)] // stuck half way into the ground as the hole moved on
+    public void A_woken_thing_lost_where_the_hole_cannot_take_it_goes_back_where_it_stood(float x, float y, float z)
+    {
+        using var app = Open("Hole_1");
+        app.Until(() => app.Round.IsInPlay && !Touches.AreHidden);
+        var ball = Scene.FindAll<PropBehavior>().First();
+        var stood = ball.Transform.Position;
+        PlayerBehavior.instance!.Transform.Position = stood;
+        app.Until(() => ball.IsActive);
+
+        PlayerBehavior.instance.Transform.Position = new Vector3(0, 0, -25);
+        ball.Transform.Position = new Vector3(x, y, z);
+        app.Until(() => !ball.IsActive);
+
+        Assert.Equal(stood, ball.Transform.Position);
+        Assert.True(ball.Body.IsKinematic);
     }
 
     [Fact]
@@ -218,7 +305,7 @@ public sealed class HoleTests
             var way = new Vector2(toward.X, toward.Z);
             var push =
                 way.Length() < 0.5f ? Vector2.Zero : Vector2.Normalize(way) * Math.Clamp(way.Length() / 3, 0.6f, 1);
-            at = Grip + push * 130;
+            at = Grip + push * Joystick.Shared!.Reach;
             app.Move(at);
         }
         app.Release(at);

@@ -1,3 +1,4 @@
+using Rumblo.Toys3D.Common;
 using Rumblo.Toys3D.Planet;
 
 namespace Rumblo.Toys3D.Worlds.Tests;
@@ -63,6 +64,45 @@ public sealed class PlanetTests
         Assert.True(float.IsFinite(truck.Rotation.X + truck.Rotation.Y + truck.Rotation.Z + truck.Rotation.W));
     }
 
+    [Theory]
+    [InlineData(1.2f, 0.2f, 0)] // slow pulls as the hand shows, resting a moment at the truck
+    [InlineData(0.4f, 0f, 0)] // quick swipes as the hand shows
+    [InlineData(0.6f, 0.1f, 3)] // swipes this way and that over the planet, heeding no hand
+    [InlineData(0.6f, 0.1f, 10)]
+    [InlineData(0.6f, 0.1f, 6)]
+    public void A_child_who_pulls_the_planet_about_fills_the_bar_of_round_one_in_about_a_minute(
+        float pull,
+        float rest,
+        int seed
+    )
+    {
+        var (aimed, random) = (seed == 0, new System.Random(seed));
+        // Pulls at random leave the last stars to luck, and are given longer.
+        var limit = aimed ? 60 : 90;
+        using var app = TestApp.Open("Planet_1").Until(() => !Touches.AreHidden);
+        var bar = Scene.Find<ProgressBar>()!;
+
+        // The child looks again a little after letting go. The time is what is tested.
+        var seconds = 0f;
+        while (app.Round.IsInPlay)
+        {
+            Assert.True(seconds < limit, $"after {limit} s the bar stood at {bar._floatValue!.CurrentValue:P0}");
+            var drag = Scene.Find<IdleHint>()!.NextMove()!;
+            var (from, to) = aimed
+                ? (
+                    ToyRoom.OnScreen(drag.fromPositionTransform.Position),
+                    ToyRoom.OnScreen(drag.toPositionTransform.Position)
+                )
+                : SwipeOverThePlanet(random);
+            var steps = (int)(pull * 10);
+            app.Press(from);
+            for (var step = 1; step <= steps; step++)
+                app.Move(Vector2.Lerp(from, to, step / (float)steps)).Wait(0.1f);
+            app.Wait(rest + 0.02f).Release(to).Wait(0.8f);
+            seconds += pull + rest + 0.8f;
+        }
+    }
+
     [Fact]
     public void It_survives_the_monkey() => Monkey.Visit("Planet", seed: 1, seconds: 30);
 
@@ -114,6 +154,16 @@ public sealed class PlanetTests
             app.Move(start + SwipeTowards(standing)).Step(7);
         }
         app.Release(start);
+    }
+
+    /// <summary>From a point on the planet as the screen shows it, a third of its width away in any direction.</summary>
+    private static (Vector2 From, Vector2 To) SwipeOverThePlanet(System.Random random)
+    {
+        var middle = ToyRoom.OnScreen(Vector3.Zero);
+        var across = ToyRoom.OnScreen(new Vector3(PlanetGame.Radius, 0, 0)).X - middle.X;
+        var from = middle + new Vector2(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f) * across;
+        var angle = random.NextSingle() * 2 * MathF.PI;
+        return (from, from + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * across * 0.66f);
     }
 
     private static float AngleFromTop(Collectible thing) => AngleFromTop(thing.Transform.Position);

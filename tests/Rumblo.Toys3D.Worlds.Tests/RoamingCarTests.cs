@@ -115,7 +115,61 @@ public sealed class RoamingCarTests
     }
 
     [Fact]
+    public void A_child_who_holds_the_stick_towards_the_nearest_balloon_pops_round_one_within_a_minute_star_by_star()
+    {
+        using var app = TestApp.Open("RoamingCar_1").Until(() => !Touches.AreHidden);
+        var car = Scene.Find<Car>()!;
+        var stars = Scene.Find<StarProgressPanel>()!;
+        var balloons = Scene.FindAll<Balloon>();
+        Assert.Equal((3, 0), (stars.TargetStars, stars.CurrentProgress));
+
+        // A small driver never lets go to slow down, and looks again only every half second, with the stick not
+        // quite pushed out. The time is what is tested.
+        app.Press(Pad);
+        for (var seconds = 0f; app.Round.IsInPlay; seconds += 0.5f)
+        {
+            Assert.True(seconds < 60, $"after a minute, {stars.CurrentProgress} of 3 balloons had popped");
+            var popped = balloons.Count(balloon => balloon.IsPopped);
+            Assert.Equal(popped, stars.CurrentProgress);
+            if (Nearest(car) is { } next)
+                app.Move(Pad + ScreenWay(car, next) * 100);
+            app.Wait(0.5f);
+        }
+        app.Release(Pad);
+    }
+
+    [Fact]
+    public void The_engine_falls_quiet_and_the_car_stops_soon_after_the_stick_is_let_go()
+    {
+        using var app = TestApp.Open("RoamingCar_1").Until(() => !Touches.AreHidden);
+        var car = Scene.Find<Car>()!;
+        var engine = Scene.Find<LoopingAudio>()!.audioSource;
+        foreach (var balloon in Scene.FindAll<Balloon>())
+            balloon.Object.Active = false;
+
+        app.Press(Pad).Move(Pad + new Vector2(0, 120));
+        app.Until(() => car.Speed > 5 && engine.IsPlaying);
+        app.Release(Pad + new Vector2(0, 120));
+        var stoppedAt = car.Transform.Position;
+
+        // The time is what is tested: within half a second the car stands and the engine is silent.
+        app.Wait(0.6f);
+        Assert.Equal(0, car.Speed);
+        Assert.False(engine.IsPlaying);
+        Assert.True(Vector3.Distance(stoppedAt, car.Transform.Position) < 1.5f);
+    }
+
+    [Fact]
     public void It_survives_the_monkey() => Monkey.Visit("RoamingCar", seed: 1, seconds: 30);
+
+    private static Balloon? Nearest(Car car) =>
+        Scene
+            .FindAll<Balloon>()
+            .Where(balloon => !balloon.IsPopped)
+            .MinBy(balloon => Vector3.Distance(balloon.Transform.Position, car.Transform.Position));
+
+    private static Vector2 ScreenWay(Car car, Balloon balloon) =>
+        Vector2.Normalize(ToyRoom.OnScreen(balloon.Transform.Position) - ToyRoom.OnScreen(car.Transform.Position));
 
     private static Vector2 Direction(float degrees) =>
         new(MathF.Sin(degrees * MathF.PI / 180), MathF.Cos(degrees * MathF.PI / 180));

@@ -31,13 +31,38 @@ public sealed class RunnerTests
         );
 
     [Fact]
-    public void A_log_holds_the_runner_until_it_jumps_and_a_branch_until_it_slides_and_each_counts_once_passed()
+    public void The_meadow_beside_the_road_runs_on_without_a_seam()
+    {
+        using var app = TestApp.Open("Runner_1").Until(() => !Touches.AreHidden);
+        foreach (var name in new[] { "Tree", "Flower", "Hand Tutorial" })
+        foreach (var thing in app.FindAll(name))
+            thing.Active = false;
+
+        // Looked at as the runner goes, so that the joins of the road's stretches pass under the eye.
+        for (var look = 0; look < 6; look++)
+        {
+            app.Step(12);
+            var picture = app.Capture();
+            foreach (var x in new[] { 60, 1180 })
+                for (var y = 20; y < 440; y++)
+                {
+                    var (a, b) = (picture[x, y], picture[x, y + 1]);
+                    var step = Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B);
+                    Assert.True(step < 12, $"The grass changes from {a} to {b} between rows {y} and {y + 1} at {x}.");
+                }
+        }
+    }
+
+    [Fact]
+    public void A_log_holds_the_runner_until_it_jumps_and_a_branch_until_it_slides_and_each_lights_a_star_once_passed()
     {
         using var app = TestApp.Start().GoToGame(RunnerGame.Game).UntilRound("Runner_1");
         app.Round.EndGame();
         app.UntilRound("Runner_2").Until(() => !Touches.AreHidden);
         app.Heard.Clear();
         var seen = new HashSet<string>();
+        var stars = Scene.Find<StarProgressPanel>()!;
+        Assert.Equal((8, 0), (stars.TargetStars, stars.CurrentProgress));
 
         while (seen.Count < 2)
         {
@@ -63,6 +88,7 @@ public sealed class RunnerTests
             Pass(app, obstacle);
             app.Until(() => Kid(app).Position.Z > obstacle.Transform.Position.Z + 3, 5);
             Assert.Equal(ticks + 1, app.Heard.Count(sound => sound.Name == "toys3d/Tick"));
+            Assert.Equal(ticks + 1, stars.CurrentProgress);
         }
     }
 

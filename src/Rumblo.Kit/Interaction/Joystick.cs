@@ -15,6 +15,9 @@ public sealed class Joystick : Component, IPointerDown, IDrag, IPointerUp
     /// <summary>How far the knob may go from the middle of the base, in canvas units.</summary>
     public float Reach { get; init; } = 130;
 
+    /// <summary>How much of the base shows while it is held, so that what passes under it can be seen.</summary>
+    public float HeldAlpha { get; init; } = 1;
+
     /// <summary>Where the base waits for a press, from the pad's bottom left corner.</summary>
     public Vector2 RestingPlace { get; init; } = new(300, 260);
 
@@ -30,6 +33,7 @@ public sealed class Joystick : Component, IPointerDown, IDrag, IPointerUp
     public Transform Handle => _knob!.Transform;
 
     private Image? _base;
+    private Image? _ring;
     private Image? _knob;
     private int _finger = -1;
 
@@ -41,8 +45,8 @@ public sealed class Joystick : Component, IPointerDown, IDrag, IPointerUp
         var side = 2 * Reach + 90;
         _base = Object.AddImage("Stick Base", Shapes.Circle(side, Palette.Paper.WithAlpha(0.55f), Palette.Ink, 8));
         _base.Box.Size = new Vector2(side);
-        var ring = _base.Object.AddImage("Ring", Shapes.Circle(side * 0.62f, Palette.Sky.WithAlpha(0.5f)));
-        ring.Box.Size = new Vector2(side * 0.62f);
+        _ring = _base.Object.AddImage("Ring", Shapes.Circle(side * 0.62f, Palette.Sky.WithAlpha(0.5f)));
+        _ring.Box.Size = new Vector2(side * 0.62f);
         var knobSide = side * 0.46f;
         _knob = _base.Object.AddImage("Stick Knob", HouseArt.ButtonFace(Palette.Orange, knobSide, knobSide));
         Rest();
@@ -63,7 +67,7 @@ public sealed class Joystick : Component, IPointerDown, IDrag, IPointerUp
 
         (IsTouched, _finger) = (true, pointer.Id);
         _base!.Box.AnchoredPosition = Transform.Box.ScreenToLocal(pointer.Position);
-        _base.Color = Color.White;
+        _base.Color = _ring!.Color = Color.White.WithAlpha(HeldAlpha);
         _knob!.Color = Color.White;
         Follow(pointer);
     }
@@ -98,5 +102,7 @@ public sealed class Joystick : Component, IPointerDown, IDrag, IPointerUp
         _base.Box.AnchoredPosition = Transform.Box.Rect.Min + RestingPlace;
         _knob.Box.AnchoredPosition = new Vector2(0, _knob.Box.Size.Y * HouseArt.FaceLift);
         _base.Color = _knob.Color = Color.White.WithAlpha(Resting);
+        if (_ring is not null)
+            _ring.Color = Color.White;
     }
 }

@@ -8,13 +8,19 @@ namespace Rumblo.Kit.Physics;
 public sealed class Car : Component
 {
     /// <summary>Units a second at full motor, before the boost.</summary>
-    public const float TopSpeed = 8;
+    public float TopSpeed { get; init; } = 8;
 
     /// <summary>Degrees a second at full lock.</summary>
-    public const float TurnRate = 90;
+    public float TurnRate { get; init; } = 90;
 
     /// <summary>How quickly the speed changes, in units a second squared.</summary>
     public float Acceleration { get; init; } = 12;
+
+    /// <summary>How quickly it slows down once the motor is off, in units a second squared; as it speeds up when none is given.</summary>
+    public float? Braking { get; init; }
+
+    /// <summary>The share of its speed that it keeps at full lock, so that a toy car turns tight rather than wide.</summary>
+    public float Cornering { get; init; } = 1;
 
     /// <summary>From how high above the car the ray down starts, and so the highest bump it climbs in one frame.</summary>
     public float RayHeight { get; init; } = 4;
@@ -57,8 +63,8 @@ public sealed class Car : Component
         Heading += Steering * TurnRate * Time.Delta;
         Transform.Angles = new Vector3(0, Heading, 0);
 
-        var wanted = Motor * TopSpeed * BoostMultiplier;
-        var change = Acceleration * Time.Delta;
+        var wanted = Motor * TopSpeed * BoostMultiplier * float.Lerp(1, Cornering, MathF.Abs(Steering));
+        var change = (Motor == 0 ? Braking ?? Acceleration : Acceleration) * Time.Delta;
         Speed = MathF.Abs(wanted - Speed) <= change ? wanted : Speed + MathF.Sign(wanted - Speed) * change;
         if (Speed == 0)
             return;

@@ -49,7 +49,7 @@ public static class DanceGame
                 TypeOfSpawner = round.Type,
                 _minSpawnDelay = 1.1f,
                 _maxSpawnDelay = 1.8f,
-                _radiusToSpawnRandom = 1,
+                _radiusToSpawnRandom = 0.4f,
                 _spawnPositions = round.Type switch
                 {
                     Spawner.SpawnerType.Normal =>
@@ -59,7 +59,8 @@ public static class DanceGame
                         new(2.6f, -3.2f, -1.5f),
                         new(4, -3.2f, -1.5f),
                     ],
-                    _ => [new(-3.6f, 2.6f, -0.75f), new(-3.6f, 1, -0.75f), new(-3.6f, -0.4f, -0.75f)],
+                    // Rows under the bar of buttons and stars.
+                    _ => [new(-3.6f, 1.8f, -0.75f), new(-3.6f, 0.6f, -0.75f), new(-3.6f, -0.6f, -0.75f)],
                 },
                 FixedPositions = [new(-3.3f, -0.7f, -1.5f), new(0, 2.9f, -1.5f), new(3.3f, -0.7f, -1.5f)],
             }
@@ -84,7 +85,8 @@ public static class DanceGame
             new DanceMoveImage
             {
                 _directionToMove = round.Direction,
-                _disableAfterDistance = round.Direction == Direction.Upward ? 4.6f : 7.5f,
+                // Rising bubbles go before they reach the bar of buttons and stars at the top.
+                _disableAfterDistance = round.Direction == Direction.Upward ? 1.9f : 7.5f,
                 _MoveSpeed = round.Direction == Direction.Upward ? 1.2f : 1.6f,
             }
         );

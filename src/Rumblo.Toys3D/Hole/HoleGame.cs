@@ -46,7 +46,7 @@ public static class HoleGame
             {
                 Target = hole.Transform,
                 Offset = CameraOffset,
-                CatchUp = 4,
+                CatchUp = 9,
             }
         );
         var player = hole.Add(new PlayerBehavior { _gameCamera = follow });
@@ -64,11 +64,15 @@ public static class HoleGame
         // The props and the ground are set out once every part of the round is awake, behind the curtain.
         root.AddChild("Setting Out").Add(new AtStart(manager.Init));
 
-        var (kind, eaten) = (0, 0);
+        var (kind, eaten, all) = (0, 0, 0);
+        var total = round.Kinds.Sum(each => each.Count);
+        var progress = new FloatValue();
+        root.AddProgressBar(progress);
         var swell = root.Playing("toys3d/HoleGrow");
         game.onGameInit.Add(() => manager.ChangePropTag(round.Kinds[0].Tag));
         level.OnAnyPropEaten.Add(_ =>
         {
+            progress.CurrentValue = (float)++all / total;
             if (++eaten < round.Kinds[kind].Count)
                 return;
             if (round.Grows)
@@ -83,6 +87,7 @@ public static class HoleGame
             }
         });
         level.OnLevelComplete.Add(game.EndOnce);
+        root.Add(new Strays());
 
         AddHint(root);
     }
@@ -91,7 +96,10 @@ public static class HoleGame
     private static IEnumerable<PropSpawnData> SetOut(SceneObject places, Round round)
     {
         var random = Rng.Seeded(round.Number);
-        var cells = LawnCells().OrderBy(_ => random.Next(1000)).ToList();
+        // Near the middle first, so that a round of few things keeps them in sight of the hole's starting place.
+        var cells = LawnCells()
+            .OrderBy(cell => MathF.Sqrt(cell.X * cell.X + cell.Z * cell.Z) + random.Next(8))
+            .ToList();
         var next = 0;
         float Jitter() => (random.NextSingle() * 2 - 1) * 1.2f;
         foreach (var kind in round.Kinds)
@@ -148,7 +156,7 @@ public static class HoleGame
             var way = new Vector2(toward.X, toward.Z);
             aim ??= stick.Center.Object.AddBox("Hint Aim").Place(Anchor.Center, 0, 0, 10, 10);
             aim.Transform.Box.AnchoredPosition =
-                way.LengthSquared() > 0 ? Vector2.Normalize(way) * stick.Reach : default;
+                way.LengthSquared() > 0 ? Vector2.Normalize(way) * stick.Reach * 0.6f : default;
             return HandAnimation.Drag(stick.Center, aim.Transform, duration: 1.2f);
         });
     }
@@ -191,6 +199,34 @@ public static class HoleGame
     private sealed class AtStart(Action start) : Component
     {
         protected override void OnCreated() => start();
+    }
+
+    /// <summary>
+    /// Puts a thing that was knocked off the lawn, out of the hole's reach, or that was left stuck under the lawn when
+    /// the hole moved on, back where it stood, so that the lawn can always be cleared.
+    /// </summary>
+    private sealed class Strays : Component
+    {
+        protected override void Update()
+        {
+            if (!PlayerBehavior.instance.IsAlive())
+                return;
+            var bounds = LevelBehavior.LevelBounds;
+            var reach = PlayerBehavior.Radius / 2;
+            foreach (var prop in Scene.FindAll<PropBehavior>())
+            {
+                var at = prop.Transform.Position;
+                var outside =
+                    at.X < bounds.minX - reach
+                    || at.X > bounds.maxX + reach
+                    || at.Z < bounds.minY - reach
+                    || at.Z > bounds.maxY + reach;
+                var flat = new Vector2(at.X - PlayerBehavior.Position.X, at.Z - PlayerBehavior.Position.Z);
+                var buried = at.Y < -0.5f && flat.Length() > PlayerBehavior.Radius;
+                if (prop.IsActive && !prop.IsEaten && ((outside && at.Y > 0) || buried))
+                    prop.ResetPosition();
+            }
+        }
     }
 
     /// <summary>Keeps the ring on the gap's edge as the hole grows.</summary>

@@ -25,7 +25,9 @@ public sealed class HoleGameManager : Component
         // A tag left by a round that has gone would wake this round's props before it has begun.
         CurrentPropTag = null;
         World.Gravity = Gravity;
-        _joystick = _canvas.AddChild("Stick").Add(new Joystick());
+        // A long reach and a faint base: a small push creeps, so that the hole stops where it is meant to, and the
+        // things under the stick can be seen.
+        _joystick = _canvas.AddChild("Stick").Add(new Joystick { Reach = 200, HeldAlpha = 0.25f });
     }
 
     protected override void OnDestroyed()

@@ -18,17 +18,17 @@ public static class PlanetGame
         ObstacleHitIndex = 1,
         CutterIndex = 2;
 
-    private static readonly Vector3 Eye = new(0, 7.6f, -17.5f);
-    private static readonly Vector3 LookAt = new(0, 1.2f, 0);
+    private static readonly Vector3 Eye = new(0, 12.5f, -14);
+    private static readonly Vector3 LookAt = new(0, 0.9f, 0);
 
     public static Game Game { get; } =
         Game.Of(
             "Planet",
             icon: "toys3d/planet-icon",
             Build,
-            new Round(Stars: 12, Rocks: 0, Boosts: 0, Spanners: 0, Snowy: false),
-            new Round(Stars: 14, Rocks: 4, Boosts: 2, Spanners: 0, Snowy: false),
-            new Round(Stars: 6, Rocks: 0, Boosts: 0, Spanners: 2, Snowy: true)
+            new Round(Stars: 16, Rocks: 0, Boosts: 0, Spanners: 0, Snowy: false, Share: 0.37f),
+            new Round(Stars: 14, Rocks: 4, Boosts: 2, Spanners: 0, Snowy: false, Share: 0.6f),
+            new Round(Stars: 6, Rocks: 0, Boosts: 0, Spanners: 2, Snowy: true, Share: 0.8f)
         );
 
     private static void Build(SceneObject root, Round round)
@@ -38,7 +38,8 @@ public static class PlanetGame
 
         var planet = root.AddChild("Planet");
         var ground = planet.AddMesh("Ground", Solids.Sphere(Radius), Palette.Green);
-        planet.Add(new RotateWorldInput { _rotationSpeed = 170, _rotationDamping = 0.6f });
+        // Brisk, and still soon after the finger lifts, so that the planet goes where it is pulled.
+        planet.Add(new RotateWorldInput { _rotationSpeed = 320, _rotationDamping = 2 });
 
         var truck = AddTruck(root, round);
         var chime = root.PlayingVaried("toys3d/Chime");
@@ -50,7 +51,7 @@ public static class PlanetGame
                 _worldRenderer = ground,
                 // In the snow the bar shows the snow cleared, and the stars are only for fun.
                 _levelData = [.. Levels(round, round.Snowy ? new FloatValue() : progress, chime, crash)],
-                _completionThreshold = 0.8f,
+                _completionThreshold = round.Share,
             }
         );
 
@@ -161,7 +162,9 @@ public static class PlanetGame
                     _collider = collider,
                     _maxDelay = 0.6f,
                 },
-            chime
+            chime,
+            // A star is taken a little before the truck is right over it.
+            reach: 0.8f
         );
 
     private static Template RockTemplate(Action crash) =>
@@ -197,7 +200,8 @@ public static class PlanetGame
         string name,
         Action<SceneObject> model,
         Func<SceneObject, Collider3D, Collectible> make,
-        Action? onCollected = null
+        Action? onCollected = null,
+        float reach = 0.36f
     ) =>
         new(
             name,
@@ -208,7 +212,7 @@ public static class PlanetGame
                 var collider = thing.Add(
                     new SphereCollider3D
                     {
-                        Radius = 0.36f,
+                        Radius = reach,
                         Center = new Vector3(0, 0.4f, 0),
                         IsTrigger = true,
                     }
@@ -450,5 +454,6 @@ public static class PlanetGame
 
     private sealed record TruckParts(Transform Body, SpeedUp SpeedUp, ObstacleHit Hit, AdjustCutterSize? Cutter);
 
-    private sealed record Round(int Stars, int Rocks, int Boosts, int Spanners, bool Snowy);
+    /// <param name="Share">Of the stars, or of the snow, that fills the bar: the last few are the hardest to find.</param>
+    private sealed record Round(int Stars, int Rocks, int Boosts, int Spanners, bool Snowy, float Share);
 }

@@ -78,15 +78,13 @@ public static class RoamingCarGame
         );
 
         var balloons = AddBalloons(root, round, car.Collider);
-        var left = balloons.Count;
+        var stars = root.AddStarRow(balloons.Count, game.EndOnce);
         var pop = root.PlayingVaried("toys3d/BalloonPop");
         foreach (var balloon in balloons)
-            balloon.OnPopped.Add(() =>
-            {
-                pop();
-                if (--left == 0)
-                    game.EndOnce();
-            });
+        {
+            balloon.OnPopped.Add(pop);
+            balloon.OnPopped.Add(stars.IncreaseProgress);
+        }
 
         var aim = root.Add(new HintAim(stick, car.Controller.Transform, balloons));
         root.AddHint(() =>
@@ -355,17 +353,28 @@ public static class RoamingCarGame
             new BoxCollider3D { Size = new Vector3(1.1f, 0.9f, 1.7f), Center = new Vector3(0, 0.45f, 0) }
         );
         car.Add(new RigidBody3D { Kind = RigidBody3D.Kinds.Kinematic, UseGravity = false });
-        return (car.Add(new Car()), collider);
+        // Slow and nimble, so that a small driver gets where the stick points: it turns on the spot, slowing down as
+        // it turns, and stops soon after the stick is let go.
+        var controller = car.Add(
+            new Car
+            {
+                TopSpeed = 5.5f,
+                TurnRate = 200,
+                Braking = 40,
+                Cornering = 0.35f,
+            }
+        );
+        return (controller, collider);
     }
 
-    /// <summary>The engine purrs while the car moves.</summary>
+    /// <summary>The engine purrs while the stick drives the car, and falls quiet as it is let go.</summary>
     private sealed class Hum(Car car, LoopingAudio loop) : Component
     {
         private bool _on;
 
         protected override void Update()
         {
-            var moving = MathF.Abs(car.Speed) > 0.5f;
+            var moving = car.Motor != 0 && MathF.Abs(car.Speed) > 0.5f;
             if (moving == _on)
                 return;
             _on = moving;

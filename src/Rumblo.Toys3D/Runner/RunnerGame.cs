@@ -73,15 +73,15 @@ public static class RunnerGame
         var spot = kid.Object.AddChild("Camera Spot", 0, 1, 0).Transform;
         root.Add(new FollowCamera3D { Target = spot, Offset = new Vector3(0, 1.4f, -8.5f) });
 
-        var passed = 0;
+        var stars = root.AddStarRow(round.Passes, game.EndOnce);
         var tick = root.Playing("toys3d/Tick");
         void Passed()
         {
             tick();
-            if (++passed == round.Passes)
-                game.EndOnce();
+            stars.IncreaseProgress();
         }
 
+        AddMeadow(root, kid.Object.Transform);
         var tiles = Enumerable.Range(0, TileCount).Select(i => AddTile(root, i, kid.Collider, Passed)).ToList();
         root.Add(
                 new RoadTiles
@@ -113,16 +113,36 @@ public static class RunnerGame
         );
     }
 
-    /// <summary>One stretch of road with its verges, trees and flowers, and a log and a branch that take turns.</summary>
-    private static Tile AddTile(SceneObject root, int index, Collider3D runner, Action passed)
+    /// <summary>
+    /// The road and the grass either side, in one piece as long as all the stretches and kept under the runner: of
+    /// one colour each, they look the same wherever they are, and have no joins.
+    /// </summary>
+    private static void AddMeadow(SceneObject root, Transform runner)
     {
-        var tile = root.AddChild("Tile", 0, 0, index * TileLength);
-        tile.AddMesh(
+        // From behind the last stretch kept to beyond the farthest one laid.
+        var (from, to) = (-16f, TileLength * TileCount - 12);
+        var meadow = root.AddChild("Meadow");
+        var length = to - from;
+        meadow.AddMesh(
             "Road",
-            Solids.Box(new Vector3(RoadWidth, 0.3f, TileLength + 0.2f), 0.04f),
+            Solids.Box(new Vector3(RoadWidth, 0.3f, length), 0.04f),
             Palette.Paper.Darker(0.08f),
             new Vector3(0, -0.15f, 0)
         );
+        foreach (var side in new[] { -1f, 1f })
+            meadow.AddMesh(
+                "Verge",
+                Solids.Box(new Vector3(14, 0.3f, length), 0.04f),
+                Palette.Green,
+                new Vector3(side * (RoadWidth / 2 + 7), -0.19f, 0)
+            );
+        meadow.Add(new Underfoot(runner, (from + to) / 2));
+    }
+
+    /// <summary>One stretch of road with its trees and flowers, and a log and a branch that take turns.</summary>
+    private static Tile AddTile(SceneObject root, int index, Collider3D runner, Action passed)
+    {
+        var tile = root.AddChild("Tile", 0, 0, index * TileLength);
         tile.Add(
             new BoxCollider3D
             {
@@ -132,12 +152,6 @@ public static class RunnerGame
         );
         foreach (var side in new[] { -1f, 1f })
         {
-            tile.AddMesh(
-                "Verge",
-                Solids.Box(new Vector3(14, 0.3f, TileLength + 0.2f), 0.04f),
-                Palette.Green,
-                new Vector3(side * (RoadWidth / 2 + 7), -0.19f, 0)
-            );
             AddTree(tile, new Vector3(side * Rng.Range(3.2f, 6.5f), 0, Rng.Range(-3f, 3f)));
             for (var i = 0; i < 2; i++)
                 AddFlower(
@@ -397,6 +411,12 @@ public static class RunnerGame
     private sealed class Posing(PlayerInput input, Animator animator) : Component
     {
         protected override void Update() => animator.SetBool("Grounded", input.IsGrounded);
+    }
+
+    /// <summary>Keeps the meadow's middle a set way ahead of the runner.</summary>
+    private sealed class Underfoot(Transform runner, float ahead) : Component
+    {
+        protected override void LateUpdate() => Transform.Position = new Vector3(0, 0, runner.Position.Z + ahead);
     }
 
     /// <summary>Keeps the runner's shadow on the road below it, smaller the higher it jumps.</summary>

@@ -38,17 +38,21 @@ public static class StretchyArmGame
             AddFruit(root, "Pear", at, "Pear");
 
         var spline = new Spline([new Vector3(Shoulder, 0), new Vector3(Home, 0)]);
-        var (line, outline) = (
-            AddLine(root, "Arm", Palette.Yellow, 0.42f, 3),
-            AddLine(root, "Arm Outline", Palette.Ink, 0.6f, 2)
-        );
+        // The arm's points, which wind back in steps; what shows is drawn from them up to the hand.
+        var line = AddLine(root, "Arm", Palette.Yellow, 0.42f, 3);
+        line.Enabled = false;
         line.Show(spline, ArmSpacing);
+        LineRenderer[] looks =
+        [
+            AddLine(root, "Arm Skin", Palette.Yellow, 0.42f, 3),
+            AddLine(root, "Arm Outline", Palette.Ink, 0.6f, 2),
+        ];
         root.AddSprite("Shoulder", Art.Sprite("toys3d/stretchy-shoulder"), Shoulder.X - 0.4f, Shoulder.Y, order: 4);
 
         var hand = AddHand(root, out var handSprite);
         var generator = hand.Object.Add(new SplineCurveGenerator { _spline = spline });
         var motion = hand.Object.Add(new SplineMotion { _lineRenderer = line, _spline = spline });
-        root.Add(new ArmFeed(generator, motion, spline, line, outline, ArmSpacing));
+        root.Add(new ArmFeed(generator, motion, spline, line, looks, ArmSpacing));
 
         hand.onPointerDownEvent.Add(root.Playing("toys3d/Boing"));
         hand.onPointerUpEvent.Add(() =>
@@ -149,13 +153,16 @@ public static class StretchyArmGame
                 }
             );
 
-    /// <summary>Draws the arm from its spline while it grows, and gives the outline the arm's points as it winds back.</summary>
+    /// <summary>
+    /// Lays the arm's points from its spline while it grows, and draws them on to the hand, which trails a little
+    /// behind the end while the arm winds back.
+    /// </summary>
     private sealed class ArmFeed(
         SplineCurveGenerator generator,
         SplineMotion motion,
         Spline spline,
         LineRenderer line,
-        LineRenderer outline,
+        LineRenderer[] looks,
         float spacing
     ) : Component
     {
@@ -166,7 +173,11 @@ public static class StretchyArmGame
                 generator.FollowCurrentObject();
                 line.Show(spline, spacing);
             }
-            outline.Points = line.Points;
+            var hand = motion.Transform.Position with { Z = 0 };
+            IReadOnlyList<Vector3> drawn =
+                motion.IsWindingBack && line.Points.Count > 0 ? [.. line.Points, hand] : line.Points;
+            foreach (var look in looks)
+                look.Points = drawn;
         }
     }
 
