@@ -20,7 +20,7 @@ public static class BubblesGame
             Build,
             new Round(Target: 1, MinDelay: 2, MaxDelay: 3),
             new Round(Target: 2, MinDelay: 1.5f, MaxDelay: 2.5f),
-            new Round(Target: 3, MinDelay: 1, MaxDelay: 2)
+            new Round(Target: 2, MinDelay: 1.2f, MaxDelay: 2.2f)
         );
 
     private static void Build(SceneObject root, Round round)
