@@ -50,7 +50,11 @@ public static class App
     /// <summary>Begins a run whose files are <see cref="Open"/>: the first frame builds scene 0.</summary>
     public static void Begin(IReadOnlyDictionary<int, Template> scenes)
     {
-        Scene.OnUnloaded.Add(static () => Gpu.Current.Textures.NoteSceneChange());
+        Scene.OnUnloaded.Add(static () =>
+        {
+            Gpu.Current.Textures.NoteSceneChange();
+            Gpu.Current.Meshes.NoteSceneChange();
+        });
         Scene.Numbered = scenes;
         Scene.Load(0);
     }
