@@ -33,11 +33,16 @@ public static class Program
             }
 
             Content.Require(ContentFolders);
+            App.Open(options);
+
+            // The splash's picture is made while the window opens, and is the window's first frame; the scenes and
+            // everything they bring come after it.
+            var splash = Worker.Run(SplashPicture.ForFirstFrame);
             VectorDrawing.WarmUp();
-            App.Begin(options, Catalogue.Scenes);
             var window = Window.Open("Rumblo Coloring", options.Size.Width, options.Size.Height, options.FullScreen);
-            if (SplashPicture.Load() is { } splash)
-                window.ShowPicture(splash);
+            if (splash.Result is { } picture)
+                window.ShowPicture(picture);
+            App.Begin(Catalogue.Scenes);
             new SceneObject(nameof(WindowIcon)).Add(new WindowIcon(window));
             onBegun?.Invoke();
             DesktopHost.Run(window);

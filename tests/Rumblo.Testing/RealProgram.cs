@@ -54,6 +54,16 @@ public sealed class RealProgram : IDisposable
         );
     }
 
+    /// <summary>Waits, while the program runs, until something is so, such as a file it writes.</summary>
+    public void WaitUntil(Func<bool> done)
+    {
+        for (var clock = Stopwatch.StartNew(); !done(); Thread.Sleep(50))
+            if (clock.Elapsed > Patience || _process.HasExited)
+                throw new TimeoutException(
+                    $"It never came to be. {(_process.HasExited ? _process.StandardError.ReadToEnd() : "")}"
+                );
+    }
+
     public (int Code, string Output, string Errors) WaitForExit() =>
         _process.WaitForExit(Patience)
             ? (_process.ExitCode, _process.StandardOutput.ReadToEnd(), _process.StandardError.ReadToEnd())

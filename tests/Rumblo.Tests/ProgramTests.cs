@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
+using Rumblo.Shell.Startup;
 
 namespace Rumblo.Tests;
 
@@ -112,6 +114,35 @@ public sealed class ProgramTests : IDisposable
         Assert.Equal((0, "", ""), program.WaitForExit());
         Assert.True(File.Exists(Path.Combine(program.DataFolder, "settings.json.damaged")));
         Assert.DoesNotContain(" fault ", File.ReadAllText(Path.Combine(program.DataFolder, "log.txt")));
+    }
+
+    [LinuxFact]
+    public void A_first_start_shows_the_splash_in_its_very_first_frame()
+    {
+        using var program = new RealProgram(environment: new() { [FrameProbe.Variable] = _file });
+
+        // Once the logo is ready the splash scene keeps what it drew, for the next start.
+        var cache = Path.Combine(program.DataFolder, "Cache");
+        program.WaitUntil(() => Directory.Exists(cache) && Directory.GetFiles(cache, "splash-*.pixels").Length > 0);
+        var kept = Directory.GetFiles(cache, "splash-*.pixels").Single();
+        program.WaitUntil(() => new FileInfo(kept).Length == SplashPicture.Width * SplashPicture.Height * 4);
+        var drawn = new Picture(
+            SplashPicture.Width,
+            SplashPicture.Height,
+            MemoryMarshal.Cast<byte, Color32>(File.ReadAllBytes(kept)).ToArray()
+        );
+
+        var (_, first) = FrameProbe.Read(_file).First();
+        var difference = first
+            .Zip(FrameProbe.GridOf(drawn))
+            .Average(pair =>
+                (
+                    Math.Abs(pair.First.R - pair.Second.R)
+                    + Math.Abs(pair.First.G - pair.Second.G)
+                    + Math.Abs(pair.First.B - pair.Second.B)
+                ) / 3.0
+            );
+        Assert.InRange(difference, 0, 12);
     }
 
     private static void AssertRefuses(RealProgram program, string named)

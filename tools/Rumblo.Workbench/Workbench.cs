@@ -18,7 +18,8 @@ internal static class Workbench
           sounds DIR                         writes every sound as a WAV file
           monkey NAME --seed N --seconds S   plays at random, and fails on a crash or a dead end
           bench [GROUP...]                   measures speed and memory against the budgets; with a display
-                                             (such as xvfb-run's), the whole program's figures are of a real window
+                                             (such as xvfb-run's), the whole program's figures are of a real window,
+                                             the package's, whose start is read back from the display
           serve PORT                         serves sample feeds and remote settings, and prints the config for them
         """;
 

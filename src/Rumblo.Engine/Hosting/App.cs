@@ -35,13 +35,29 @@ public static class App
     /// <exception cref="StartupException">The configuration or the data folder can't be used.</exception>
     public static void Begin(AppOptions options, IReadOnlyDictionary<int, Template> scenes)
     {
+        Open(options);
+        Begin(scenes);
+    }
+
+    /// <summary>Opens the files of a run: the configuration, the data folder, its log and the stored settings.</summary>
+    /// <exception cref="StartupException">The configuration or the data folder can't be used.</exception>
+    public static void Open(AppOptions options)
+    {
         AppConfig.Load(options.SettingsFile, options.ConfigFile);
         OpenDataFolder(options.DataFolder ?? options.UsualDataFolder);
         HasOwnDataFolder = options.DataFolder is not null;
         SafeFile.RemoveLeftovers(DataFolder.Root);
         StoredSettings.Load();
+    }
 
-        Scene.OnUnloaded.Add(static () => Gpu.Current.Textures.NoteSceneChange());
+    /// <summary>Begins a run whose files are <see cref="Open"/>: the first frame builds scene 0.</summary>
+    public static void Begin(IReadOnlyDictionary<int, Template> scenes)
+    {
+        Scene.OnUnloaded.Add(static () =>
+        {
+            Gpu.Current.Textures.NoteSceneChange();
+            Gpu.Current.Meshes.NoteSceneChange();
+        });
         Scene.Numbered = scenes;
         Scene.Load(0);
     }

@@ -134,6 +134,7 @@ public static class View
             (gpu.FrameClip, gpu.PartsOf, gpu.PartsUseStencil) = (null, null, true);
         }
         gpu.Textures.EndFrame();
+        gpu.Meshes.EndFrame();
 
         if (inParts)
             _next.KeepUnshownCorners(_shown, Parts, whole);
@@ -177,6 +178,7 @@ public static class View
     {
         DrawPasses(target, area);
         Gpu.Current.Textures.EndFrame();
+        Gpu.Current.Meshes.EndFrame();
     }
 
     private static void DrawPasses(Surface? target, PixelRect area)

@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.RegularExpressions;
 using System.Xml;
 using System.Xml.Linq;
+using SkiaSharp;
 
 namespace Rumblo.Engine.Video;
 
@@ -42,6 +43,61 @@ public sealed class ReelDecoder : IVideoDecoder
         {
             throw new InvalidDataException(exception.Message, exception);
         }
+    }
+
+    /// <summary>
+    /// The reel as it looks at a moment, drawn straight from its drawings and stretched over a picture. It takes a
+    /// fraction of what preparing the whole reel takes, for a first frame that can't wait for that.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The reel can't be read, or it names a drawing that the app hasn't.</exception>
+    public static Picture Still(byte[] file, float at, int width, int height)
+    {
+        try
+        {
+            var reel = XElement.Parse(Encoding.UTF8.GetString(file));
+            var size = new Vector2(Positive(reel, "width"), Positive(reel, "height"));
+            var shown = reel.Elements("layer")
+                .Select(layer => (Layer: layer, Alpha: Scalar.Clamp01(Keys(layer, "alpha", 1).Evaluate(at))))
+                .Where(each => each.Alpha > 0)
+                .Select(each => (each.Layer, each.Alpha, Drawing: DrawingOf(each.Layer)))
+                .ToList();
+            return Picture.Draw(
+                width,
+                height,
+                canvas =>
+                {
+                    canvas.Scale(width / size.X, height / size.Y);
+                    foreach (var (layer, alpha, drawing) in shown)
+                        DrawAt(canvas, layer, alpha, drawing, at, size);
+                }
+            );
+        }
+        catch (Exception exception) when (exception is XmlException or FormatException)
+        {
+            throw new InvalidDataException(exception.Message, exception);
+        }
+    }
+
+    // As a cel is drawn, on a canvas whose y runs down: about its middle, turned the other way.
+    private static void DrawAt(
+        SKCanvas canvas,
+        XElement layer,
+        float alpha,
+        VectorDrawing drawing,
+        float at,
+        Vector2 size
+    )
+    {
+        var drawn = drawing.Size * Positive(layer, "size", 1);
+        canvas.Save();
+        canvas.Translate(Keys(layer, "x", size.X / 2).Evaluate(at), Keys(layer, "y", size.Y / 2).Evaluate(at));
+        canvas.RotateDegrees(-Keys(layer, "angle", 0).Evaluate(at));
+        canvas.Scale(Keys(layer, "scale", 1).Evaluate(at));
+        using var fade = new SKPaint { Color = SKColors.White.WithAlpha((byte)Scalar.Round(alpha * 255)) };
+        if (alpha < 1)
+            canvas.SaveLayer(fade);
+        drawing.DrawOn(canvas, SKRect.Create(-drawn.X / 2, -drawn.Y / 2, drawn.X, drawn.Y));
+        canvas.RestoreToCount(1);
     }
 
     private static VectorDrawing DrawingOf(XElement layer)

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
+using Rumblo.Engine.Video;
 
 namespace Rumblo.Shell.Startup;
 
@@ -26,6 +27,26 @@ public static partial class SplashPicture
                     ? new Picture(Width, Height, MemoryMarshal.Cast<byte, Color32>(bytes).ToArray())
                     : null
         );
+
+    /// <summary>
+    /// The splash for the window's very first frame: the kept picture, or before there is one, the logo's reel as it
+    /// looks before it moves, drawn at once from its drawings. The splash scene then shows it too, until the logo is
+    /// ready. Any thread may ask, once the data folder is open.
+    /// </summary>
+    public static Picture? ForFirstFrame()
+    {
+        if (Load() is { } kept)
+            return kept;
+        try
+        {
+            return _loaded = ReelDecoder.Still(File.ReadAllBytes(Content.PathOf(Reel)), 0, Width, Height);
+        }
+        catch (Exception problem) when (problem is InvalidDataException || SafeFile.IsFileError(problem))
+        {
+            EngineLog.Error($"The splash can't be drawn: {problem.Message}");
+            return null;
+        }
+    }
 
     /// <summary>Keeps the splash as it is drawn now, unless it is already kept. Writing it takes another thread.</summary>
     public static void KeepIfNew()

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Rumblo.Engine.Rendering.Device;
 
 namespace Rumblo.Engine.Tests.Hosting;
 
@@ -100,6 +101,31 @@ public sealed class MemoryTests : IDisposable
         NextScene();
         _app.UntilInRealTime(() => texture.Preload().IsCompleted);
         Assert.Equal(2, made);
+    }
+
+    [Fact]
+    public void A_mesh_that_the_next_scene_does_not_draw_leaves_the_device_though_the_game_keeps_it()
+    {
+        var kept = Solids.Sphere(1, columns: 8);
+        Scene.Load(
+            new Template(
+                "Solid",
+                root =>
+                {
+                    root.AddChild("Camera", 0, 0, -10).Add(new Camera { IsMain = true });
+                    root.AddChild("Ball").Add(new MeshRenderer { Mesh = kept });
+                }
+            )
+        );
+        _app.Step();
+        _app.Draw();
+        Assert.Equal(1, Gpu.Current.Meshes.KeptCount);
+
+        NextScene();
+        _app.Draw();
+
+        Assert.Equal(0, Gpu.Current.Meshes.KeptCount);
+        GC.KeepAlive(kept);
     }
 
     private void NextScene()

@@ -11,7 +11,7 @@ internal sealed class RunningProgram : IDisposable
     private readonly Process _process;
     private readonly string _dataFolder;
 
-    /// <param name="screen">Anything that <c>open</c> takes, or null for the app as it starts by itself.</param>
+    /// <param name="screen">Anything that <c>open</c> takes, or null for the package as it starts by itself.</param>
     /// <param name="dataFolder">A data folder to use and keep, or null for a fresh one that goes with the program.</param>
     /// <param name="frameProbe">A file to note the first frames in, as <see cref="Rumblo.Engine.Hosting.FrameProbe"/> does.</param>
     public RunningProgram(string? screen, string? dataFolder = null, string? frameProbe = null)
@@ -21,7 +21,7 @@ internal sealed class RunningProgram : IDisposable
             : (dataFolder, false);
         string[] options = ["--data-dir", _dataFolder, "--size", "1280x720"];
         var start = screen is null
-            ? new ProcessStartInfo("dotnet", [typeof(Program).Assembly.Location, .. options])
+            ? new ProcessStartInfo(Package.Program, options)
             : new ProcessStartInfo("dotnet", [typeof(Workbench).Assembly.Location, "open", screen, .. options]);
         (start.RedirectStandardOutput, start.RedirectStandardError) = (true, true);
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";

@@ -21,6 +21,8 @@ internal sealed unsafe class GpuMeshes
     private readonly ConditionalWeakTable<Mesh, Uploaded> _uploaded = [];
     private readonly List<(WeakReference<Mesh> Mesh, Uploaded Buffers)> _kept = [];
     private int _sweepAt = 64;
+    private int _frame;
+    private bool _sceneChanged;
 
     public GpuMeshes(GL gl, GpuTextures textures)
     {
@@ -32,6 +34,34 @@ internal sealed unsafe class GpuMeshes
 
     /// <summary>How many meshes are kept on the device.</summary>
     public int KeptCount => _kept.Count;
+
+    /// <summary>
+    /// After the next frame, the meshes that it doesn't draw leave the device, with the room kept for filling the
+    /// largest: a game's meshes go with it, even those its code keeps for the next visit.
+    /// </summary>
+    public void NoteSceneChange() => _sceneChanged = true;
+
+    public void EndFrame()
+    {
+        if (_sceneChanged)
+        {
+            _kept.RemoveAll(kept =>
+            {
+                var isAlive = kept.Mesh.TryGetTarget(out var mesh);
+                if (isAlive && kept.Buffers.LastDrawn == _frame)
+                    return false;
+                kept.Buffers.Buffers.Delete();
+                if (isAlive)
+                    _uploaded.Remove(mesh!);
+                return true;
+            });
+            _sweepAt = Math.Max(64, 2 * _kept.Count);
+            _vertices.Clear();
+            _vertices.TrimExcess();
+            _sceneChanged = false;
+        }
+        _frame++;
+    }
 
     /// <summary>While on, whatever is drawn is hidden by the solids in front of it.</summary>
     public void TestDepth(bool test)
@@ -123,6 +153,7 @@ internal sealed unsafe class GpuMeshes
             _kept.Add((new WeakReference<Mesh>(mesh), uploaded));
         }
 
+        uploaded.LastDrawn = _frame;
         uploaded.Buffers.Bind();
         if (!uploaded.Holds(mesh))
         {
@@ -174,6 +205,7 @@ internal sealed unsafe class GpuMeshes
     private sealed class Uploaded(Buffers buffers)
     {
         public Buffers Buffers { get; } = buffers;
+        public int LastDrawn { get; set; }
         public (Vector3[]? Positions, Vector3[]? Normals, Vector2[]? Uvs, int[]? Triangles) Arrays { get; set; }
 
         public bool Holds(Mesh mesh) =>
