@@ -70,6 +70,24 @@ public sealed class MazeTests
     }
 
     [Fact]
+    public void Setting_off_from_the_ladybird_again_begins_a_new_path()
+    {
+        using var app = TestApp.Open("Maze_2").UntilStill();
+        var way = Maze.GetCorrectTiles();
+        var deadEnd = way[0].GetOutlets().First(tile => !tile.IsCorrectTile);
+        var ladybird = app.Find("Animal").ScreenPoint();
+
+        Follow(app, [way[0], deadEnd, .. deadEnd.GetOutlets()]).UntilNoTween(app.Find("Marker").Transform);
+        app.Press(ladybird).UntilNoTween(app.Find("Marker").Transform);
+        Assert.Equal([way[0]], Maze._mazeTiles.Where(tile => tile.IsTileEnabled));
+        Assert.True(Vector2.Distance(app.Find("Marker").ScreenPoint(), ladybird) < 1);
+
+        app.Release(ladybird);
+        app.Stroke([ladybird, .. way.Skip(1).Select(tile => tile.Object.ScreenPoint())]).UntilRoundIsOver();
+        Assert.Equal(way.Count, Lit.Length);
+    }
+
+    [Fact]
     public void A_maze_is_drawn_corrected_and_played_in_the_designer()
     {
         using var app = TestApp.Open("MazeShowroom");

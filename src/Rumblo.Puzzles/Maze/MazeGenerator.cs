@@ -206,6 +206,8 @@ public sealed class MazeGenerator : MazeEvents
     private void BeginTrace(MazeTile tile)
     {
         OnPointerDown.Raise(tile);
+        if (tile.IsStartTile)
+            Retrace(tile);
         if (!(tile.IsStartTile || tile.IsTileEnabled) || Lit(tile.GetOutlets()) is not null)
             return;
 
@@ -216,6 +218,20 @@ public sealed class MazeGenerator : MazeEvents
 
         _mazeStartInvoked = true;
         OnMazeStart.Raise(tile);
+    }
+
+    /// <summary>
+    /// A child who sets off from the start again, where the animal waits, begins a new path: the old one is rubbed out.
+    /// </summary>
+    private void Retrace(MazeTile start)
+    {
+        var head = Head;
+        if (head == start)
+            return;
+
+        for (var tile = Lit(start.GetOutlets()); tile is not null; tile = Lit(tile.GetOutlets()))
+            tile.DisableTile();
+        OnTileChanged.Raise((head, start));
     }
 
     private void Step(MazeTile previous, MazeTile tile)
