@@ -72,7 +72,7 @@ public sealed class ReelDecoder : IVideoDecoder
                 }
             );
         }
-        catch (Exception exception) when (exception is XmlException or FormatException)
+        catch (Exception exception) when (exception is XmlException or FormatException or DamagedContentException)
         {
             throw new InvalidDataException(exception.Message, exception);
         }
