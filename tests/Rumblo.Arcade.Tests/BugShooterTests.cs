@@ -26,6 +26,26 @@ public sealed class BugShooterTests
     }
 
     [Fact]
+    public void Each_quick_tap_on_the_flower_fires_a_volley_as_the_hand_shows_but_never_faster_than_holding_it()
+    {
+        using var app = Open("BugShooter_1");
+        var spawner = Scene.Find<Shooter_BulletSpawner>()!;
+        var volleys = 0;
+        spawner.OnVolley.Add(() => volleys++);
+        var flower = app.Find("Flower").ScreenPoint();
+
+        // Taps a beat apart each fire; a second tap at once after one fires nothing more.
+        for (var tap = 1; tap <= 3; tap++)
+        {
+            app.Tap(flower);
+            Assert.Equal(tap, volleys);
+            app.Tap(flower);
+            Assert.Equal(tap, volleys);
+            app.Until(() => !Shooter_BulletSpawner.CanSpawnBullets).Step(30);
+        }
+    }
+
+    [Fact]
     public void The_firing_switch_starts_off_with_each_spawner_and_goes_off_with_it()
     {
         using var app = TestApp.Run(root => root.AddMainCamera());

@@ -1,9 +1,9 @@
 namespace Rumblo.Arcade.BugShooter;
 
-/// <summary>Fires while a finger is on the player.</summary>
+/// <summary>Fires when a finger comes down on the player, and while it stays.</summary>
 public sealed class PlayerLogic : Component, IPointerDown, IPointerUp
 {
-    public void OnPointerDown(Pointer pointer) => Shooter_BulletSpawner.CanSpawnBullets = true;
+    public void OnPointerDown(Pointer pointer) => Shooter_BulletSpawner.Press();
 
     public void OnPointerUp(Pointer pointer) => Shooter_BulletSpawner.CanSpawnBullets = false;
 }

@@ -1,9 +1,10 @@
 namespace Rumblo.Arcade.BugShooter;
 
 /// <summary>
-/// Fires the pattern in play while the player is held. The pattern and the switch are shared by every spawner and
-/// the power-ups; the switch starts off with each spawner and goes off with it, so that a finger left on the player
-/// at the end of one round doesn't fire in the next.
+/// Fires the pattern in play while the player is held, and at once when it is pressed, so that a quick tap shoots
+/// too, though never faster than holding it would. The pattern and the switch are shared by every spawner and the
+/// power-ups; the switch starts off with each spawner and goes off with it, so that a finger left on the player at
+/// the end of one round doesn't fire in the next.
 /// </summary>
 public sealed class Shooter_BulletSpawner : Component
 {
@@ -15,6 +16,9 @@ public sealed class Shooter_BulletSpawner : Component
 
     public static BulletSpawnLogic? BulletSpawnLogic { get; private set; }
     public static bool CanSpawnBullets { get; set; }
+
+    /// <summary>A press not yet seen by a spawner, which fires even when the finger is already off again.</summary>
+    private static bool _pressed;
 
     private int _nextPositionIndex;
     private float _timer;
@@ -49,15 +53,20 @@ public sealed class Shooter_BulletSpawner : Component
     protected override void OnCreated()
     {
         BulletSpawnLogic = new BulletSpawnLogic(_defaultBulletData);
-        CanSpawnBullets = false;
+        (CanSpawnBullets, _pressed) = (false, false);
     }
+
+    /// <summary>A finger comes down on the player.</summary>
+    public static void Press() => (CanSpawnBullets, _pressed) = (true, true);
 
     protected override void LateUpdate()
     {
-        if (!CanSpawnBullets || BulletSpawnLogic is not { } pattern)
-            return;
-
+        // The beat runs while the finger is off too, so that a press after a pause fires at once.
         _timer += Time.Delta;
+        var pressed = _pressed;
+        _pressed = false;
+        if (!(CanSpawnBullets || pressed) || BulletSpawnLogic is not { } pattern)
+            return;
         if (_timer < 1 / pattern.FireRate)
             return;
 
@@ -69,7 +78,7 @@ public sealed class Shooter_BulletSpawner : Component
 
     protected override void OnDestroyed()
     {
-        CanSpawnBullets = false;
+        (CanSpawnBullets, _pressed) = (false, false);
         BulletSpawnLogic = null;
     }
 }
