@@ -55,8 +55,8 @@ public static class Art
     {
         var density = Density;
         var (width, height) = (
-            Scalar.Round(drawing.Size.X * scale * density),
-            Scalar.Round(drawing.Size.Y * scale * density)
+            Math.Max(1, Scalar.Round(drawing.Size.X * scale * density)),
+            Math.Max(1, Scalar.Round(drawing.Size.Y * scale * density))
         );
         return new Sprite(
             new Texture(width, height, () => drawing.Render(width, height)),
@@ -124,8 +124,16 @@ public static class Art
     }
 
     /// <summary>Makes a sprite once for each key.</summary>
-    public static Sprite Cached(object key, Func<Sprite> make) =>
-        Sprites.TryGetValue(key, out var sprite) ? sprite : Sprites[key] = make();
+    /// <remarks>Videos are read on other threads. Two that make one sprite at once both make it, and keep the first.</remarks>
+    public static Sprite Cached(object key, Func<Sprite> make)
+    {
+        lock (Sprites)
+            if (Sprites.TryGetValue(key, out var kept))
+                return kept;
+        var made = make();
+        lock (Sprites)
+            return Sprites.TryAdd(key, made) ? made : Sprites[key];
+    }
 
     public static SKColor ToSkia(this Color color) => (SKColor)new SKColorF(color.R, color.G, color.B, color.A);
 }

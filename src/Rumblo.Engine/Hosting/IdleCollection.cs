@@ -7,7 +7,9 @@ namespace Rumblo.Engine.Hosting;
 /// a moment, the garbage is collected and its memory handed back. So it is once after every change of scene, when the
 /// new screen has settled: the collection behind the curtain comes while the old scene's last work, its save and the
 /// new scene's first pictures, still holds megabytes that are garbage a moment later, and the new screen may allocate
-/// too little to count as a burst.
+/// too little to count as a burst. A burst counts from the last of these collections, not from one that the runtime
+/// made on its own in the middle of it: what was still in use then, such as pictures on their way to the graphics
+/// device, is garbage a moment later. The start is a burst like any other.
 /// </summary>
 internal static class IdleCollection
 {
@@ -24,20 +26,17 @@ internal static class IdleCollection
 
     private static long _allocatedAtLastFrame;
     private static long _allocatedAtCollection;
-    private static int _collections = -1;
     private static int _quietFrames;
     private static bool _sceneChanged;
 
     /// <summary>Called after the collection at a change of scene.</summary>
-    public static void NoteSceneChange() => _sceneChanged = true;
+    public static void NoteSceneChange() =>
+        (_sceneChanged, _allocatedAtCollection) = (true, GC.GetTotalAllocatedBytes());
 
     /// <summary>Called after every update.</summary>
     public static void AfterFrame()
     {
         var allocated = GC.GetTotalAllocatedBytes();
-        if (GC.CollectionCount(GC.MaxGeneration) != _collections)
-            (_collections, _allocatedAtCollection) = (GC.CollectionCount(GC.MaxGeneration), allocated);
-
         _quietFrames = allocated - _allocatedAtLastFrame < QuietBytes ? _quietFrames + 1 : 0;
         _allocatedAtLastFrame = allocated;
         var burst = allocated - _allocatedAtCollection >= BurstBytes;
@@ -50,7 +49,7 @@ internal static class IdleCollection
 
         // One for the change of scene alone goes on counting the burst, which the new screen's later work may
         // still make.
-        if (!burst)
-            _collections = GC.CollectionCount(GC.MaxGeneration);
+        if (burst)
+            _allocatedAtCollection = allocated;
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Rumblo.Engine.Scenes;
@@ -15,14 +16,23 @@ namespace Rumblo.Engine.Scenes;
 /// <item><see cref="OnDestroyed"/>: once.</item>
 /// </list>
 /// </summary>
+[DynamicallyAccessedMembers(StepMethods)]
 public abstract class Component : IDestructible
 {
+    // Which frame steps a kind of component has is read from its methods, which a trimmed program must keep.
+    private const DynamicallyAccessedMemberTypes StepMethods =
+        DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
+
     private static readonly ConcurrentDictionary<Type, FrameSteps> StepsByType = [];
 
     private SceneObject? _object;
     private bool _ending;
 
-    protected Component() => Steps = StepsByType.GetOrAdd(GetType(), StepsOf);
+    protected Component()
+    {
+        var type = GetType();
+        Steps = StepsByType.TryGetValue(type, out var steps) ? steps : StepsByType[type] = FrameStepsOf.Kind(type);
+    }
 
     public SceneObject Object =>
         _object ?? throw new InvalidOperationException($"This {GetType().Name} has not been added to an object.");
@@ -145,16 +155,20 @@ public abstract class Component : IDestructible
 
     internal void MarkDestroyed() => IsDestroyed = true;
 
-    private static FrameSteps StepsOf(Type type)
+    /// <summary>Reads which frame steps a kind of component overrides. Apart, as the methods kept for it are only its own.</summary>
+    private static class FrameStepsOf
     {
-        var own = type.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
-            .Where(method => method.DeclaringType != typeof(Component))
-            .Where(method => method.GetBaseDefinition().DeclaringType == typeof(Component))
-            .Select(method => method.Name)
-            .ToHashSet();
-        return (own.Contains(nameof(PhysicsStep)) ? FrameSteps.PhysicsStep : FrameSteps.None)
-            | (own.Contains(nameof(Update)) ? FrameSteps.Update : FrameSteps.None)
-            | (own.Contains(nameof(LateUpdate)) ? FrameSteps.LateUpdate : FrameSteps.None);
+        public static FrameSteps Kind([DynamicallyAccessedMembers(StepMethods)] Type type)
+        {
+            var own = type.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+                .Where(method => method.DeclaringType != typeof(Component))
+                .Where(method => method.GetBaseDefinition().DeclaringType == typeof(Component))
+                .Select(method => method.Name)
+                .ToHashSet();
+            return (own.Contains(nameof(PhysicsStep)) ? FrameSteps.PhysicsStep : FrameSteps.None)
+                | (own.Contains(nameof(Update)) ? FrameSteps.Update : FrameSteps.None)
+                | (own.Contains(nameof(LateUpdate)) ? FrameSteps.LateUpdate : FrameSteps.None);
+        }
     }
 }
 

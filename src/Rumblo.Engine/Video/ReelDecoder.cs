@@ -33,11 +33,11 @@ public sealed class ReelDecoder : IVideoDecoder
             var layers = reel.Elements("layer").Select(layer => (Layer: layer, Drawing: DrawingOf(layer))).ToList();
             if (!(layers.Sum(each => PixelsOf(each.Layer, each.Drawing)) <= MostPixels))
                 throw new InvalidDataException("Its drawings are too large.");
-            return new Reel(
-                size,
-                Positive(reel, "seconds"),
-                [.. layers.Select(each => CelOf(each.Layer, each.Drawing, size))]
-            );
+            Reel.Cel[] cels = [.. layers.Select(each => CelOf(each.Layer, each.Drawing, size))];
+
+            // Drawn now, and let go once they are on the graphics device: a backdrop alone is 8 MB of pixels.
+            Task.WaitAll([.. cels.Select(static cel => cel.Sprite.Texture.Preload())]);
+            return new Reel(size, Positive(reel, "seconds"), cels);
         }
         catch (Exception exception) when (exception is XmlException or FormatException or DamagedContentException)
         {
@@ -129,16 +129,21 @@ public sealed class ReelDecoder : IVideoDecoder
 
     private static Reel.Cel CelOf(XElement layer, VectorDrawing drawing, Vector2 size) =>
         new(
-            new Sprite(
-                drawing.Render(Positive(layer, "size", 1) * Art.Density),
-                Sprite.UsualPixelsPerUnit * Art.Density
-            ),
+            SpriteOf(layer, drawing),
             Keys(layer, "x", size.X / 2),
             Keys(layer, "y", size.Y / 2),
             Keys(layer, "scale", 1),
             Keys(layer, "angle", 0),
             Keys(layer, "alpha", 1)
         );
+
+    /// <summary>One of the app's drawings as it is drawn is the app's own sprite, so that a screen showing it too shares it.</summary>
+    private static Sprite SpriteOf(XElement layer, VectorDrawing drawing) =>
+        layer.Attribute("art")?.Value is { } name
+        && layer.Attribute("line-art") is null
+        && layer.Attribute("size") is null
+            ? Art.Sprite(name)
+            : Art.FromDrawing(drawing, scale: Positive(layer, "size", 1));
 
     private static Curve Keys(XElement layer, string name, float usual)
     {

@@ -21,9 +21,9 @@ public sealed class RotateWorldInput : Component
     public static Transform? TargetObject { get; private set; }
 
     /// <summary>The last turning steps, in degrees about the world axes, from the sideways and the upward swipe.</summary>
-    public static Vector3 RotationDirectionX { get; private set; }
+    public static Vector3 RotationDirectionX => LastTurn.X;
 
-    public static Vector3 RotationDirectionY { get; private set; }
+    public static Vector3 RotationDirectionY => LastTurn.Y;
 
     public static float BaseRotationSpeed { get; private set; }
     public static float BaseRotationDamping { get; private set; }
@@ -36,6 +36,9 @@ public sealed class RotateWorldInput : Component
     /// <summary>In fractions of the screen's width and height.</summary>
     public Vector2 SwipeDirection => _swipeDirection;
 
+    // Held in an object: the ahead-of-time compiler fails on this class when it holds vectors as statics of its own.
+    private static readonly Turn LastTurn = new();
+
     private Vector2 _swipeDirection;
     private Vector2 _tapPosition;
 
@@ -44,7 +47,7 @@ public sealed class RotateWorldInput : Component
         TargetObject = Transform;
         BaseRotationSpeed = CurrentRotationSpeed = _rotationSpeed;
         BaseRotationDamping = CurrentRotationDamping = _rotationDamping;
-        (RotationDirectionX, RotationDirectionY) = (Vector3.Zero, Vector3.Zero);
+        (LastTurn.X, LastTurn.Y) = (Vector3.Zero, Vector3.Zero);
 
         // A boost cut short by the end of a round never said it was over.
         PowerUpFlags.IsUnstoppable = false;
@@ -67,11 +70,9 @@ public sealed class RotateWorldInput : Component
         if (_camera is not { } camera || !camera.IsAlive())
             return;
         var turn = (float)_rotationMode * CurrentRotationSpeed * Time.Delta;
-        RotationDirectionX = -camera.Transform.Up * (_swipeDirection.X * turn);
-        RotationDirectionY = camera.Transform.Right * (_swipeDirection.Y * turn);
-        Transform.Rotation = Quaternion.Normalize(
-            Quaternion.FromAngles(RotationDirectionX + RotationDirectionY) * Transform.Rotation
-        );
+        LastTurn.X = -camera.Transform.Up * (_swipeDirection.X * turn);
+        LastTurn.Y = camera.Transform.Right * (_swipeDirection.Y * turn);
+        Transform.Rotation = Quaternion.Normalize(Quaternion.FromAngles(LastTurn.X + LastTurn.Y) * Transform.Rotation);
         _swipeDirection = _swipeDirection.MovedTowards(Vector2.Zero, CurrentRotationDamping * Time.Delta);
     }
 
@@ -79,5 +80,11 @@ public sealed class RotateWorldInput : Component
     {
         if (TargetObject == Transform)
             TargetObject = null;
+    }
+
+    private sealed class Turn
+    {
+        public Vector3 X;
+        public Vector3 Y;
     }
 }

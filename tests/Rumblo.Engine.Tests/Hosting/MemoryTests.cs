@@ -12,6 +12,9 @@ public sealed class MemoryTests : IDisposable
 
     private readonly EngineRun _app = EngineRun.Of(root => root.AddChild("Owner").Add(new Probe([])));
 
+    // The start is a burst of its own, collected once it is quiet.
+    public MemoryTests() => _app.Step(QuietFrames);
+
     public void Dispose() => _app.Dispose();
 
     [Theory]
@@ -27,6 +30,22 @@ public sealed class MemoryTests : IDisposable
         _app.Step(QuietFrames);
 
         Assert.Equal(collects, GC.CollectionCount(GC.MaxGeneration) > collections);
+    }
+
+    [Fact]
+    public void Pictures_still_in_use_when_the_runtime_collected_are_collected_once_they_are_let_go()
+    {
+        // As at the start: pictures made, the runtime collecting on its own while they wait for the device, and then
+        // let go with nothing more allocated.
+        var pictures = Enumerable.Range(0, 8).Select(_ => new byte[4 << 20]).ToList();
+        _app.Step();
+        GC.Collect();
+        var collections = GC.CollectionCount(GC.MaxGeneration);
+        pictures.Clear();
+
+        _app.Step(QuietFrames);
+
+        Assert.True(GC.CollectionCount(GC.MaxGeneration) > collections);
     }
 
     [Fact]
