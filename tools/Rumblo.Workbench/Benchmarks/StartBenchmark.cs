@@ -61,6 +61,14 @@ internal sealed partial class StartBenchmark : IBenchmark
             ),
             220
         );
+        bench.Report(
+            "memory.home_mb",
+            Math.Max(
+                Median(first, static start => start.HomeMegabytes),
+                Median(later, static start => start.HomeMegabytes)
+            ),
+            200
+        );
     }
 
     /// <summary>The splash as the app draws it once its logo is ready, and before the logo moves.</summary>
@@ -72,7 +80,7 @@ internal sealed partial class StartBenchmark : IBenchmark
     }
 
     /// <summary>Milliseconds from the launch: of the first frame, as the program logs it, and of the splash's picture.</summary>
-    private readonly record struct Start(double Frame, double Picture, double PeakMegabytes);
+    private readonly record struct Start(double Frame, double Picture, double PeakMegabytes, double HomeMegabytes);
 
     private static Start Once(string folder, Color32[] splash, ScreenWatch? screen)
     {
@@ -111,9 +119,11 @@ internal sealed partial class StartBenchmark : IBenchmark
 
             // A later start shows what the first kept, so the first must have reached home and kept it.
             UntilLogged(log, Home(), program);
+            // The peak of the start, and of the moments that it leaves work for, such as the feeds.
+            var resting = RestingMegabytes(program);
             var peak = PeakMegabytes(program);
             Quit(program);
-            return new Start(frame, picture, peak);
+            return new Start(frame, picture, peak, resting);
         }
         finally
         {
@@ -171,10 +181,28 @@ internal sealed partial class StartBenchmark : IBenchmark
         throw new TimeoutException($"The program's log never said {pattern}.");
     }
 
+    /// <summary>What the process holds at home once it is at rest: no change of a megabyte over two seconds.</summary>
+    private static double RestingMegabytes(Process program)
+    {
+        var readings = new Queue<double>();
+        for (var clock = Stopwatch.StartNew(); clock.Elapsed < Patience; Thread.Sleep(100))
+        {
+            readings.Enqueue(Status(program, "VmRSS:"));
+            if (readings.Count > 20)
+                readings.Dequeue();
+            if (readings.Count == 20 && readings.Max() - readings.Min() < 1)
+                return readings.Last();
+        }
+        throw new TimeoutException("The program never came to rest at home.");
+    }
+
     /// <summary>The most the process has ever held in memory, as the system counts it.</summary>
-    private static double PeakMegabytes(Process program) =>
+    private static double PeakMegabytes(Process program) => Status(program, "VmHWM:");
+
+    /// <summary>A figure in kilobytes of the process's status, in megabytes.</summary>
+    private static double Status(Process program, string figure) =>
         File.ReadLines($"/proc/{program.Id}/status")
-            .Where(static line => line.StartsWith("VmHWM:", StringComparison.Ordinal))
+            .Where(line => line.StartsWith(figure, StringComparison.Ordinal))
             .Select(static line => double.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) / 1024)
             .Single();
 
