@@ -3,7 +3,7 @@ namespace Rumblo.Coloring.Stickers;
 /// <summary>The content of "tshirtData.json": one entry for each shirt, in the order of first saving.</summary>
 public sealed record TShirtData : IUsableRecord
 {
-    public List<TShirtPage> tshirtPages { get; init; } = [];
+    public List<TShirtPage> tshirtPages { get; set; } = [];
 
     public bool IsUsable() =>
         tshirtPages.All(page =>

@@ -17,7 +17,7 @@ public sealed partial class GameSceneHandler
 
     public sealed record MandalaLines
     {
-        public string parentName { get; init; } = "";
+        public string parentName { get; set; } = "";
         public required TrailData trailData { get; init; }
     }
 

@@ -4,7 +4,7 @@ namespace Rumblo.Drawing.Mandala;
 public sealed record TrailData
 {
     public Color trailColor { get; init; }
-    public string trailGradient { get; init; } = "";
+    public string trailGradient { get; set; } = "";
 
     /// <summary>Where the trail ended.</summary>
     public Vector3 objectPosition { get; init; }
@@ -13,7 +13,7 @@ public sealed record TrailData
     public float widthMultiplier { get; init; }
 
     /// <summary>In world space, oldest first.</summary>
-    public IReadOnlyList<Vector3> positions { get; init; } = [];
+    public IReadOnlyList<Vector3> positions { get; set; } = [];
 
     public static TrailData Of(SceneObject stroke)
     {

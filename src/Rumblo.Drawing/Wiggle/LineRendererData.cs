@@ -3,7 +3,7 @@ namespace Rumblo.Drawing.Wiggle;
 /// <summary>One wiggle line as it is stored. Its points are in world space.</summary>
 public sealed record LineRendererData
 {
-    public IReadOnlyList<Vector3> positions { get; init; } = [];
+    public IReadOnlyList<Vector3> positions { get; set; } = [];
     public Color startColor { get; init; }
     public Color endColor { get; init; }
     public float startWidth { get; init; }

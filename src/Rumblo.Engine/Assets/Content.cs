@@ -17,14 +17,16 @@ public static class Content
     public static string ReadText(string name) => File.ReadAllText(PathOf(name));
 
     /// <summary>Reads a file and makes something of it.</summary>
-    /// <exception cref="DamagedContentException">It can't be read, or <paramref name="parse"/> throws.</exception>
+    /// <exception cref="DamagedContentException">
+    /// It can't be read, or <paramref name="parse"/> finds it damaged (see <see cref="SafeFile.IsDamage"/>).
+    /// </exception>
     public static T Read<T>(string name, Func<string, T> parse)
     {
         try
         {
             return parse(ReadText(name));
         }
-        catch (Exception exception) when (exception is not OutOfMemoryException)
+        catch (Exception exception) when (SafeFile.IsDamage(exception))
         {
             throw new DamagedContentException(name, exception);
         }

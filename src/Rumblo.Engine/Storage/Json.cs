@@ -15,6 +15,11 @@ namespace Rumblo.Engine.Storage;
 /// <see cref="IUsableRecord"/> that can't be used. Other fields take "NaN", "Infinity" and "-Infinity", which is
 /// how they are written.
 /// </summary>
+/// <remarks>
+/// Only the kinds that an assembly has made known, by giving <see cref="Know"/> its source-generated context, can be
+/// written or read: asking for another is a fault of the program, which throws <see cref="NotSupportedException"/>
+/// and is never taken for a damaged file.
+/// </remarks>
 [KeptBetweenRuns]
 public static class Json
 {
@@ -28,6 +33,8 @@ public static class Json
         typeof(Color32),
     ];
 
+    private static readonly KnownRecords Known = new();
+
     private static readonly JsonSerializerOptions Compact = new()
     {
         IncludeFields = true,
@@ -35,26 +42,36 @@ public static class Json
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         NewLine = "\n",
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { KeepOnlyChannels } },
+        TypeInfoResolver = Known.WithAddedModifier(KeepOnlyChannels),
         Converters = { new Held<float>(), new Held<double>(), new FiniteColor() },
     };
 
     private static readonly JsonSerializerOptions Indented = new(Compact) { WriteIndented = true };
 
-    // The serializer's own way of writing a finite number.
-    private static readonly JsonSerializerOptions FloatingPoint = new();
+    /// <summary>
+    /// Makes the record kinds of an assembly known: its <see cref="JsonSerializerContext"/>, which names each kind
+    /// that it writes or reads, and which takes <c>IncludeFields = true</c> and the <c>Metadata</c> mode, so that the
+    /// converters and names here apply. Each assembly that has records calls this from its module initializer,
+    /// before any of its code runs.
+    /// </summary>
+    /// <remarks>
+    /// A member that a file may lack is <c>set</c>, not <c>init</c>: the generated reader gives an init-only member
+    /// that the file doesn't name the default of its type, not the value that it begins with.
+    /// </remarks>
+    public static void Know(IJsonTypeInfoResolver records) => Known.Add(records);
 
     public static string Write<T>(T value, bool indented = false) =>
-        JsonSerializer.Serialize(value, indented ? Indented : Compact);
+        JsonSerializer.Serialize(value, KindOf<T>(indented ? Indented : Compact));
 
     /// <exception cref="JsonException">The text is not a <typeparamref name="T"/>.</exception>
     public static T Parse<T>(string text)
     {
         using var document = JsonDocument.Parse(text);
-        if (!IsOfShape(document.RootElement, Compact.GetTypeInfo(typeof(T))))
+        var kind = KindOf<T>(Compact);
+        if (!IsOfShape(document.RootElement, kind))
             throw new JsonException($"The document names none of the members of {typeof(T).Name}.");
 
-        var record = document.RootElement.Deserialize<T>(Compact) ?? throw new JsonException("The document is null.");
+        var record = document.RootElement.Deserialize(kind) ?? throw new JsonException("The document is null.");
         return record is IUsableRecord usable && !usable.IsUsable()
             ? throw new JsonException($"The document's values can't be those of a {typeof(T).Name}.")
             : record;
@@ -70,6 +87,10 @@ public static class Json
     /// <inheritdoc cref="SafeFile.TryWrite(string, string)"/>
     public static bool TrySave<T>(string path, T value, bool indented = false) =>
         SafeFile.TryWrite(path, Write(value, indented));
+
+    /// <exception cref="NotSupportedException">No known context names <typeparamref name="T"/>.</exception>
+    private static JsonTypeInfo<T> KindOf<T>(JsonSerializerOptions options) =>
+        (JsonTypeInfo<T>)options.GetTypeInfo(typeof(T));
 
     // What the app writes names every member, so that an object naming none is of another kind, or empty.
     private static bool IsOfShape(JsonElement root, JsonTypeInfo type) =>
@@ -105,8 +126,11 @@ public static class Json
 
         public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options)
         {
-            if (T.IsFinite(value))
-                JsonSerializer.Serialize(writer, value, FloatingPoint);
+            // As the serializer writes a finite number: the shortest text that reads back as the same value.
+            if (T.IsFinite(value) && typeof(T) == typeof(float))
+                writer.WriteNumberValue(float.CreateTruncating(value));
+            else if (T.IsFinite(value))
+                writer.WriteNumberValue(double.CreateTruncating(value));
             else
                 writer.WriteStringValue(
                     T.IsNaN(value) ? "NaN"
@@ -121,7 +145,10 @@ public static class Json
     {
         public override Color Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
         {
-            var color = JsonSerializer.Deserialize<Channels>(ref reader, options)!;
+            var color = JsonSerializer.Deserialize(
+                ref reader,
+                (JsonTypeInfo<Channels>)options.GetTypeInfo(typeof(Channels))
+            )!;
             return float.IsFinite(color.r + color.g + color.b + color.a)
                 ? new Color(color.r, color.g, color.b, color.a)
                 : throw new JsonException("A colour's channels must be finite.");
@@ -137,15 +164,38 @@ public static class Json
                     b = value.B,
                     a = value.A,
                 },
-                options
+                (JsonTypeInfo<Channels>)options.GetTypeInfo(typeof(Channels))
             );
+    }
 
-        private sealed class Channels
+    /// <summary>A colour as it is written.</summary>
+    internal sealed class Channels
+    {
+        public float r;
+        public float g;
+        public float b;
+        public float a = 1;
+    }
+
+    /// <summary>The records of every context made known, the first that names a kind giving it.</summary>
+    private sealed class KnownRecords : IJsonTypeInfoResolver
+    {
+        private readonly Lock _adding = new();
+        private volatile IJsonTypeInfoResolver[] _contexts = [EngineRecords.Default];
+
+        public void Add(IJsonTypeInfoResolver context)
         {
-            public float r;
-            public float g;
-            public float b;
-            public float a = 1;
+            lock (_adding)
+                if (!_contexts.Contains(context))
+                    _contexts = [.. _contexts, context];
+        }
+
+        public JsonTypeInfo? GetTypeInfo(Type type, JsonSerializerOptions options)
+        {
+            foreach (var context in _contexts)
+                if (context.GetTypeInfo(type, options) is { } kind)
+                    return kind;
+            return null;
         }
     }
 

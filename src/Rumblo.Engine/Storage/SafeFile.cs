@@ -1,5 +1,7 @@
 using System.Text;
+using System.Text.Json;
 using System.Text.RegularExpressions;
+using System.Xml;
 
 namespace Rumblo.Engine.Storage;
 
@@ -65,7 +67,8 @@ public static class SafeFile
 
     /// <summary>
     /// Reads and parses a file, or gives null when there is none. A file that can't be read, or for which
-    /// <paramref name="parse"/> throws or gives null, is logged and set aside, so that no later save replaces it.
+    /// <paramref name="parse"/> gives null or finds it damaged (see <see cref="IsDamage"/>), is logged and set aside,
+    /// so that no later save replaces it. Any other exception is a fault of the program, and leaves the file be.
     /// </summary>
     public static T? Read<T>(string path, Func<byte[], T?> parse)
         where T : class
@@ -77,7 +80,7 @@ public static class SafeFile
         {
             return parse(File.ReadAllBytes(path)) ?? throw new InvalidDataException("Its content is not valid.");
         }
-        catch (Exception exception) when (exception is not OutOfMemoryException)
+        catch (Exception exception) when (IsDamage(exception))
         {
             EngineLog.Error($"Could not read \"{path}\": {exception.Message}");
             SetAside(path);
@@ -156,4 +159,11 @@ public static class SafeFile
 
     /// <summary>Whether an exception is the file system's refusal rather than a bug of ours.</summary>
     public static bool IsFileError(Exception exception) => exception is IOException or UnauthorizedAccessException;
+
+    /// <summary>
+    /// Whether an exception says that a file's content is damaged or of another kind, or that it can't be read, rather
+    /// than that the program is at fault, as when <see cref="Json"/> is asked for a record kind that nobody made known.
+    /// </summary>
+    public static bool IsDamage(Exception exception) =>
+        exception is JsonException or InvalidDataException or FormatException or XmlException || IsFileError(exception);
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace Rumblo.Engine.Storage;
@@ -58,8 +59,8 @@ public static class StoredSettings
         if (!float.IsFinite(value))
             throw new ArgumentOutOfRangeException(nameof(value), $"The setting \"{key}\" must be a finite number.");
 
-        // By way of its text, so that the file says 0.1 and not 0.10000000149011612.
-        Store(key, JsonSerializer.SerializeToElement(value).GetDouble());
+        // By way of its shortest text, so that the file says 0.1 and not 0.10000000149011612.
+        Store(key, double.Parse(value.ToString(CultureInfo.InvariantCulture), CultureInfo.InvariantCulture));
     }
 
     /// <summary>Keeps a text; one longer than <see cref="LongestText"/> is logged and not kept.</summary>
@@ -88,7 +89,7 @@ public static class StoredSettings
         {
             _changed = !SafeFile.TryWrite(FilePath, Json.Write(sorted, indented: true));
         }
-        catch (Exception exception) when (exception is ArgumentException or InvalidOperationException)
+        catch (ArgumentException exception)
         {
             EngineLog.Error($"Could not write the settings: {exception.Message}");
             _changed = true;
@@ -115,5 +116,5 @@ public static class StoredSettings
         };
 
     /// <summary>The file as it is read: an object of values, whichever their kinds.</summary>
-    private sealed class SettingsFile : Dictionary<string, JsonElement>;
+    internal sealed class SettingsFile : Dictionary<string, JsonElement>;
 }

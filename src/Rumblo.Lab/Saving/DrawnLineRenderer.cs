@@ -33,13 +33,13 @@ public sealed class DrawnLineRenderer : IUsableRecord
     private const float Farthest = 200;
     private const float Thinnest = 0.001f;
 
-    public List<LineRendererSave> Walls { get; init; } = [];
-    public List<LineRendererSave> GravityWalls { get; init; } = [];
-    public List<LineRendererSave> FloatWalls { get; init; } = [];
-    public List<LineRendererSave> VehicleWalls { get; init; } = [];
-    public List<Softbody> Softbodies { get; init; } = [];
-    public List<box> box_food_Monster { get; init; } = [];
-    public List<saveRope> Savedropes { get; init; } = [];
+    public List<LineRendererSave> Walls { get; set; } = [];
+    public List<LineRendererSave> GravityWalls { get; set; } = [];
+    public List<LineRendererSave> FloatWalls { get; set; } = [];
+    public List<LineRendererSave> VehicleWalls { get; set; } = [];
+    public List<Softbody> Softbodies { get; set; } = [];
+    public List<box> box_food_Monster { get; set; } = [];
+    public List<saveRope> Savedropes { get; set; } = [];
 
     public bool IsUsable() =>
         Walls.Concat(GravityWalls).Concat(FloatWalls).Concat(VehicleWalls).All(IsSound)

@@ -6,13 +6,13 @@ public sealed class LevelsHolder : IUsableRecord
     public sealed class CategorySaveHolder
     {
         public AvailableCategories Category { get; init; }
-        public List<int> LevelsInCategory { get; init; } = [];
+        public List<int> LevelsInCategory { get; set; } = [];
     }
 
     public static string FilePath => DataFolder.PathOf("levels.json");
 
     public int levelCount { get; set; }
-    public List<CategorySaveHolder> categories { get; init; } = [];
+    public List<CategorySaveHolder> categories { get; set; } = [];
 
     public bool IsUsable() =>
         levelCount >= 0

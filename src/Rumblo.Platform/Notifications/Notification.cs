@@ -6,8 +6,8 @@ public sealed record Notification(string Title, string Body, DateTime FireTime)
     /// <summary>Null lets the platform choose.</summary>
     public int? Id { get; init; }
 
-    public string ChannelId { get; init; } = "";
-    public string SmallIcon { get; init; } = "";
-    public string LargeIcon { get; init; } = "";
-    public bool HidesOnTap { get; init; } = true;
+    public string ChannelId { get; set; } = "";
+    public string SmallIcon { get; set; } = "";
+    public string LargeIcon { get; set; } = "";
+    public bool HidesOnTap { get; set; } = true;
 }

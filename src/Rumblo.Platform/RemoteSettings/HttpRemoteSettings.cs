@@ -31,7 +31,7 @@ public sealed class HttpRemoteSettings : IRemoteSettings
                 .Where(pair => pair.Value.ValueKind != JsonValueKind.Null)
                 .ToDictionary(pair => pair.Key, pair => pair.Value.ToString());
         }
-        catch (Exception exception) when (exception is JsonException or InvalidOperationException)
+        catch (JsonException)
         {
             return null;
         }

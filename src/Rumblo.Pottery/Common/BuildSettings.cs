@@ -7,9 +7,9 @@ public sealed record BuildSettings
 
     public bool EnableLevelEditor { get; init; }
     public bool ShowAddCoinsButton { get; init; }
-    public bool EnableTestAdsInDevice { get; init; } = true;
-    public bool EnableAdsInEditor { get; init; } = true;
-    public bool EnableLocalization { get; init; } = true;
-    public bool EnableTestLocalization { get; init; } = true;
-    public bool EnableAnalytics { get; init; } = true;
+    public bool EnableTestAdsInDevice { get; set; } = true;
+    public bool EnableAdsInEditor { get; set; } = true;
+    public bool EnableLocalization { get; set; } = true;
+    public bool EnableTestLocalization { get; set; } = true;
+    public bool EnableAnalytics { get; set; } = true;
 }

@@ -7,12 +7,6 @@ public sealed record LevelItemData
 {
     public int levelNo { get; init; }
     public int starsEarned { get; init; }
-
-    [JsonIgnore]
-    public int LevelNo => levelNo;
-
-    [JsonIgnore]
-    public int StarsEarned => starsEarned;
 }
 
 /// <summary>The stars earned in every level that has been played, as the stored settings keep them.</summary>

@@ -18,13 +18,14 @@ public sealed class ProductItemData
         (Id, Price, Sprite, ProductType) = (id, price, sprite, type);
 
     [JsonPropertyName("id")]
-    public string Id { get; init; } = "";
+    public string Id { get; set; } = "";
 
     [JsonPropertyName("price")]
     public int Price { get; init; }
 
+    // Internal rather than private, so that the generated record can reach it.
     [JsonInclude]
-    private bool purchased { get; set; }
+    internal bool purchased { get; set; }
 
     [JsonPropertyName("productType")]
     public ProductType ProductType { get; init; }

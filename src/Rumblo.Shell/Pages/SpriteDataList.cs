@@ -7,5 +7,5 @@ public sealed record SpriteDataList
     /// <param name="prefabName">The page's template, and the name of its saved pictures.</param>
     public sealed record Entry(string spriteName, string prefabName);
 
-    public IReadOnlyList<Entry> gameDataArray { get; init; } = [];
+    public IReadOnlyList<Entry> gameDataArray { get; set; } = [];
 }

@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Rumblo.Engine.Tests.Storage;
 
-public sealed class JsonTests
+public sealed partial class JsonTests
 {
     [Fact]
     public void Vectors_and_colours_are_written_by_their_channels_and_read_back()

@@ -51,6 +51,22 @@ public sealed class SafeFileTests : IDisposable
     }
 
     [Fact]
+    public void A_fault_of_the_program_while_reading_is_thrown_and_leaves_the_file_be()
+    {
+        var path = Path.Combine(_folder, "page");
+        File.WriteAllText(path, """{"name":"kept"}""");
+
+        Assert.Throws<NotSupportedException>(() => Json.Load<UnknownRecord>(path));
+        Assert.Throws<InvalidOperationException>(() =>
+            SafeFile.ReadText<string>(path, _ => throw new InvalidOperationException())
+        );
+        Assert.Throws<DamagedContentException>(() => Content.Read<string>(path, _ => throw new FormatException()));
+        Assert.Throws<NotSupportedException>(() => Content.Read(path, Json.Parse<UnknownRecord>));
+
+        Assert.Equal([path], Files());
+    }
+
+    [Fact]
     public void A_start_deletes_the_unfinished_writes_of_a_killed_run_and_only_those()
     {
         using var app = EngineRun.Of(_ => { });
@@ -128,5 +144,11 @@ public sealed class SafeFileTests : IDisposable
     private sealed class FullDisk : MemoryStream
     {
         public override void Flush() => throw new IOException("No space left on device");
+    }
+
+    /// <summary>A record kind that no context names.</summary>
+    private sealed class UnknownRecord
+    {
+        public string name = "";
     }
 }

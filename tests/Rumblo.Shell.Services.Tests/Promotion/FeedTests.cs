@@ -106,23 +106,8 @@ public sealed class FeedTests : IDisposable
         )
         {
             _server.ServeFeeds("3", Old);
-            var entry = new
-            {
-                imageLink = link,
-                iconLink = link,
-                videoLink = link,
-                imageURL = link,
-                blockWidth = 1,
-                blockHeight = 1,
-            };
-            var feed = Json.Write(
-                new
-                {
-                    moreApps = new[] { entry },
-                    data = new[] { entry },
-                    blockDimensions = new[] { new WobbinStoreDimensionsBlock("1x1", 9, 9) },
-                }
-            );
+            var entry = new AnyEntry(link, link, link, link, blockWidth: 1, blockHeight: 1);
+            var feed = Json.Write(new AnyFeed([entry], [entry], [new WobbinStoreDimensionsBlock("1x1", 9, 9)]));
             Array.ForEach(FeedFiles, path => _server.Answer(path, feed));
             app.Relaunch().UntilFeedsSettle();
             AssertState("", "1");
@@ -220,4 +205,17 @@ public sealed class FeedTests : IDisposable
     }
 
     private TestApp Launch() => TestApp.Launch(_server.Setup()).UntilFeedsSettle();
+
+    /// <summary>An entry that serves as an icon, a video and a tile alike.</summary>
+    internal sealed record AnyEntry(
+        string imageLink,
+        string iconLink,
+        string videoLink,
+        string imageURL,
+        int blockWidth,
+        int blockHeight
+    );
+
+    /// <summary>A feed that serves as every one of them.</summary>
+    internal sealed record AnyFeed(AnyEntry[] moreApps, AnyEntry[] data, WobbinStoreDimensionsBlock[] blockDimensions);
 }

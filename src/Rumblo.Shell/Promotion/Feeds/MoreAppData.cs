@@ -3,7 +3,7 @@ namespace Rumblo.Shell.Promotion.Feeds;
 /// <summary>The list feed, and the screen feed.</summary>
 public sealed record MoreAppData : IFeedData
 {
-    public MoreApp[] moreApps { get; init; } = [];
+    public MoreApp[] moreApps { get; set; } = [];
 
     public IReadOnlyList<object> Entries() => moreApps;
 

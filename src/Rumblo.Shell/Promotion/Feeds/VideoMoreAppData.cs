@@ -3,7 +3,7 @@ namespace Rumblo.Shell.Promotion.Feeds;
 /// <summary>The video feed.</summary>
 public sealed record VideoMoreAppData : IFeedData
 {
-    public VideoMoreApp[] moreApps { get; init; } = [];
+    public VideoMoreApp[] moreApps { get; set; } = [];
 
     public IReadOnlyList<object> Entries() => moreApps;
 

@@ -3,8 +3,8 @@ namespace Rumblo.Shell.Promotion.Feeds;
 /// <summary>The store feed.</summary>
 public sealed record WobbinStoreData : IFeedData
 {
-    public WobbinStoreDimensionsBlock?[] blockDimensions { get; init; } = [];
-    public WobbinStoreItemSerializable[] data { get; init; } = [];
+    public WobbinStoreDimensionsBlock?[] blockDimensions { get; set; } = [];
+    public WobbinStoreItemSerializable[] data { get; set; } = [];
 
     public IReadOnlyList<object> Entries() => data;
 
