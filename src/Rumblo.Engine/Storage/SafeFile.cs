@@ -1,7 +1,5 @@
 using System.Text;
-using System.Text.Json;
 using System.Text.RegularExpressions;
-using System.Xml;
 
 namespace Rumblo.Engine.Storage;
 
@@ -161,9 +159,10 @@ public static class SafeFile
     public static bool IsFileError(Exception exception) => exception is IOException or UnauthorizedAccessException;
 
     /// <summary>
-    /// Whether an exception says that a file's content is damaged or of another kind, or that it can't be read, rather
-    /// than that the program is at fault, as when <see cref="Json"/> is asked for a record kind that nobody made known.
+    /// Whether an exception while a file is read says that its content is damaged or of another kind, or that it can't
+    /// be read: a parser may fail on damage in any way. Not when memory ran out, nor when <see cref="Json"/> is asked
+    /// for a record kind that nobody made known, which is a fault of the program and no reason to set a file aside.
     /// </summary>
     public static bool IsDamage(Exception exception) =>
-        exception is JsonException or InvalidDataException or FormatException or XmlException || IsFileError(exception);
+        exception is not (OutOfMemoryException or NotSupportedException);
 }

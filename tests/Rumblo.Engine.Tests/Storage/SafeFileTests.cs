@@ -57,9 +57,6 @@ public sealed class SafeFileTests : IDisposable
         File.WriteAllText(path, """{"name":"kept"}""");
 
         Assert.Throws<NotSupportedException>(() => Json.Load<UnknownRecord>(path));
-        Assert.Throws<InvalidOperationException>(() =>
-            SafeFile.ReadText<string>(path, _ => throw new InvalidOperationException())
-        );
         Assert.Throws<DamagedContentException>(() => Content.Read<string>(path, _ => throw new FormatException()));
         Assert.Throws<NotSupportedException>(() => Content.Read(path, Json.Parse<UnknownRecord>));
 
