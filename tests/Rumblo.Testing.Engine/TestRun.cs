@@ -19,6 +19,7 @@ public abstract class TestRun<TSelf> : IDisposable
     private readonly List<Exception> _faults = [];
     private readonly List<Action> _checks = [];
     private readonly Window _window = Window.OpenUnseen();
+    private Run _run = new();
     private int _ticks;
     private bool _running;
 
@@ -200,6 +201,8 @@ public abstract class TestRun<TSelf> : IDisposable
     private void Begin()
     {
         Statics.Reset();
+        _run = new Run();
+        _run.MakeCurrent();
         Heard.Clear();
         OnBegin();
         EngineLog.Faulted += _faults.Add;

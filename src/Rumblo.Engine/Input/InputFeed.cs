@@ -3,43 +3,41 @@ namespace Rumblo.Engine.Input;
 /// <summary>Where the window, or a test in its place, reports input. Positions are in view pixels.</summary>
 public static class InputFeed
 {
-    private static readonly List<Finger> Fingers = [];
-    private static Vector2? _mouse;
-    private static float _wheel;
-    private static int _backs;
+    private static State Own => Run.Current.Input;
 
     public static void Press(int finger, Vector2 position) => FingerOf(finger).Add(Finger.Report.Down, position);
 
     public static void Move(int finger, Vector2 position)
     {
         FingerOf(finger).Add(Finger.Report.Move, position);
-        _mouse = finger == 0 ? position : _mouse;
+        Own.Mouse = finger == 0 ? position : Own.Mouse;
     }
 
     public static void Release(int finger, Vector2 position) => FingerOf(finger).Add(Finger.Report.Up, position);
 
-    public static void TurnWheel(float notches, Vector2 position) => (_wheel, _mouse) = (_wheel + notches, position);
+    public static void TurnWheel(float notches, Vector2 position) =>
+        (Own.Wheel, Own.Mouse) = (Own.Wheel + notches, position);
 
-    public static void Back() => _backs++;
+    public static void Back() => Own.Backs++;
 
     internal static void CancelTouches()
     {
-        foreach (var finger in Fingers)
+        foreach (var finger in Own.Fingers)
             finger.Cancel();
     }
 
     /// <summary>Makes this frame's touches, and sends their pointer events.</summary>
     internal static void NextFrame()
     {
-        BackKey.Report(_backs > 0 && !App.IsClosing);
-        _backs = Math.Max(0, _backs - 1);
+        BackKey.Report(Own.Backs > 0 && !App.IsClosing);
+        Own.Backs = Math.Max(0, Own.Backs - 1);
         Touches.Clear();
-        Touches.Position = _mouse ?? Touches.Position;
+        Touches.Position = Own.Mouse ?? Touches.Position;
 
         // Handlers may poll, so every touch is in place before the first event goes out.
-        Span<Touch> touches = stackalloc Touch[Fingers.Count];
+        Span<Touch> touches = stackalloc Touch[Own.Fingers.Count];
         var count = 0;
-        foreach (var finger in Fingers)
+        foreach (var finger in Own.Fingers)
             if (NextTouch(finger) is { } touch)
                 touches[count++] = touch;
         foreach (var touch in touches[..count])
@@ -47,9 +45,9 @@ public static class InputFeed
                 PointerEvents.Send(touch);
 
         var wheelIsFree =
-            _wheel != 0 && !PointerEvents.SendWheel(_wheel, _mouse ?? Touches.Position) && !Touches.AreHidden;
-        Touches.Wheel = wheelIsFree ? _wheel : 0;
-        (_wheel, _mouse) = (0, null);
+            Own.Wheel != 0 && !PointerEvents.SendWheel(Own.Wheel, Own.Mouse ?? Touches.Position) && !Touches.AreHidden;
+        Touches.Wheel = wheelIsFree ? Own.Wheel : 0;
+        (Own.Wheel, Own.Mouse) = (0, null);
     }
 
     private static Touch? NextTouch(Finger finger)
@@ -59,7 +57,7 @@ public static class InputFeed
 
         if (touch.Began)
         {
-            if (!Touches.MultiTouch && Fingers.Count(static other => other.IsDown) > 1)
+            if (!Touches.MultiTouch && Own.Fingers.Count(static other => other.IsDown) > 1)
             {
                 finger.Ignore();
                 return null;
@@ -74,8 +72,16 @@ public static class InputFeed
 
     private static Finger FingerOf(int id)
     {
-        while (Fingers.Count <= id)
-            Fingers.Add(new Finger(Fingers.Count));
-        return Fingers[id];
+        while (Own.Fingers.Count <= id)
+            Own.Fingers.Add(new Finger(Own.Fingers.Count));
+        return Own.Fingers[id];
+    }
+
+    internal sealed class State
+    {
+        public readonly List<Finger> Fingers = [];
+        public Vector2? Mouse;
+        public float Wheel;
+        public int Backs;
     }
 }

@@ -27,7 +27,7 @@ public class Texture
 
     private protected Texture(int width, int height) => (Width, Height) = (width, height);
 
-    [field: KeptBetweenRuns]
+    [field: KeptBetweenRuns("a constant picture")]
     public static Texture White { get; } = new(new Picture(1, 1, Color32.White));
 
     public int Width { get; }
