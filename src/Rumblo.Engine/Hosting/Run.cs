@@ -17,6 +17,7 @@ public sealed class Run
     [KeptBetweenRuns("work outside any run shares it, and it holds nothing that a run leaves behind")]
     private static readonly Lazy<Run> Detached = new(() => new Run(), LazyThreadSafetyMode.ExecutionAndPublication);
 
+    private readonly Lock _making = new();
     private object?[] _locals = [];
     private object?[] _sceneLocals = [];
 
@@ -50,22 +51,47 @@ public sealed class Run
     internal Canvas.State Canvases { get; } = new();
     internal VideoPlayer.State Video { get; } = new();
 
+    /// <summary>Whether this is the run that the calling code plays.</summary>
+    public bool IsCurrent => Playing.Value == this;
+
     /// <summary>Lets the calling code, and all the work that it starts from now on, play this run.</summary>
     public void MakeCurrent() => Playing.Value = this;
 
     internal T Local<T>(int slot, Func<T> make)
-        where T : class => (T)(Slot(ref _locals, slot) ??= make());
+        where T : class =>
+        Volatile.Read(ref _locals) is var slots && slot < slots.Length && slots[slot] is T value
+            ? value
+            : Make(ref _locals, slot, make);
 
     internal T SceneLocal<T>(int slot, Func<T> make)
-        where T : class => (T)(Slot(ref _sceneLocals, slot) ??= make());
+        where T : class =>
+        Volatile.Read(ref _sceneLocals) is var slots && slot < slots.Length && slots[slot] is T value
+            ? value
+            : Make(ref _sceneLocals, slot, make);
 
     /// <summary>What the scene that has just unloaded kept for itself goes with it.</summary>
-    internal void ForgetSceneLocals() => Array.Clear(_sceneLocals);
-
-    private static ref object? Slot(ref object?[] slots, int slot)
+    internal void ForgetSceneLocals()
     {
-        if (slot >= slots.Length)
-            Array.Resize(ref slots, Math.Max(slot + 1, slots.Length * 2));
-        return ref slots[slot];
+        lock (_making)
+            _sceneLocals = [];
+    }
+
+    // The worker's jobs may ask for a run's value while the main thread does: one of them makes it, and a table that
+    // grows is copied, so that a reader never sees one half made.
+    private T Make<T>(ref object?[] slots, int slot, Func<T> make)
+        where T : class
+    {
+        lock (_making)
+        {
+            if (slot < slots.Length && slots[slot] is T made)
+                return made;
+            var value = make();
+            var grown = slot < slots.Length ? slots : new object?[Math.Max(slot + 1, slots.Length * 2)];
+            if (grown != slots)
+                Array.Copy(slots, grown, slots.Length);
+            grown[slot] = value;
+            Volatile.Write(ref slots, grown);
+            return value;
+        }
     }
 }

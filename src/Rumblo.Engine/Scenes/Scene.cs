@@ -58,6 +58,17 @@ public static class Scene
         return Own.Next.Value.Done.Task;
     }
 
+    /// <summary>
+    /// Gives the next scene to be built a request of this kind, such as how to open what it shows: what one scene tells
+    /// the next goes with the switch, and is gone after it. A later request of the same kind takes its place.
+    /// </summary>
+    public static void TellNext<T>(T request)
+        where T : class => Own.Outgoing[typeof(T)] = request;
+
+    /// <summary>The request of this kind that the open scene was switched to with, once: a second ask gets null.</summary>
+    public static T? Take<T>()
+        where T : class => Own.Incoming.Remove(typeof(T), out var request) ? (T)request : null;
+
     /// <summary>Forgets a load that has not yet been made, and cancels its task.</summary>
     public static void CancelLoad()
     {
@@ -130,6 +141,7 @@ public static class Scene
         if (own.Root is not null)
             Unload();
         (own.Index, own.Root, own.Template) = (index, null, null);
+        (own.Incoming, own.Outgoing) = (own.Outgoing, []);
         try
         {
             own.Root = template.Make(template.Name, null, root => own.Root = root);
@@ -228,5 +240,7 @@ public static class Scene
         public int Index = -1;
         public SceneObject? Root;
         public Template? Template;
+        public Dictionary<Type, object> Incoming = [];
+        public Dictionary<Type, object> Outgoing = [];
     }
 }
