@@ -5,19 +5,20 @@ namespace Rumblo.Coloring.Stickers;
 /// <summary>Which sticker is on which shirt, where, and how large.</summary>
 public static class StickerManager
 {
-    private static TShirtData? tshirtData;
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
 
     private static string filePath => DataFolder.PathOf("tshirtData.json");
 
     // Loaded on demand too, so that a save can never replace the other shirts with nothing.
-    private static List<TShirtPage> Pages => (tshirtData ??= Read()).tshirtPages;
+    private static List<TShirtPage> Pages => (Ours.TshirtData ??= Read()).tshirtPages;
 
     /// <summary>A file that can't be read is set aside.</summary>
-    public static void LoadStickerData() => tshirtData = Read();
+    public static void LoadStickerData() => Ours.TshirtData = Read();
 
     public static void SaveStickerData()
     {
-        if (Json.TrySave(filePath, tshirtData ??= Read(), indented: true))
+        if (Json.TrySave(filePath, Ours.TshirtData ??= Read(), indented: true))
             Log.ToConsole("Sticker data saved.");
         else
             PluginManager.Instance.ShowInternalIssuePopUp();
@@ -89,5 +90,10 @@ public static class StickerManager
             Log.ToConsole($"Scale for sticker on page {pageName} was not set. Defaulted to {Vector2.Zero}.");
         if (data.stickerIndex == -1)
             Log.ToConsole($"Sticker index for page {pageName} was not set. Defaulted to 0.");
+    }
+
+    private sealed class PerRun
+    {
+        public TShirtData? TshirtData;
     }
 }
