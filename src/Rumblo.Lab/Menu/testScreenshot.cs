@@ -6,7 +6,14 @@ namespace Rumblo.Lab.Menu;
 /// </summary>
 public sealed class testScreenshot : Component
 {
-    public static testScreenshot? instance { get; private set; }
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
+
+    public static testScreenshot? instance
+    {
+        get => Ours.instance;
+        private set => Ours.instance = value;
+    }
 
     /// <summary>The buttons, hidden from the picture.</summary>
     public SceneObject? can { get; init; }
@@ -59,5 +66,10 @@ public sealed class testScreenshot : Component
             frame.Active = shown;
         if (can.IfAlive() is { } buttons)
             buttons.Active = shown;
+    }
+
+    private sealed class PerRun
+    {
+        public testScreenshot? instance;
     }
 }
