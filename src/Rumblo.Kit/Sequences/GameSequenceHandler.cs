@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Rumblo.Kit.Menus;
 using Rumblo.Shell.Ads;
 using Rumblo.Shell.Analytics;
@@ -45,6 +46,7 @@ public sealed class GameSequenceHandler : SingletonComponent<GameSequenceHandler
     private int _currentTemplateIndex;
     private bool _isGameLoading;
 
+    [SuppressMessage("Naming", "IDE1006", Justification = "Known by this name")]
     public void _LoadNextMiniGame()
     {
         if (_isGameLoading)

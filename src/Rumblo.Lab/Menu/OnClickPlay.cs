@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Rumblo.Shell.Showrooms;
 
 namespace Rumblo.Lab.Menu;
@@ -25,6 +26,7 @@ public sealed class OnClickPlay : Component
             App.TargetFrameRate = _usualRate;
     }
 
+    [SuppressMessage("Naming", "IDE1006", Justification = "Known by this name")]
     public void onclickplay()
     {
         PluginManager.Instance.PlaySound(CommonSound.ButtonClick);

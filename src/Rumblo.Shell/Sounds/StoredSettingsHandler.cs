@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Rumblo.Shell.Sounds;
 
 /// <summary>The parent's switches for music and sounds. Both begin on.</summary>
@@ -9,6 +11,7 @@ public static class StoredSettingsHandler
         SoundsStatus,
     }
 
+    [SuppressMessage("Naming", "IDE1006", Justification = "Known by this name")]
     private static readonly string[] attributes = ["music", "sounds"];
 
     public static bool GetStatus(PrefsAttribute attribute)
