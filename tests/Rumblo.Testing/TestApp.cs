@@ -1,6 +1,6 @@
 using Rumblo.Platform;
 using Rumblo.Shell;
-using Rumblo.Shell.Showrooms;
+using Rumblo.Showrooms;
 
 namespace Rumblo.Testing;
 
@@ -49,7 +49,7 @@ public sealed class TestApp : TestRun<TestApp>
 
     public TestApp GoTo(string name)
     {
-        Catalogue.Find(name).Open();
+        Places.Find(name).Open();
         return Step(2).Settle();
     }
 

@@ -1,5 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
-using Rumblo.Shell.Showrooms;
+using Rumblo.Shell.Navigation;
 
 namespace Rumblo.Lab.Menu;
 
@@ -30,6 +30,6 @@ public sealed class OnClickPlay : Component
     public void onclickplay()
     {
         PluginManager.Instance.PlaySound(CommonSound.ButtonClick);
-        Showroom.OpenByName(Next);
+        WayHome.OpenByName(Next);
     }
 }
