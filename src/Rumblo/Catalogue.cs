@@ -119,6 +119,24 @@ public static class Catalogue
         Destinations.FirstOrDefault(destination => destination.Name == name)
         ?? throw new KeyNotFoundException($"Nothing is named {name}.");
 
+    /// <summary>
+    /// Reads every page list, so that a damaged one stops the start with its name; read later, behind a curtain, it
+    /// would cost the child the screen that needs it.
+    /// </summary>
+    /// <exception cref="StartupException">A list is damaged; the message names it.</exception>
+    public static void ReadPageLists()
+    {
+        try
+        {
+            foreach (var category in CategoryInfo.All)
+                _ = PageLibrary.ListOf(category);
+        }
+        catch (DamagedContentException damaged)
+        {
+            throw new StartupException(damaged.Message, damaged);
+        }
+    }
+
     /// <summary>What the loaders find by address.</summary>
     private static void PackAssets()
     {

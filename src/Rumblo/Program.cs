@@ -33,6 +33,7 @@ public static class Program
             }
 
             Content.Require(ContentFolders);
+            Catalogue.ReadPageLists();
             App.Open(options);
 
             // The splash's picture is made while the window opens, and is the window's first frame; the scenes and

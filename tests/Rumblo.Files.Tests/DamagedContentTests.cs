@@ -12,6 +12,9 @@ public sealed class DamagedContentTests
     [InlineData("Json/Animal_Data.json", "{ \"gameDataArray\": [ {")]
     [InlineData("Json/Animal_Data.json", "[1, 2, 3]")]
     [InlineData("art/home/crayon.svg", "<svg><g></svg>")]
+    // Lists that only a screen behind a curtain reads.
+    [InlineData("Json/ColoringLab_Data.json", "\u0007\u00c3(\u0013\u00fe\u0001")]
+    [InlineData("Json/StampColoring_Data.json", "{ \"gameDataArray\": [ { \"spriteName\": 7 } ] }")]
     public void At_start_it_names_the_damaged_file_and_exits_with_1(string file, string junk)
     {
         var copy = Directory.CreateTempSubdirectory("rumblo-copy-").FullName;
