@@ -16,6 +16,7 @@ using Rumblo.Shell.Packs;
 using Rumblo.Shell.Pages;
 using Rumblo.Shell.Promotion.Screen;
 using Rumblo.Shell.Selection;
+using Rumblo.Shell.Sounds;
 using Rumblo.Shell.Startup;
 
 namespace Rumblo;
@@ -90,6 +91,9 @@ public static class Catalogue
             .ToDictionary();
 
     static Catalogue() => PageScenes.Register(PageSceneList);
+
+    /// <summary>The values that the stored settings can hold, where a setting has a range.</summary>
+    public static IReadOnlyDictionary<string, SettingRange> SettingRanges { get; } = StoredSettingsHandler.Ranges;
 
     public static IEnumerable<Destination> Destinations =>
         [

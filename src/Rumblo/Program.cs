@@ -25,7 +25,11 @@ public static class Program
     {
         try
         {
-            var options = AppOptions.Parse(arguments) with { UsualFolderName = "RumbloColoring" };
+            var options = AppOptions.Parse(arguments) with
+            {
+                UsualFolderName = "RumbloColoring",
+                SettingRanges = Catalogue.SettingRanges,
+            };
             if (options.Help)
             {
                 Console.WriteLine(Usage);
