@@ -173,6 +173,11 @@ public sealed class DamagedFilesTests : IDisposable
         {
             Impossible = text => Replace(text, @"""stickerIndex"":\s*-?\d+", @"""stickerIndex"": -7"),
         },
+        new("t-shirt sticker past the strip", "tshirtData.json", app => Paint(app, "Tshirt_1"))
+        {
+            ImpossibleOnly = true,
+            Impossible = text => Replace(text, @"""stickerIndex"":\s*-?\d+", @"""stickerIndex"": 99999"),
+        },
         new("wiggle lines", "LineData/Wiggle_1", app => Paint(app, "Wiggle_1"))
         {
             Impossible = text => Replace(text, @"""x"":\s*-?[\d.]+", @"""x"": 1e308"),
