@@ -207,6 +207,17 @@ public sealed class DamagedFilesTests : IDisposable
         {
             Impossible = text => Replace(text, @"""faces"":\s*\d+", @"""faces"": 2000000000"),
         },
+        // More rings than shaping ever makes, which every save would write back.
+        new("pot of many rings", "Pottery/Pottery_1.json", ThrowAPot)
+        {
+            ImpossibleOnly = true,
+            Impossible = text =>
+                Replace(
+                    text,
+                    @"""radius"":\s*\[",
+                    @"""radius"": [" + string.Concat(Enumerable.Repeat("0.5, ", 100_000))
+                ),
+        },
         new("pot paint", "Pottery/Pottery_1.png", ThrowAPot),
         // A pot as it comes, which looks the same each time it is saved.
         new("pot thumbnail", "Pottery/Pottery_1_thumbnail.png", app => LeavePage(app.GoTo("Pottery_1").UntilStill())),
