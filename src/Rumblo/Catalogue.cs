@@ -16,6 +16,7 @@ using Rumblo.Shell.Packs;
 using Rumblo.Shell.Pages;
 using Rumblo.Shell.Promotion.Screen;
 using Rumblo.Shell.Selection;
+using Rumblo.Shell.Sounds;
 using Rumblo.Shell.Startup;
 
 namespace Rumblo;
@@ -91,6 +92,9 @@ public static class Catalogue
 
     static Catalogue() => PageScenes.Register(PageSceneList);
 
+    /// <summary>The values that the stored settings can hold, where a setting has a range.</summary>
+    public static IReadOnlyDictionary<string, SettingRange> SettingRanges { get; } = StoredSettingsHandler.Ranges;
+
     public static IEnumerable<Destination> Destinations =>
         [
             Screen("Home", () => PluginManager.Instance.SwitchScene(GameScenes.HomeScene)),
@@ -118,6 +122,24 @@ public static class Catalogue
     public static Destination Find(string name) =>
         Destinations.FirstOrDefault(destination => destination.Name == name)
         ?? throw new KeyNotFoundException($"Nothing is named {name}.");
+
+    /// <summary>
+    /// Reads every page list, so that a damaged one stops the start with its name; read later, behind a curtain, it
+    /// would cost the child the screen that needs it.
+    /// </summary>
+    /// <exception cref="StartupException">A list is damaged; the message names it.</exception>
+    public static void ReadPageLists()
+    {
+        try
+        {
+            foreach (var category in CategoryInfo.All)
+                _ = PageLibrary.ListOf(category);
+        }
+        catch (DamagedContentException damaged)
+        {
+            throw new StartupException(damaged.Message, damaged);
+        }
+    }
 
     /// <summary>What the loaders find by address.</summary>
     private static void PackAssets()

@@ -18,6 +18,8 @@ public sealed class TestApp : TestRun<TestApp>
 
     public override bool IsCalm => Catalogue.IsReady && PluginManager.Instance?.IsTouchEnabled != false;
 
+    protected override AppOptions Options => new() { SettingRanges = Catalogue.SettingRanges };
+
     protected override IReadOnlyDictionary<int, Template> Scenes =>
         Setup.Scene is { } scene ? new Dictionary<int, Template> { [0] = scene } : Catalogue.Scenes;
 

@@ -128,8 +128,9 @@ public sealed class GameSequenceHandler : SingletonComponent<GameSequenceHandler
         var address = GetNextGameTemplateAddress();
         if (GameStage.Find(address) is not { } template || Stage.Load(template, parent: null) is not { } game)
         {
+            // A game that can't be built was never played: the child goes back with nothing to rate.
             Log.ToConsole($"Failed to load the next game template: {address}");
-            GoBack();
+            GameLoader.Instance.OnBackButtonPressed(playSound: false);
             return;
         }
 

@@ -14,6 +14,10 @@ public static class StoredSettingsHandler
     [SuppressMessage("Naming", "IDE1006", Justification = "Known by this name")]
     private static readonly string[] attributes = ["music", "sounds"];
 
+    /// <summary>Each switch is 1 or 0.</summary>
+    public static IReadOnlyDictionary<string, SettingRange> Ranges { get; } =
+        attributes.ToDictionary(key => key, _ => SettingRange.Switch);
+
     public static bool GetStatus(PrefsAttribute attribute)
     {
         var key = attributes[(int)attribute];
