@@ -49,7 +49,7 @@ public static class App
         OpenDataFolder(options.DataFolder ?? options.UsualDataFolder);
         Own.HasOwnDataFolder = options.DataFolder is not null;
         SafeFile.RemoveLeftovers(DataFolder.Root);
-        StoredSettings.Load();
+        StoredSettings.Load(options.SettingRanges);
     }
 
     /// <summary>Begins a run whose files are <see cref="Open"/>: the first frame builds scene 0.</summary>
