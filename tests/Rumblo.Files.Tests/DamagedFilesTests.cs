@@ -77,6 +77,9 @@ public sealed class DamagedFilesTests : IDisposable
 
         /// <summary>Its files come from the feed server.</summary>
         public bool Online { get; init; }
+
+        /// <summary>A picture of use only at the size it is saved at, such as a page's paint.</summary>
+        public bool Sized { get; init; }
     }
 
     private enum Format
@@ -110,6 +113,7 @@ public sealed class DamagedFilesTests : IDisposable
                 }
         ),
         new("array", (_, _) => Utf8("[1, 2, 3]"), kind => kind.Format == Format.Json),
+        new("another size", (_, _) => new Picture(4, 1, Color32.Black).ToPng(), kind => kind.Sized),
         new(
             "a value of another kind",
             (kind, fresh) => Utf8(kind.WrongKind!(Encoding.UTF8.GetString(fresh))),
@@ -148,7 +152,10 @@ public sealed class DamagedFilesTests : IDisposable
         ),
         new("group page", "GroupOfCharacters_1/Pig.png", app => Paint(app, "GroupOfCharacters_1")),
         new("blank page", "BlankPage/BlankPage_1_thumbnail.png", app => Paint(app, "BlankPage_1")),
-        new("doodle page", "DoodlePage_1/DoodlePage_1_thumbnail.png", app => Paint(app, "DoodlePage_1")),
+        new("doodle page", "DoodlePage_1/DoodlePage_1_thumbnail.png", app => Paint(app, "DoodlePage_1"))
+        {
+            Sized = true,
+        },
         new("trace page", "TraceColoring_1/TraceColoring_1_savedState.png", app => Paint(app, "TraceColoring_1")),
         new("stamp page", "StampColoring/StampColoring_1_savedState.png", app => Paint(app, "StampColoring_1")),
         new("mirror page", "Mirror/Mirror_1_thumbnail.png", app => Paint(app, "Mirror_1")),
@@ -187,9 +194,8 @@ public sealed class DamagedFilesTests : IDisposable
         {
             Impossible = text => Replace(text, @"""faces"":\s*\d+", @"""faces"": 2000000000"),
         },
-        new("pot paint", "Pottery/Pottery_1.png", ThrowAPot),
-        // A pot as it comes, which looks the same each time it is saved.
-        new("pot thumbnail", "Pottery/Pottery_1_thumbnail.png", app => LeavePage(app.GoTo("Pottery_1").UntilStill())),
+        new("pot paint", "Pottery/Pottery_1.png", ThrowAPot) { Sized = true },
+        new("pot thumbnail", "Pottery/Pottery_1_thumbnail.png", app => Look(app, "Pottery_1")) { Sized = true },
         new("workbench pot", "Pottery/Showroom_1.json", app => AtTheBench(app, () => { })),
         new("created level", "Levels/7.json", app => AtTheBench(app, () => SaveALevel(app, "7"))),
         new("splash", "Cache/splash-*.pixels", app => app),
@@ -220,6 +226,9 @@ public sealed class DamagedFilesTests : IDisposable
         app.Tap(View.Center).Step(5).Drag(View.Center, View.Center + new Vector2(200, 100)).Step(5);
         return LeavePage(app);
     }
+
+    /// <summary>Opens a page as it comes and goes back without touching it, so that it looks the same at each save.</summary>
+    private static TestApp Look(TestApp app, string page) => LeavePage(app.GoTo(page).UntilStill());
 
     private static TestApp DressAndColor(TestApp app)
     {

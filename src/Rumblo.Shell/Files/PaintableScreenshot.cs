@@ -132,6 +132,13 @@ public static class PaintableScreenshot
     public static Picture? LoadPicture(string folderName, string fileName) =>
         Read(folderName, fileName, PictureFormats.Decode);
 
+    /// <summary>
+    /// A picture that is of use only at the size it was saved at, such as a page's paint; null when there is none. One
+    /// of another size is set aside with the damaged.
+    /// </summary>
+    public static Picture? LoadPictureOfSize(string folderName, string fileName, int width, int height) =>
+        Read(folderName, fileName, file => PictureFormats.DecodeOfSize(file, width, height));
+
     /// <summary>Like <see cref="LoadPicture(string, string)"/>, stretched if it was saved at another size.</summary>
     public static Picture? LoadPicture(string folderName, string fileName, int width, int height) =>
         Read(
