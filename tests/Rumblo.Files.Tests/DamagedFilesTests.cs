@@ -72,8 +72,16 @@ public sealed class DamagedFilesTests : IDisposable
         /// </summary>
         public bool Moves { get; init; }
 
+        /// <summary>
+        /// A picture taken of a page that is drawn again from its saved picture, which shades its lines' edges a little
+        /// differently from one visit to the next, so that only its size is the same.
+        /// </summary>
+        public bool Redrawn { get; init; }
+
         public string Comparable(byte[] file) =>
-            Moves ? Regex.Replace(Encoding.UTF8.GetString(file), @"-?\d[\d.eE+-]*", "0") : Convert.ToHexString(file);
+            Moves ? Regex.Replace(Encoding.UTF8.GetString(file), @"-?\d[\d.eE+-]*", "0")
+            : Redrawn ? PictureFormats.SizeOf(file).ToString()
+            : Convert.ToHexString(file);
 
         /// <summary>Its files come from the feed server.</summary>
         public bool Online { get; init; }
@@ -161,6 +169,15 @@ public sealed class DamagedFilesTests : IDisposable
         new("mirror page", "Mirror/Mirror_1_thumbnail.png", app => Paint(app, "Mirror_1")),
         new("dress-up original", "DressUpAndColor_1/DressUpAndColor_1_original.png", DressAndColor),
         new("dress-up coloring", "DressUpAndColor_1/DressUpAndColor_1_coloring.png", DressAndColor),
+        new(
+            "t-shirt picture for the picker",
+            "Tshirt_1/Tshirt_1_thumbnail_lowquality.png",
+            app => Look(app, "Tshirt_1")
+        )
+        {
+            Sized = true,
+            Redrawn = true,
+        },
         new("t-shirt stickers", "tshirtData.json", app => Paint(app, "Tshirt_1"))
         {
             Impossible = text => Replace(text, @"""stickerIndex"":\s*-?\d+", @"""stickerIndex"": -7"),
@@ -177,6 +194,7 @@ public sealed class DamagedFilesTests : IDisposable
         {
             Impossible = text => Replace(text, @"""r"":\s*-?[\d.]+", @"""r"": 1e308"),
         },
+        new("mandala thumbnail", "Mandala_1/Mandala_1_thumbnail.png", app => Look(app, "Mandala_1")) { Sized = true },
         new("spin mandala", "SpinMandala_1/SpinMandala_1.json", app => Paint(app, "SpinMandala_1"))
         {
             Impossible = text => Replace(text, @"""x"":\s*-?[\d.]+", @"""x"": ""NaN"""),

@@ -101,4 +101,11 @@ public sealed class ColoringMultipleSprites : RegionPainter
             .Write(PaintableScreenshot.FileOf(folder, file + LowQualityEnding), small.ToPng);
         return StickerManager.AddTo(files);
     }
+
+    /// <summary>Sets a T-shirt's picture for the picker aside if it is damaged, before a save replaces it.</summary>
+    public static void LookAtPickerPicture(string folder, string file) =>
+        SafeFile.Read(
+            PaintableScreenshot.PathOf(folder, file + LowQualityEnding),
+            bytes => PictureFormats.DecodeOfSize(bytes, ShirtPictureSide, ShirtPictureSide)
+        );
 }

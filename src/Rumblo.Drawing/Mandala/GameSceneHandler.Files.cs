@@ -77,6 +77,11 @@ public sealed partial class GameSceneHandler
 
     private IEnumerator<Wait> LoadTrails()
     {
+        // The picker leaves a thumbnail that it can't show; a damaged one is set aside here, before a save replaces it.
+        SafeFile.Read(
+            Path.Combine(Folder, ThumbnailFile),
+            file => PictureFormats.DecodeOfSize(file, ThumbnailWidth, ThumbnailHeight)
+        );
         var points = 0;
         foreach (var stroke in DrawingFile.Read<SceneData>(TrailsPath, IsSound)?.mandalaLinesData ?? [])
         {
