@@ -3,6 +3,7 @@ using Rumblo.Drawing.Mandala;
 using Rumblo.Drawing.TraceColoring;
 using Rumblo.Lab.Saving;
 using Rumblo.Shell.Navigation;
+using GroupPage = Rumblo.Coloring.Groups.GameLoader;
 using PatternTile = Rumblo.Coloring.Patterns.ColoringMultipleSprites;
 using RegionPage = Rumblo.Coloring.Screens.ColoringMultipleSprites;
 using WigglePage = Rumblo.Drawing.Wiggle.GameManager;
@@ -54,6 +55,7 @@ public sealed class KilledSavesTests
                     .UntilStill(),
         },
         new("blank page", "BlankPage_1", () => Scene.Find<BlankPageColorinManager>()!.FilesToSave()),
+        new("group page", "GroupOfCharacters_1", () => Scene.Find<GroupPage>()!.FilesToSave()),
     ];
 
     public static TheoryData<string> Names => [.. Kinds.Select(kind => kind.Name)];

@@ -63,6 +63,13 @@ public sealed class ColoringMultipleSprites : RegionPainter
         fileSaved = save.Result;
     }
 
+    /// <summary>Puts the character's picture, as it is now, in a save of the data folder; before the set-up, nothing.</summary>
+    public void AddTo(FileSet files)
+    {
+        if (Loaded)
+            files.Write(PaintableScreenshot.FileOf(folderName, fileName), Compose().ToPng);
+    }
+
     public void SetBrushColor(Color color)
     {
         CurrentBrushData.BrushColor = color;
