@@ -3,6 +3,7 @@ using Rumblo.Drawing.Mandala;
 using Rumblo.Drawing.TraceColoring;
 using Rumblo.Lab.Saving;
 using Rumblo.Shell.Navigation;
+using DressUpPage = Rumblo.Coloring.DressUp.GameManager;
 using GroupPage = Rumblo.Coloring.Groups.GameLoader;
 using PatternTile = Rumblo.Coloring.Patterns.ColoringMultipleSprites;
 using RegionPage = Rumblo.Coloring.Screens.ColoringMultipleSprites;
@@ -56,6 +57,10 @@ public sealed class KilledSavesTests
         },
         new("blank page", "BlankPage_1", () => Scene.Find<BlankPageColorinManager>()!.FilesToSave()),
         new("group page", "GroupOfCharacters_1", () => Scene.Find<GroupPage>()!.FilesToSave()),
+        new("dress-up page", "DressUpAndColor_1", () => Scene.Find<DressUpPage>()!.FilesToSave()!)
+        {
+            Draw = app => app.Tap("Color").Until(() => app.Page.Loaded).UntilStill().TapPage(512, 300).UntilStill(),
+        },
     ];
 
     public static TheoryData<string> Names => [.. Kinds.Select(kind => kind.Name)];

@@ -17,9 +17,6 @@ public sealed class ColoringMultipleSprites : RegionPainter
 
     public bool canDraw { get; set; }
 
-    /// <summary>False from the start of a save until its file is written.</summary>
-    public bool fileSaved { get; private set; }
-
     public override bool TakesPresses => canDraw;
 
     protected override float BucketReach => 1;
@@ -48,20 +45,6 @@ public sealed class ColoringMultipleSprites : RegionPainter
     }
 
     public void SetFileName(string folder, string file) => (folderName, fileName) = (folder, file);
-
-    public Routine SaveTexture() => StartRoutine(SaveTextureToFile());
-
-    /// <summary>Ends at once before the set-up, when there is nothing to save, and also ends when the write fails.</summary>
-    public IEnumerator<Wait> SaveTextureToFile()
-    {
-        fileSaved = false;
-        if (!Loaded)
-            yield break;
-
-        var save = PaintableScreenshot.SaveAsync(Compose(), folderName, fileName);
-        yield return Wait.For(save);
-        fileSaved = save.Result;
-    }
 
     /// <summary>Puts the character's picture, as it is now, in a save of the data folder; before the set-up, nothing.</summary>
     public void AddTo(FileSet files)
