@@ -48,7 +48,7 @@ public static class App
         HasOwnDataFolder = options.DataFolder is not null;
         SafeFile.RemoveLeftovers(DataFolder.Root);
         FileSet.SettleAll(DataFolder.Root);
-        StoredSettings.Load();
+        StoredSettings.Load(options.SettingRanges);
     }
 
     /// <summary>Begins a run whose files are <see cref="Open"/>: the first frame builds scene 0.</summary>

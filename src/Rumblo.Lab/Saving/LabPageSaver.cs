@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text;
 using static Rumblo.Lab.Saving.DrawnLineRenderer;
 
@@ -69,6 +70,7 @@ public sealed class LabPageSaver : Component
         StopTime(false);
     }
 
+    [SuppressMessage("Naming", "IDE1006", Justification = "Known by this name")]
     public IEnumerator<Wait> loadChildrenIenum()
     {
         if (Read(pathtofile) is not { } page)
@@ -145,6 +147,7 @@ public sealed class LabPageSaver : Component
             );
     }
 
+    [SuppressMessage("Naming", "IDE1006", Justification = "Known by this name")]
     private static LineRendererSave saveWall(SceneObject child, Vector3 home)
     {
         var line = child.Require<Line>();
@@ -164,6 +167,7 @@ public sealed class LabPageSaver : Component
         );
     }
 
+    [SuppressMessage("Naming", "IDE1006", Justification = "Known by this name")]
     private static Softbody saveSB(SceneObject child, string key, Vector3 home) =>
         new(
             key,
@@ -187,12 +191,14 @@ public sealed class LabPageSaver : Component
             yield return () => loadbox(thing);
     }
 
+    [SuppressMessage("Naming", "IDE1006", Justification = "Known by this name")]
     private void loadropes(saveRope record)
     {
         var (start, end) = (record.startposition.WithZ(), record.endposition.WithZ());
         RopeTemplates.Bridge.Instantiate(start, Object).Require<RopeBridge>().GenerateRope(start, end);
     }
 
+    [SuppressMessage("Naming", "IDE1006", Justification = "Known by this name")]
     private void loadWall(Template template, LineRendererSave record)
     {
         var line = Restore(template, record.position, record.rotation).Require<Line>();
@@ -205,6 +211,7 @@ public sealed class LabPageSaver : Component
         line.UsePhysics(template != LineTemplates.Fixed);
     }
 
+    [SuppressMessage("Naming", "IDE1006", Justification = "Known by this name")]
     private void loadsoftbodies(Softbody record)
     {
         if (Array.Find(SoftBodies, kind => record.name.Contains(kind.Key)).Template is not { } template)
@@ -219,6 +226,7 @@ public sealed class LabPageSaver : Component
             LinesDrawer.currentCar = car;
     }
 
+    [SuppressMessage("Naming", "IDE1006", Justification = "Known by this name")]
     private void loadbox(box record) =>
         Restore(
             Array.Find(Things, kind => record.name.Contains(kind.Key)).Template ?? ThingTemplates.Monster,
