@@ -47,6 +47,7 @@ public static class App
         OpenDataFolder(options.DataFolder ?? options.UsualDataFolder);
         HasOwnDataFolder = options.DataFolder is not null;
         SafeFile.RemoveLeftovers(DataFolder.Root);
+        FileSet.SettleAll(DataFolder.Root);
         StoredSettings.Load(options.SettingRanges);
     }
 
