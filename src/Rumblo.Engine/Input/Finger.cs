@@ -19,7 +19,19 @@ internal sealed class Finger(int id)
     /// <summary>It came down while games were to see no touch, and stays unseen until it is lifted.</summary>
     public bool IsHidden { get; set; }
 
-    public void Add(Report what, Vector2 position) => _reports.Enqueue((what, position));
+    /// <summary>As the device last told, whatever touches were cancelled or are still to come.</summary>
+    public bool IsOnScreen { get; private set; }
+
+    public void Add(Report what, Vector2 position)
+    {
+        _reports.Enqueue((what, position));
+        IsOnScreen = what switch
+        {
+            Report.Down => true,
+            Report.Up => false,
+            _ => IsOnScreen,
+        };
+    }
 
     public void Cancel() => _cancelling = IsDown;
 

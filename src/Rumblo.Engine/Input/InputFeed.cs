@@ -22,6 +22,8 @@ public static class InputFeed
 
     public static void Back() => _backs++;
 
+    internal static bool IsAnyFingerOnScreen => Fingers.Exists(static finger => finger.IsOnScreen);
+
     internal static void CancelTouches()
     {
         foreach (var finger in Fingers)
