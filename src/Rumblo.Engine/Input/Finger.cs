@@ -33,6 +33,21 @@ internal sealed class Finger(int id)
         };
     }
 
+    /// <summary>How many frames its queued reports need at most: a press takes one, a release two.</summary>
+    public int PendingPhases
+    {
+        get
+        {
+            var (down, phases) = (IsDown, 0);
+            foreach (var (what, _) in _reports)
+                if (what == Report.Down && !down)
+                    (down, phases) = (true, phases + 1);
+                else if (what == Report.Up && down)
+                    (down, phases) = (false, phases + 2);
+            return phases;
+        }
+    }
+
     public void Cancel() => _cancelling = IsDown;
 
     /// <summary>Forgets a press that has only just begun.</summary>

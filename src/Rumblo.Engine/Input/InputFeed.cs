@@ -22,6 +22,9 @@ public static class InputFeed
 
     public static void Back() => _backs++;
 
+    /// <summary>The frames that the busiest finger needs for what it has reported, one phase each.</summary>
+    internal static int PendingPhases => Fingers.Count == 0 ? 0 : Fingers.Max(static finger => finger.PendingPhases);
+
     internal static bool IsAnyFingerOnScreen => Fingers.Exists(static finger => finger.IsOnScreen);
 
     internal static void CancelTouches()
