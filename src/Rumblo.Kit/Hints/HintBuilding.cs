@@ -12,13 +12,15 @@ public static class HintBuilding
     {
         /// <summary>Adds a hand that looks after itself: it shows the next move at the start and whenever the child hesitates.</summary>
         /// <param name="nextMove">Asked each time; it gives null while there is nothing to show.</param>
-        public IdleHint AddHint(Func<HandAnimation?> nextMove) =>
+        /// <param name="followsTheMove">The hand keeps to the next move as it changes: see <see cref="IdleHint.FollowsTheMove"/>.</param>
+        public IdleHint AddHint(Func<HandAnimation?> nextMove, bool followsTheMove = false) =>
             root.Add(
                 new IdleHint
                 {
                     Game = root.Require<MiniGame>(),
                     Hand = root.AddHand(),
                     NextMove = nextMove,
+                    FollowsTheMove = followsTheMove,
                 }
             );
 
