@@ -88,7 +88,7 @@ public static class App
 
         IsPaused = Mixer.Paused = paused;
         if (paused)
-            InputFeed.CancelTouches();
+            InputFeed.CancelTouches(lifted: true);
         foreach (var component in Scene.Running<Component>())
             if (component.IsRunning)
                 EngineLog.Guard((component, paused), static it => it.component.RunPauseChanged(it.paused));

@@ -48,7 +48,11 @@ internal sealed class Finger(int id)
         }
     }
 
-    public void Cancel() => _cancelling = IsDown;
+    public void Cancel(bool lifted)
+    {
+        _cancelling = IsDown;
+        IsOnScreen &= !lifted;
+    }
 
     /// <summary>Forgets a press that has only just begun.</summary>
     public void Ignore() => IsDown = false;

@@ -27,10 +27,11 @@ public static class InputFeed
 
     internal static bool IsAnyFingerOnScreen => Fingers.Exists(static finger => finger.IsOnScreen);
 
-    internal static void CancelTouches()
+    /// <param name="lifted">The window lost the fingers too, as when it loses the focus: none counts as on the screen.</param>
+    internal static void CancelTouches(bool lifted = false)
     {
         foreach (var finger in Fingers)
-            finger.Cancel();
+            finger.Cancel(lifted);
     }
 
     /// <summary>Makes this frame's touches, and sends their pointer events.</summary>

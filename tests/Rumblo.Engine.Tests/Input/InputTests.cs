@@ -111,6 +111,32 @@ public sealed class InputTests
         Assert.Equal(["a enter", "a down", "a up", "a exit"], _log);
     }
 
+    [Theory]
+    [InlineData("dialog", true)]
+    [InlineData("focus", false)]
+    public void A_finger_held_through_an_interruption_still_touches_the_screen_unless_the_window_lost_it(
+        string cause,
+        bool touching
+    )
+    {
+        using var app = EngineRun.Of(_ => { });
+        app.Press(Middle);
+
+        if (cause == "dialog")
+            Touches.Hide(this, true);
+        else
+            App.SetPaused(true);
+        app.Step(2);
+        Assert.False(Touches.Touching);
+        Touches.Hide(this, false);
+        App.SetPaused(false);
+
+        app.Step();
+        Assert.Equal(touching, Touches.Touching);
+        app.Release(Middle);
+        Assert.False(Touches.Touching);
+    }
+
     [Fact]
     public void A_touch_that_began_on_a_dialog_reaches_its_buttons_but_never_the_game()
     {
