@@ -23,6 +23,7 @@ public abstract class TestRun<TSelf> : IDisposable
     private readonly List<Action> _checks = [];
     private readonly Window _window = Window.OpenUnseen();
     private int _ticks;
+    private float _slowFrameSeconds;
     private bool _running;
 
     protected TestRun(RunSetup setup)
@@ -84,6 +85,18 @@ public abstract class TestRun<TSelf> : IDisposable
 
     /// <summary>One frame's updates alone, as the real window runs them.</summary>
     public void Tick() => Outside(static _ => App.Tick(Time.FrameSeconds));
+
+    /// <summary>One drawn frame that took that long, as on a busy machine, with whatever input came during it.</summary>
+    public TSelf SlowFrame(float seconds)
+    {
+        Worker.Finish();
+        _slowFrameSeconds = seconds;
+        Outside(static run => App.Tick(run._slowFrameSeconds));
+        foreach (var check in _checks)
+            check();
+        Draw();
+        return Self;
+    }
 
     public void Draw() => Outside(static run => run._window.DrawAndFinish());
 

@@ -67,6 +67,10 @@ public static class App
     public static void Tick(float realSeconds)
     {
         var steps = HurryReasons.Count > 0 ? Math.Max(1, TargetFrameRate / 60) : 1;
+        // A slow frame may hold whole taps and drags. It takes as many of the steps that its time would have had as
+        // they need, so that each press and release has a step of its own and is over by the end of the frame.
+        var late = (int)(realSeconds / Time.FrameSeconds + 0.01f);
+        steps = Math.Max(steps, Math.Min(late, InputFeed.PendingPhases));
         for (var i = 0; i < steps; i++)
             FrameLoop.Step(realSeconds / steps);
         IdleCollection.AfterFrame();
@@ -85,7 +89,7 @@ public static class App
 
         IsPaused = Mixer.Paused = paused;
         if (paused)
-            InputFeed.CancelTouches();
+            InputFeed.CancelTouches(lifted: true);
         foreach (var component in Scene.Running<Component>())
             if (component.IsRunning)
                 EngineLog.Guard((component, paused), static it => it.component.RunPauseChanged(it.paused));

@@ -22,10 +22,16 @@ public static class InputFeed
 
     public static void Back() => _backs++;
 
-    internal static void CancelTouches()
+    /// <summary>The frames that the busiest finger needs for what it has reported, one phase each.</summary>
+    internal static int PendingPhases => Fingers.Count == 0 ? 0 : Fingers.Max(static finger => finger.PendingPhases);
+
+    internal static bool IsAnyFingerOnScreen => Fingers.Exists(static finger => finger.IsOnScreen);
+
+    /// <param name="lifted">The window lost the fingers too, as when it loses the focus: none counts as on the screen.</param>
+    internal static void CancelTouches(bool lifted = false)
     {
         foreach (var finger in Fingers)
-            finger.Cancel();
+            finger.Cancel(lifted);
     }
 
     /// <summary>Makes this frame's touches, and sends their pointer events.</summary>
