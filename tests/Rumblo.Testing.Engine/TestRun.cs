@@ -85,6 +85,9 @@ public abstract class TestRun<TSelf> : IDisposable
     /// <summary>One frame's updates alone, as the real window runs them.</summary>
     public void Tick() => Outside(static _ => App.Tick(Time.FrameSeconds));
 
+    /// <summary>One frame's updates over a longer time, as the real window steps a screen that is still.</summary>
+    public void Tick(float seconds) => Outside(_ => App.Tick(seconds));
+
     public void Draw() => Outside(static run => run._window.DrawAndFinish());
 
     /// <summary>
