@@ -98,6 +98,9 @@ public abstract class TestRun<TSelf> : IDisposable
         return Self;
     }
 
+    /// <summary>One frame's updates over a longer time, as the real window steps a screen that is still.</summary>
+    public void Tick(float seconds) => Outside(_ => App.Tick(seconds));
+
     public void Draw() => Outside(static run => run._window.DrawAndFinish());
 
     /// <summary>

@@ -16,6 +16,9 @@ public static class App
 
     public static bool IsClosing { get; private set; }
 
+    /// <summary>Whether work done a piece a frame is under way, or the run is closing: every frame counts.</summary>
+    internal static bool IsBusy => HurryReasons.Count > 0 || IsClosing;
+
     /// <summary>Closing has saved all it could, and no more frames are needed.</summary>
     public static bool HasFinished { get; private set; }
 

@@ -94,6 +94,7 @@ public static class View
         var whole = new PixelRect(0, 0, windowWidth, windowHeight);
         Parts.Clear();
         var inParts = _next.FindChangedParts(_shown, Parts, whole, unseenMove) && whole == _drawnWhole;
+        var (recreated, drawnWhole) = (false, _drawnWhole);
         _drawnWhole = whole;
         if (showing == FrameShowing.DrawnInWindow)
         {
@@ -108,19 +109,29 @@ public static class View
         )
         {
             _canvas?.Dispose();
-            (_canvas, inParts) = (new Surface(windowWidth, windowHeight), false);
+            (_canvas, inParts, recreated) = (new Surface(windowWidth, windowHeight), false, true);
         }
+        // A frame drawn whole over one whose draws it pairs with can still copy the still layers behind what moves.
+        var keepsStillLayers = _next.IsPaired && whole == drawnWhole && !recreated;
         if (!inParts)
             Parts.Clear();
+        if (!keepsStillLayers)
+            gpu.StillLayers.Forget();
 
         gpu.PartsUseStencil = _next.UsesStencil;
         try
         {
-            if (inParts)
+            if (keepsStillLayers)
             {
                 _next.MeasureDraws();
                 gpu.PartsOf = _next;
-                foreach (var part in Parts)
+                gpu.Kept = gpu.StillLayers.For(
+                    _next,
+                    _shown,
+                    whole,
+                    (picture, draws) => DrawFirst(picture, draws, area)
+                );
+                foreach (var part in inParts ? Parts : [whole])
                 {
                     gpu.FrameClip = part;
                     DrawPasses(_canvas, area);
@@ -131,7 +142,7 @@ public static class View
         }
         finally
         {
-            (gpu.FrameClip, gpu.PartsOf, gpu.PartsUseStencil) = (null, null, true);
+            (gpu.FrameClip, gpu.PartsOf, gpu.PartsUseStencil, gpu.Kept) = (null, null, true, null);
         }
         gpu.Textures.EndFrame();
         gpu.Meshes.EndFrame();
@@ -143,6 +154,21 @@ public static class View
             CopyIntoWindow(_canvas, inParts && showing == FrameShowing.CopiedInParts, whole);
         DrawnFrames++;
         return true;
+    }
+
+    /// <summary>Draws only the first draws of the frame being drawn in parts, over the whole of a picture of the window.</summary>
+    private static void DrawFirst(Surface picture, int draws, PixelRect area)
+    {
+        var gpu = Gpu.Current;
+        (gpu.FrameClip, gpu.DrawsBefore) = (new PixelRect(0, 0, picture.Width, picture.Height), draws);
+        try
+        {
+            DrawPasses(picture, area);
+        }
+        finally
+        {
+            (gpu.FrameClip, gpu.DrawsBefore) = (null, null);
+        }
     }
 
     /// <param name="inParts">Whether only the parts drawn are copied; if not, all is, and no parts are told.</param>
@@ -171,7 +197,11 @@ public static class View
     }
 
     /// <summary>Makes the next frame be drawn whatever it shows, as when the window has lost what it showed.</summary>
-    internal static void Invalidate() => _shown.Clear(uncertain: true);
+    internal static void Invalidate()
+    {
+        _shown.Clear(uncertain: true);
+        Gpu.Current.StillLayers.Forget();
+    }
 
     /// <param name="target">Null for the window.</param>
     internal static void Draw(Surface? target, PixelRect area)
