@@ -91,6 +91,23 @@ public sealed class RacingTests
         Assert.False(Scene.Find<HandTutorialHandler>()!.IsShowing);
     }
 
+    [Theory]
+    [InlineData("Racing_1")]
+    [InlineData("Racing_2")]
+    public void A_finger_held_down_from_before_the_start_jumps_every_obstacle(string round)
+    {
+        // Pressed before the curtain comes down over home, and never lifted.
+        using var app = TestApp.Start().Press(Middle);
+        Catalogue.Find(round).Open();
+        app.UntilRound(round);
+        var rabbit = Rabbit();
+
+        app.UntilRoundIsOver(60);
+
+        Assert.Equal(Scene.FindAll<RacingObstacle>().Count, rabbit.JumpCount);
+        app.Release(Middle);
+    }
+
     [Fact]
     public void It_survives_the_monkey() => Monkey.Visit("Racing", seed: 1, seconds: 20);
 

@@ -49,6 +49,42 @@ public sealed class SkyShooterTests
     }
 
     [Fact]
+    public void On_a_busy_machine_a_drag_that_ended_within_one_slow_frame_stops_the_fire_and_the_next_tap_fires()
+    {
+        using var app = Open("SkyShooter_1");
+        var player = Scene.Find<Vertical2dShooter_Player>()!;
+        var volleys = 0;
+        player.OnVolley.Add(() => volleys++);
+        var rocket = player.Object.ScreenPoint();
+
+        // Each frame takes half a second, as under a heavy load, and carries a whole drag or tap.
+        InputFeed.Press(0, rocket);
+        foreach (var dx in new[] { 30, 60, 90 })
+            InputFeed.Move(0, rocket + new Vector2(dx, 0));
+        InputFeed.Release(0, rocket + new Vector2(90, 0));
+        app.SlowFrame(0.5f);
+        Assert.False(player.IsFiring);
+
+        app.Until(() => player.CanFire);
+        var before = volleys;
+        var moved = player.Object.ScreenPoint();
+        InputFeed.Press(0, moved);
+        InputFeed.Release(0, moved);
+        app.SlowFrame(0.5f);
+        Assert.Equal(before + 1, volleys);
+        Assert.False(player.IsFiring);
+
+        // A tap and then a hold, both within one frame: the hold still fires.
+        InputFeed.Press(0, moved);
+        InputFeed.Release(0, moved);
+        InputFeed.Press(0, moved);
+        app.SlowFrame(0.5f);
+        Assert.True(player.IsFiring);
+        app.Release(moved);
+        Assert.False(player.IsFiring);
+    }
+
+    [Fact]
     public void Four_clouds_come_within_three_seconds_and_each_one_gone_is_back_within_a_second()
     {
         using var app = Open("SkyShooter_2");

@@ -19,6 +19,25 @@ public sealed class ColoringScreenTests
     private static bool InPicker => Scene.Index == (int)GameScenes.SubSelectionScene && Catalogue.IsReady;
 
     [Fact]
+    public void Glitter_left_alone_twinkles_as_often_when_the_window_steps_the_page_only_now_and_then()
+    {
+        using var app = OpenWhale();
+        app.Pick("Glitter").StrokePage(300, 560, 600, 560, 9);
+        var twinkles = app.Find("Twinkles");
+        app.Until(() => twinkles.Require<ParticleEmitter>().Count > 0, 3);
+
+        // A still page that nobody touches is stepped twice a second; each star lit moves the twinkles to its glint.
+        var lit = 0;
+        for (var step = 0; step < 20; step++)
+        {
+            var before = twinkles.Transform.LocalPosition;
+            app.Tick(0.5f);
+            lit += twinkles.Transform.LocalPosition != before ? 1 : 0;
+        }
+        Assert.True(lit >= 15, $"Stars were lit in {lit} of 20 long steps");
+    }
+
+    [Fact]
     public void Every_tool_paints_in_its_own_way()
     {
         using var app = OpenWhale().Screenshot("coloring-open");

@@ -75,11 +75,22 @@ public sealed class DamagedFilesTests : IDisposable
         /// </summary>
         public bool Moves { get; init; }
 
+        /// <summary>
+        /// A picture taken of a page that is drawn again from its saved picture, which shades its lines' edges a little
+        /// differently from one visit to the next, so that only its size is the same.
+        /// </summary>
+        public bool Redrawn { get; init; }
+
         public string Comparable(byte[] file) =>
-            Moves ? Regex.Replace(Encoding.UTF8.GetString(file), @"-?\d[\d.eE+-]*", "0") : Convert.ToHexString(file);
+            Moves ? Regex.Replace(Encoding.UTF8.GetString(file), @"-?\d[\d.eE+-]*", "0")
+            : Redrawn ? PictureFormats.SizeOf(file).ToString()
+            : Convert.ToHexString(file);
 
         /// <summary>Its files come from the feed server.</summary>
         public bool Online { get; init; }
+
+        /// <summary>A picture of use only at the size it is saved at, such as a page's paint.</summary>
+        public bool Sized { get; init; }
     }
 
     private enum Format
@@ -114,6 +125,7 @@ public sealed class DamagedFilesTests : IDisposable
                 }
         ),
         new("array", (_, _) => Utf8("[1, 2, 3]"), kind => kind.Format == Format.Json),
+        new("another size", (_, _) => new Picture(4, 1, Color32.Black).ToPng(), kind => kind.Sized),
         new(
             "a value of another kind",
             (kind, fresh) => Utf8(kind.WrongKind!(Encoding.UTF8.GetString(fresh))),
@@ -163,12 +175,24 @@ public sealed class DamagedFilesTests : IDisposable
         ),
         new("group page", "GroupOfCharacters_1/Pig.png", app => Paint(app, "GroupOfCharacters_1")),
         new("blank page", "BlankPage/BlankPage_1_thumbnail.png", app => Paint(app, "BlankPage_1")),
-        new("doodle page", "DoodlePage_1/DoodlePage_1_thumbnail.png", app => Paint(app, "DoodlePage_1")),
+        new("doodle page", "DoodlePage_1/DoodlePage_1_thumbnail.png", app => Paint(app, "DoodlePage_1"))
+        {
+            Sized = true,
+        },
         new("trace page", "TraceColoring_1/TraceColoring_1_savedState.png", app => Paint(app, "TraceColoring_1")),
         new("stamp page", "StampColoring/StampColoring_1_savedState.png", app => Paint(app, "StampColoring_1")),
         new("mirror page", "Mirror/Mirror_1_thumbnail.png", app => Paint(app, "Mirror_1")),
         new("dress-up original", "DressUpAndColor_1/DressUpAndColor_1_original.png", DressAndColor),
         new("dress-up coloring", "DressUpAndColor_1/DressUpAndColor_1_coloring.png", DressAndColor),
+        new(
+            "t-shirt picture for the picker",
+            "Tshirt_1/Tshirt_1_thumbnail_lowquality.png",
+            app => Look(app, "Tshirt_1")
+        )
+        {
+            Sized = true,
+            Redrawn = true,
+        },
         new("t-shirt stickers", "tshirtData.json", app => Paint(app, "Tshirt_1"))
         {
             Impossible = text => Replace(text, @"""stickerIndex"":\s*-?\d+", @"""stickerIndex"": -7"),
@@ -190,6 +214,7 @@ public sealed class DamagedFilesTests : IDisposable
         {
             Impossible = text => Replace(text, @"""r"":\s*-?[\d.]+", @"""r"": 1e308"),
         },
+        new("mandala thumbnail", "Mandala_1/Mandala_1_thumbnail.png", app => Look(app, "Mandala_1")) { Sized = true },
         new("spin mandala", "SpinMandala_1/SpinMandala_1.json", app => Paint(app, "SpinMandala_1"))
         {
             Impossible = text => Replace(text, @"""x"":\s*-?[\d.]+", @"""x"": ""NaN"""),
@@ -218,9 +243,8 @@ public sealed class DamagedFilesTests : IDisposable
                     @"""radius"": [" + string.Concat(Enumerable.Repeat("0.5, ", 100_000))
                 ),
         },
-        new("pot paint", "Pottery/Pottery_1.png", ThrowAPot),
-        // A pot as it comes, which looks the same each time it is saved.
-        new("pot thumbnail", "Pottery/Pottery_1_thumbnail.png", app => LeavePage(app.GoTo("Pottery_1").UntilStill())),
+        new("pot paint", "Pottery/Pottery_1.png", ThrowAPot) { Sized = true },
+        new("pot thumbnail", "Pottery/Pottery_1_thumbnail.png", app => Look(app, "Pottery_1")) { Sized = true },
         new("workbench pot", "Pottery/Showroom_1.json", app => AtTheBench(app, () => { })),
         new("created level", "Levels/7.json", app => AtTheBench(app, () => SaveALevel(app, "7"))),
         new("splash", "Cache/splash-*.pixels", app => app),
@@ -251,6 +275,9 @@ public sealed class DamagedFilesTests : IDisposable
         app.Tap(View.Center).Step(5).Drag(View.Center, View.Center + new Vector2(200, 100)).Step(5);
         return LeavePage(app);
     }
+
+    /// <summary>Opens a page as it comes and goes back without touching it, so that it looks the same at each save.</summary>
+    private static TestApp Look(TestApp app, string page) => LeavePage(app.GoTo(page).UntilStill());
 
     private static TestApp DressAndColor(TestApp app)
     {

@@ -112,6 +112,20 @@ public sealed class MenuTests
     }
 
     [Fact]
+    public void A_tile_pressed_before_the_countdown_ends_and_let_go_after_it_wins()
+    {
+        using var app = Sample.PlayFirstOf("Ant", "Bee");
+
+        // The times are what is tested: a press in the countdown's last moment, held on past its end.
+        app.Tap("Win").UntilNextGamePanel().Wait(7.8f);
+        var replay = app.Find("Replay").ScreenPoint();
+        app.Press(replay).Wait(0.6f).Release(replay).Settle();
+        app.Until(() => Scene.Find<MiniGame>() is { IsInPlay: true });
+
+        Assert.Equal("Ant_1(Clone)", Scene.Find<MiniGame>()?.Name);
+    }
+
+    [Fact]
     public void Going_back_after_the_third_start_offers_a_rating()
     {
         using var app = Sample.PlayFirstOf("Ant");

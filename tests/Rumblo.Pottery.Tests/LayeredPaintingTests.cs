@@ -247,6 +247,24 @@ public sealed class LayeredPaintingTests
         string Showroom(string ending) => app.PathOf("Pottery", PotteryShowrooms.ShowroomPage + ending);
     }
 
+    [Theory]
+    [InlineData("_bg.png")]
+    [InlineData("_fg.png")]
+    public void A_layer_of_another_size_is_set_aside_and_the_pot_comes_back_without_its_paint(string ending)
+    {
+        using var app = Baked().Tap("Fill").UntilStill().Tap(InBand(3)).Step();
+        app.Tap("Shapes").UntilStill().Tap(InBand(6)).Step();
+        app.Tap("Finish").UntilStill().Tap("Keep").UntilStill();
+        var layer = app.PathOf("Pottery", PotteryShowrooms.ShowroomPage + ending);
+        var small = new Picture(4, 1, Color32.Black).ToPng();
+        SafeFile.Write(layer, small);
+
+        app.GoTo("PotteryTools").Until(() => Painter.albedo is not null).Step();
+
+        Assert.Equal(small, File.ReadAllBytes(layer + ".damaged"));
+        Assert.DoesNotContain(ending == "_bg.png" ? Colors : Patterns, pixel => pixel.A > 0);
+    }
+
     [Fact]
     public void The_bands_count_down_from_the_rim_and_a_cleared_band_is_the_texture_s_top_rows()
     {

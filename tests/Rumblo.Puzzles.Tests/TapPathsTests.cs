@@ -126,6 +126,61 @@ public sealed class TapPathsTests
         Assert.True(seen.Count > 6, $"Only {seen.Count} travellers came.");
     }
 
+    [Theory]
+    [InlineData("TapPaths_1")]
+    [InlineData("TapPaths_2")]
+    public void Every_traveller_takes_four_seconds_or_more_over_the_screen(string round)
+    {
+        using var app = TestApp.Open(round);
+        // The first waits in the middle for its tap, and crosses only half the screen after it.
+        app.Until(() => Travellers().Count > 0);
+        var first = Travellers()[0];
+        app.Tap(first.Object);
+        var seen = new Dictionary<PathFollower, (float From, float To)>();
+        for (var frame = 0; frame < 60 * 30; frame++)
+        {
+            app.Step();
+            foreach (
+                var traveller in Travellers().Where(t => !t.IsDestroyed && View.Rect.Contains(t.Object.ScreenPoint()))
+            )
+                seen[traveller] = seen.TryGetValue(traveller, out var was)
+                    ? (was.From, Time.Now)
+                    : (Time.Now, Time.Now);
+        }
+
+        var crossed = seen.Where(pair => pair.Key.IsDestroyed && pair.Key != first)
+            .Select(pair => pair.Value.To - pair.Value.From)
+            .ToList();
+        Assert.True(crossed.Count > 5, $"Only {crossed.Count} travellers crossed.");
+        Assert.All(crossed, seconds => Assert.InRange(seconds, 4, 12));
+    }
+
+    [Theory]
+    [InlineData("TapPaths_1", 0.5f, 1.05f)]
+    [InlineData("TapPaths_1", 0.5f, -0.05f)]
+    [InlineData("TapPaths_2", 1.05f, 0.5f)]
+    [InlineData("TapPaths_2", -0.05f, 0.5f)]
+    public void A_tap_anywhere_on_the_picture_or_just_beside_it_counts(string round, float across, float up)
+    {
+        using var app = TestApp.Open(round);
+        var handler = PathFollowGameHandler.Current;
+        var taps = 0;
+        handler.onTapOnTheFollower.Add(() => taps++);
+        var first = (TappingGamePathFollower)Assert.Single(Travellers());
+        var picture = first.spriteRenderer!.Bounds;
+
+        var point = Camera.Main.WorldToScreen(
+            new Vector3(
+                float.Lerp(picture.Min.X, picture.Max.X, across),
+                float.Lerp(picture.Min.Y, picture.Max.Y, up),
+                0
+            )
+        );
+        app.Tap(point);
+
+        Assert.Equal(1, taps);
+    }
+
     [Fact]
     public void Travellers_set_off_from_all_four_edges_from_where_they_are_and_go_for_good_at_the_end()
     {

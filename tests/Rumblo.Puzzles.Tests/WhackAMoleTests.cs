@@ -45,6 +45,31 @@ public sealed class WhackAMoleTests
     }
 
     [Fact]
+    public void Left_alone_the_hand_taps_only_an_animal_that_is_up()
+    {
+        using var app = TestApp.Open("WhackAMole_2");
+        var hand = Scene.Find<HandTutorialHandler>()!;
+        var characters = Scene.FindAll<Character>();
+        var (shown, wrong, longestWrong) = (0, 0, 0);
+
+        // Half a minute untouched, in which animals go down and others come up under the hand.
+        for (var frame = 0; frame < 60 * 30; frame++)
+        {
+            app.Step();
+            if (!hand.IsShowing)
+                continue;
+            shown++;
+            var under = characters.MinBy(c => Vector2.Distance(c.Transform.Position.XY, hand.Transform.Position.XY))!;
+            wrong = under.AcceptInput ? 0 : wrong + 1;
+            longestWrong = Math.Max(longestWrong, wrong);
+        }
+
+        Assert.True(shown > 60, "The hand never showed.");
+        // The frame in which an animal starts down may still show the hand on it.
+        Assert.InRange(longestWrong, 0, 1);
+    }
+
+    [Fact]
     public void Two_animals_never_share_a_hole()
     {
         using var app = TestApp.Open("WhackAMole_3");

@@ -26,6 +26,7 @@ public abstract class TestRun<TSelf> : IDisposable
     private readonly Window _window = Window.OpenUnseen();
     private Run _run = new();
     private int _ticks;
+    private float _slowFrameSeconds;
     private bool _running;
 
     protected TestRun(RunSetup setup)
@@ -88,6 +89,21 @@ public abstract class TestRun<TSelf> : IDisposable
 
     /// <summary>One frame's updates alone, as the real window runs them.</summary>
     public void Tick() => Outside(static _ => App.Tick(Time.FrameSeconds));
+
+    /// <summary>One drawn frame that took that long, as on a busy machine, with whatever input came during it.</summary>
+    public TSelf SlowFrame(float seconds)
+    {
+        Worker.Finish();
+        _slowFrameSeconds = seconds;
+        Outside(static run => App.Tick(run._slowFrameSeconds));
+        foreach (var check in _checks)
+            check();
+        Draw();
+        return Self;
+    }
+
+    /// <summary>One frame's updates over a longer time, as the real window steps a screen that is still.</summary>
+    public void Tick(float seconds) => Outside(_ => App.Tick(seconds));
 
     public void Draw() => Outside(static run => run._window.DrawAndFinish());
 

@@ -56,7 +56,7 @@ public static class GamePlaying
         }
     }
 
-    /// <summary>Fails when a hand that shows points outside the view, or has less than half of itself in it.</summary>
+    /// <summary>Fails when a hand that shows is not all in the view, from its fingertip to its cuff.</summary>
     private static void CheckHandsAreSeen()
     {
         foreach (var hand in Scene.FindAll<HandTutorialHandler>())
@@ -71,10 +71,9 @@ public static class GamePlaying
 
             var (tip, bounds) = (canvas.WorldToScreen(glove.Transform.Position), glove.Transform.Box.WorldBounds);
             var picture = Rect.Between(canvas.WorldToScreen(bounds.Min), canvas.WorldToScreen(bounds.Max));
-            var seen = picture.Intersection(View.Rect);
-            if (!View.Rect.Contains(tip) || seen.Width * seen.Height < picture.Width * picture.Height / 2)
+            if (!View.Rect.Grown(1).Contains(picture.Min) || !View.Rect.Grown(1).Contains(picture.Max))
                 throw new InvalidOperationException(
-                    $"The hand in {Scene.Find<MiniGame>()?.Name} points at {tip} and is drawn at {picture}, mostly outside the view."
+                    $"The hand in {Scene.Find<MiniGame>()?.Name} points at {tip} and is drawn at {picture}, cut by the edge of the view."
                 );
         }
     }

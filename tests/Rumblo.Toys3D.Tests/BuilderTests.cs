@@ -37,6 +37,32 @@ public sealed class BuilderTests
         Assert.Single(Waiting(creator));
     }
 
+    [Theory]
+    [InlineData(200)]
+    [InlineData(-200)]
+    [InlineData(120)]
+    public void Each_part_dropped_on_its_outline_as_seen_fits_however_far_the_car_was_turned(float swipe)
+    {
+        using var app = Start("Builder_2");
+        var creator = Scene.Find<ObjectCreatorTypeA>()!;
+        var model = app.Find("Model").Transform;
+        app.Drag(new Vector2(900, 1000), new Vector2(900 + swipe, 1000), rest: 0.1f).UntilStill();
+        var off = ((model.LocalAngles.Y - swipe * 0.3f) % 360 + 540) % 360 - 180;
+        Assert.InRange(off, -1, 1);
+
+        for (var drops = 0; drops < 4; drops++)
+        {
+            var part = Waiting(creator)[0];
+            var outline = Target(part);
+            app.Press(part.ScreenPoint()).Slide(part.ScreenPoint(), outline);
+            // The child lets go once the part covers its outline as it looks, whatever its depth.
+            var held = outline + (outline - part.ScreenPoint());
+            app.Slide(outline, held, frames: 4).Wait(0.1f).Release(held).UntilStill();
+        }
+
+        Assert.Empty(creator.ActivePartsList);
+    }
+
     [Fact]
     public void A_round_ended_with_a_part_in_the_hand_leaves_the_next_model_turning()
     {

@@ -17,9 +17,6 @@ public sealed class ColoringMultipleSprites : RegionPainter
 
     public bool canDraw { get; set; }
 
-    /// <summary>False from the start of a save until its file is written.</summary>
-    public bool fileSaved { get; private set; }
-
     public override bool TakesPresses => canDraw;
 
     protected override float BucketReach => 1;
@@ -49,18 +46,11 @@ public sealed class ColoringMultipleSprites : RegionPainter
 
     public void SetFileName(string folder, string file) => (folderName, fileName) = (folder, file);
 
-    public Routine SaveTexture() => StartRoutine(SaveTextureToFile());
-
-    /// <summary>Ends at once before the set-up, when there is nothing to save, and also ends when the write fails.</summary>
-    public IEnumerator<Wait> SaveTextureToFile()
+    /// <summary>Puts the character's picture, as it is now, in a save of the data folder; before the set-up, nothing.</summary>
+    public void AddTo(FileSet files)
     {
-        fileSaved = false;
-        if (!Loaded)
-            yield break;
-
-        var save = PaintableScreenshot.SaveAsync(Compose(), folderName, fileName);
-        yield return Wait.For(save);
-        fileSaved = save.Result;
+        if (Loaded)
+            files.Write(PaintableScreenshot.FileOf(folderName, fileName), Compose().ToPng);
     }
 
     public void SetBrushColor(Color color)

@@ -114,7 +114,12 @@ public sealed class ColoringSingleSprite(SheetBar bar, PhotoFlow photo, PageVisi
 
         var painting = paintManager.ActiveLayer;
         if (
-            PaintableScreenshot.LoadPicture(GameName, FileName, painting.Picture.Width, painting.Picture.Height) is
+            PaintableScreenshot.LoadPictureOfSize(
+                GameName,
+                FileName,
+                painting.Picture.Width,
+                painting.Picture.Height
+            ) is
             { } saved
         )
             painting.Load(PaintingOf(paintManager.Layers[0].Picture, saved));

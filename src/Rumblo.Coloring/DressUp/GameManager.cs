@@ -98,21 +98,29 @@ public sealed class GameManager : Component
         yield return Wait.Seconds(0.5f);
     }
 
-    private IEnumerator<Wait> SaveImage(bool saveToGallery)
-    {
-        if (characterColoring is not { } copy)
-            yield break;
+    /// <summary>The painting and the thumbnail, as they are now, as one save in the data folder; null with no figure.</summary>
+    public FileSet? FilesToSave() => characterColoring is { } copy ? FilesOf(copy).Files : null;
 
-        var painting = copy.Painter?.SaveTexture();
+    private static (FileSet Files, Picture Thumbnail) FilesOf(ColoringCopy copy)
+    {
+        var files = new FileSet(DataFolder.Root, folderName);
+        copy.Painter?.AddTo(files);
 
         // Taken at full size and shrunk, which keeps the lines smooth.
         var picture = (copy.Compose() ?? copy.CaptureFigure(PageLibrary.PageSize)).Resized(
             ThumbnailSide,
             ThumbnailSide
         );
-        yield return Wait.For(PaintableScreenshot.SaveAsync(picture, folderName, fileName));
-        if (painting is not null)
-            yield return Wait.For(painting);
+        return (files.Write(PaintableScreenshot.FileOf(folderName, fileName), picture.ToPng), picture);
+    }
+
+    private IEnumerator<Wait> SaveImage(bool saveToGallery)
+    {
+        if (characterColoring is not { } copy)
+            yield break;
+
+        var (files, picture) = FilesOf(copy);
+        yield return Wait.For(PaintableScreenshot.SaveAsync(files));
         if (saveToGallery)
             yield return Wait.For(Desk.Present(picture, scale: 1.4f));
     }

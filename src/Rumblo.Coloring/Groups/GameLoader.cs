@@ -98,8 +98,18 @@ public sealed class GameLoader : SingletonComponent<GameLoader>
 
     public void OnBack() => Desk.Visit.Leave();
 
-    /// <summary>A character that was never picked writes nothing, and keeps its earlier picture.</summary>
-    public List<Routine> SaveCharacters() => characters.ConvertAll(character => character.SaveTexture());
+    /// <summary>
+    /// The characters' pictures and the page's thumbnail, as they are now, as one save in the data folder. A character
+    /// that was never picked writes nothing, and keeps its earlier picture.
+    /// </summary>
+    public FileSet FilesToSave()
+    {
+        var files = new FileSet(DataFolder.Root, folderName);
+        foreach (var character in characters)
+            character.AddTo(files);
+        var thumbnail = PaintableScreenshot.Capture(Color.White, Layer.Default, 1024, 512, setX: 0);
+        return files.Write(PaintableScreenshot.FileOf(folderName, fileName), thumbnail.ToPng);
+    }
 
     protected override void OnFirstFrame()
     {
@@ -138,7 +148,6 @@ public sealed class GameLoader : SingletonComponent<GameLoader>
         SetCharacters(false);
         foreach (var character in characters)
             character.Object.Require<PolygonCollider2D>().Enabled = false;
-        var saves = SaveCharacters();
         yield return Wait.Seconds(CharacterHandler.ReturnSeconds);
         yield return Wait.EndOfFrame;
 
@@ -148,10 +157,7 @@ public sealed class GameLoader : SingletonComponent<GameLoader>
         var framing = camera.Transform.MoveYTo(camera.Transform.Position.Y - ThumbnailDrop, FramingSeconds);
         yield return Wait.Until(() => !framing.IsActive);
 
-        var thumbnail = PaintableScreenshot.Capture(Color.White, Layer.Default, 1024, 512, setX: 0);
-        yield return Wait.For(PaintableScreenshot.SaveAsync(thumbnail, folderName, fileName));
-        foreach (var save in saves)
-            yield return Wait.For(save);
+        yield return Wait.For(PaintableScreenshot.SaveAsync(FilesToSave()));
     }
 
     private IEnumerator<Wait> SavePhoto()

@@ -28,9 +28,16 @@ public sealed class ColoringMultipleSprites : RegionPainter
 
     public IEnumerator<Wait> SaveTextureToFile()
     {
-        yield return Wait.For(
-            Task.WhenAll(PaintableScreenshot.SaveAsync(Compose(), folderName, fileName), SaveThumbnail(Capture()))
-        );
+        yield return Wait.For(PaintableScreenshot.SaveAsync(FilesToSave()));
+    }
+
+    /// <summary>The tile and the page's thumbnail, as they are now, as one save in the page's folder.</summary>
+    public FileSet FilesToSave()
+    {
+        var (tile, thumbnail) = (Compose(), Capture());
+        return new FileSet(DataFolder.PathOf(folderName), folderName)
+            .Write(fileName + ".png", tile.ToPng)
+            .Write(folderName + "_thumbnail.png", thumbnail.ToPng);
     }
 
     protected override void OnEnabled() => BrushController.ColorChanged.Add(ChangeColor);

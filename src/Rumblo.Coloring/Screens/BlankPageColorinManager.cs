@@ -37,13 +37,19 @@ public sealed class BlankPageColorinManager : Component
         yield return Wait.Until(() => _coloringGameManager.isColoringObjectLoaded);
     }
 
+    /// <summary>The page and its small picture, as they are now, as one save in the data folder.</summary>
+    public FileSet FilesToSave()
+    {
+        var game = SubSelectionManager.GameName;
+        var page = blankPageObj.Require<ColoringMultipleSprites>().Compose();
+        var small = PaintableScreenshot.Capture(Color.Clear, Layer.Default, ThumbnailSide, ThumbnailSide, SheetX);
+        return new FileSet(DataFolder.Root, FileName)
+            .Write(PaintableScreenshot.FileOf(game, FileName), page.ToPng)
+            .Write(PaintableScreenshot.FileOf(game + "_lowquality", FileName), small.ToPng);
+    }
+
     private IEnumerator<Wait> SaveThumbnail()
     {
-        var page = StartRoutine(_coloringGameManager.SaveImage());
-        var small = PaintableScreenshot.Capture(Color.Clear, Layer.Default, ThumbnailSide, ThumbnailSide, SheetX);
-        yield return Wait.For(
-            PaintableScreenshot.SaveAsync(small, SubSelectionManager.GameName + "_lowquality", FileName)
-        );
-        yield return Wait.For(page);
+        yield return Wait.For(PaintableScreenshot.SaveAsync(FilesToSave()));
     }
 }

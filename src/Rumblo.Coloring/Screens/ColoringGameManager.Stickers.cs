@@ -23,7 +23,11 @@ public sealed partial class ColoringGameManager
     /// <summary>Puts the sticker back as the page was left.</summary>
     public void SetTshirtValues()
     {
-        if (Page?.Sticker is not { } holder || StickerManager.GetStickerByPageName(Page.fileName) is not { } saved)
+        if (Page?.Sticker is not { } holder)
+            return;
+
+        ColoringMultipleSprites.LookAtPickerPicture(Page.folderName, Page.fileName);
+        if (StickerManager.GetStickerByPageName(Page.fileName) is not { } saved)
             return;
 
         if (StickerManager.IsSet(saved.position))

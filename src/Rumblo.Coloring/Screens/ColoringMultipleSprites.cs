@@ -10,6 +10,7 @@ namespace Rumblo.Coloring.Screens;
 public sealed class ColoringMultipleSprites : RegionPainter
 {
     private const int ShirtPictureSide = 512;
+    private const string LowQualityEnding = "_lowquality";
 
     private ColoringGameManager? coloringGameManager;
 
@@ -25,15 +26,22 @@ public sealed class ColoringMultipleSprites : RegionPainter
     /// <summary>Ends when the files are on disk, or have failed to get there and the child has been told.</summary>
     public IEnumerator<Wait> SaveTextureToFile(string folder, string file)
     {
-        var saves = PaintableScreenshot.SaveAsync(Photo = Compose(), folder, file) as Task;
-        if (Sticker is not null)
+        var page = Photo = Compose();
+        if (Sticker is null)
         {
-            yield return Wait.EndOfFrame;
-            Photo = CaptureScreenshot(ShirtPictureSide, ShirtPictureSide);
-            saves = Task.WhenAll(saves, SaveTshirtThumbnail(folder, file, Photo, Sticker.Transform));
+            yield return Wait.For(PaintableScreenshot.SaveAsync(page, folder, file));
+            yield break;
         }
-        yield return Wait.For(saves);
+        yield return Wait.EndOfFrame;
+        yield return Wait.For(PaintableScreenshot.SaveAsync(ShirtFiles(folder, file, page, Sticker.Transform)));
     }
+
+    /// <summary>
+    /// A T-shirt's picture, its small picture with the sticker on and the shirts' file, as they are now, as one save in
+    /// the data folder. Null on a page without a sticker.
+    /// </summary>
+    public FileSet? ShirtFilesToSave(string folder, string file) =>
+        Sticker is null ? null : ShirtFiles(folder, file, Photo = Compose(), Sticker.Transform);
 
     /// <summary>The whole page as it is shown, however far the child has zoomed in.</summary>
     public Picture CaptureScreenshot(int width, int height) =>
@@ -82,11 +90,22 @@ public sealed class ColoringMultipleSprites : RegionPainter
         base.OnDestroyed();
     }
 
-    private Task SaveTshirtThumbnail(string folder, string file, Picture picture, Transform holder)
+    private FileSet ShirtFiles(string folder, string file, Picture page, Transform holder)
     {
+        var small = Photo = CaptureScreenshot(ShirtPictureSide, ShirtPictureSide);
         var index = coloringGameManager?.selectedStickerIndex ?? -1;
         StickerManager.AddStickerToPage(file, index, holder.LocalPosition.XY, holder.Scale.XY);
         EngineLog.Info($"Saving sticker data index: {index}local pos {holder.LocalPosition} pos {holder.Position}");
-        return PaintableScreenshot.SaveAsync(picture, folder, file + "_lowquality");
+        var files = new FileSet(DataFolder.Root, file)
+            .Write(PaintableScreenshot.FileOf(folder, file), page.ToPng)
+            .Write(PaintableScreenshot.FileOf(folder, file + LowQualityEnding), small.ToPng);
+        return StickerManager.AddTo(files);
     }
+
+    /// <summary>Sets a T-shirt's picture for the picker aside if it is damaged, before a save replaces it.</summary>
+    public static void LookAtPickerPicture(string folder, string file) =>
+        SafeFile.Read(
+            PaintableScreenshot.PathOf(folder, file + LowQualityEnding),
+            bytes => PictureFormats.DecodeOfSize(bytes, ShirtPictureSide, ShirtPictureSide)
+        );
 }

@@ -1,3 +1,4 @@
+using System.Text;
 using Rumblo.Shell;
 
 namespace Rumblo.Coloring.Stickers;
@@ -8,7 +9,10 @@ public static class StickerManager
     private static readonly RunLocal<PerRun> Runs = new(static () => new());
     private static PerRun Ours => Runs.Value;
 
-    private static string filePath => DataFolder.PathOf("tshirtData.json");
+    /// <summary>The shirts' file, in the data folder.</summary>
+    public const string FileName = "tshirtData.json";
+
+    private static string filePath => DataFolder.PathOf(FileName);
 
     // Loaded on demand too, so that a save can never replace the other shirts with nothing.
     private static List<TShirtPage> Pages => (Ours.TshirtData ??= Read()).tshirtPages;
@@ -16,15 +20,11 @@ public static class StickerManager
     /// <summary>A file that can't be read is set aside.</summary>
     public static void LoadStickerData() => Ours.TshirtData = Read();
 
-    public static void SaveStickerData()
-    {
-        if (Json.TrySave(filePath, Ours.TshirtData ??= Read(), indented: true))
-            Log.ToConsole("Sticker data saved.");
-        else
-            PluginManager.Instance.ShowInternalIssuePopUp();
-    }
+    /// <summary>Puts the shirts' file, as it is now, in a save of the data folder.</summary>
+    public static FileSet AddTo(FileSet files) =>
+        files.Write(FileName, Encoding.UTF8.GetBytes(Json.Write(Ours.TshirtData ??= Read(), indented: true)));
 
-    /// <summary>Records a page's sticker and saves. Panel 0 is the empty one, and is stored as none.</summary>
+    /// <summary>Records a page's sticker, for the next save. Panel 0 is the empty one, and is stored as none.</summary>
     public static void AddStickerToPage(string pageName, int stickerIndex, Vector2 position, Vector2 scale)
     {
         var page = new TShirtPage(pageName, new StickerData(stickerIndex == 0 ? -1 : stickerIndex, position, scale));
@@ -42,7 +42,6 @@ public static class StickerManager
                 $"Page {pageName} created with sticker {stickerIndex} at position {position} and scale {scale}."
             );
         }
-        SaveStickerData();
     }
 
     /// <summary>Null for a page that was never saved.</summary>

@@ -1,3 +1,4 @@
+using System.Text;
 using Rumblo.Drawing.Lines;
 using Rumblo.Shell.Files;
 using Rumblo.Shell.Pages;
@@ -30,39 +31,57 @@ public sealed partial class GameSceneHandler
             && trail.positions.Append(trail.objectPosition).All(DrawingFile.IsFinite)
         );
 
-    private static void SaveTrails()
+    private const int ThumbnailWidth = 1024;
+    private const int ThumbnailHeight = 512;
+
+    private static string Folder => DataFolder.PathOf(PageName);
+    private static string ThumbnailFile => PageName + "_thumbnail.png";
+
+    /// <summary>
+    /// The page's strokes, its thumbnail and its full-size picture, as they are now, with the picture; a page without
+    /// strokes keeps no record.
+    /// </summary>
+    public (FileSet Files, Picture Photo) FilesToSave()
     {
+        var files = new FileSet(Folder, PageName);
         if (History.lines.Count == 0)
+            files.Delete(PageName + ".json");
+        else
         {
-            DrawingFile.Delete(TrailsPath);
-            return;
+            var shown = History
+                .lines.Take(History.index)
+                .Select(stroke => new MandalaLines { parentName = stroke.Name, trailData = TrailData.Of(stroke) });
+            EngineLog.Info("inside save trails filePath " + TrailsPath);
+            var record = new SceneData { mandalaLinesData = [.. shown] };
+            files.Write(PageName + ".json", Encoding.UTF8.GetBytes(Json.Write(record, indented: true)));
         }
 
-        var shown = History
-            .lines.Take(History.index)
-            .Select(stroke => new MandalaLines { parentName = stroke.Name, trailData = TrailData.Of(stroke) });
-        EngineLog.Info("inside save trails filePath " + TrailsPath);
-        DrawingFile.Write(TrailsPath, new SceneData { mandalaLinesData = [.. shown] });
-    }
-
-    /// <summary>Takes both pictures, on white, and starts to write them.</summary>
-    private (Picture Photo, Task Written) SaveImage()
-    {
         var (photo, thumbnail) = Glow.OnPaper(
             Object.Children,
             static () =>
                 (
                     PaintableScreenshot.Capture(Color.White, Layer.Default, View.Width, View.Height, setX: 0),
-                    PaintableScreenshot.Capture(Color.White, Layer.Default, 1024, 512, setX: 0)
+                    PaintableScreenshot.Capture(Color.White, Layer.Default, ThumbnailWidth, ThumbnailHeight, setX: 0)
                 )
         );
-        var photoWritten = PaintableScreenshot.SaveAsync(photo, PageName, PageName + "_thumbnail_Gallery");
-        var thumbnailWritten = PaintableScreenshot.SaveAsync(thumbnail, PageName, PageName + "_thumbnail");
-        return (photo, Task.WhenAll(photoWritten, thumbnailWritten));
+        files.Write(PageName + "_thumbnail_Gallery.png", photo.ToPng).Write(ThumbnailFile, thumbnail.ToPng);
+        return (files, photo);
+    }
+
+    /// <summary>Takes the pictures, on white, and starts to write them with the strokes.</summary>
+    private (Picture Photo, Task Written) SaveImage()
+    {
+        var (files, photo) = FilesToSave();
+        return (photo, PaintableScreenshot.SaveAsync(files));
     }
 
     private IEnumerator<Wait> LoadTrails()
     {
+        // The picker leaves a thumbnail that it can't show; a damaged one is set aside here, before a save replaces it.
+        SafeFile.Read(
+            Path.Combine(Folder, ThumbnailFile),
+            file => PictureFormats.DecodeOfSize(file, ThumbnailWidth, ThumbnailHeight)
+        );
         var points = 0;
         foreach (var stroke in DrawingFile.Read<SceneData>(TrailsPath, IsSound)?.mandalaLinesData ?? [])
         {
@@ -91,7 +110,6 @@ public sealed partial class GameSceneHandler
     private IEnumerator<Wait> Save()
     {
         EndStroke();
-        SaveTrails();
         yield return Wait.EndOfFrame;
         yield return Wait.For(SaveImage().Written);
     }

@@ -37,16 +37,19 @@ public sealed class TraceColoringController(SheetBar bar, PhotoFlow photo, PageV
         return true;
     }
 
-    protected override Task Save() =>
-        Task.WhenAll(
-            PaintableScreenshot.SaveAsync(Painting.Picture.Copy(), GameName, SavedState),
-            PaintableScreenshot.SaveAsync(
-                paintManager.Flattened().Resized(ThumbnailSide, ThumbnailSide),
-                GameName,
-                Thumbnail,
-                opaque: true
-            )
+    protected override Task Save() => PaintableScreenshot.SaveAsync(FilesToSave());
+
+    /// <summary>The paint and the thumbnail, as they are now, as one save in the page's folder.</summary>
+    public FileSet FilesToSave()
+    {
+        var (paint, thumbnail) = (
+            Painting.Picture.Copy(),
+            paintManager.Flattened().Resized(ThumbnailSide, ThumbnailSide)
         );
+        return new FileSet(DataFolder.PathOf(GameName), GameName)
+            .Write(SavedState + ".png", paint.ToPng)
+            .Write(Thumbnail + ".png", thumbnail.ToOpaquePng);
+    }
 
     protected override Picture TakeScreenShot()
     {

@@ -118,16 +118,21 @@ public sealed class GameManager : Component
         LineParent.Active = true;
     }
 
+    /// <summary>The page's lines and its thumbnail, as they are now, as one save in the data folder.</summary>
+    public FileSet FilesToSave()
+    {
+        var files = new FileSet(DataFolder.Root, $"Wiggle_{SubSelectionManager.pageIndex}");
+        MultiPageLineRendererSaver.Current.AddPageTo(files);
+        var game = SubSelectionManager.GameName;
+        var thumbnail = PaintableScreenshot.FileOf(game, $"{game}_{SubSelectionManager.pageIndex}_thumbnail");
+        return files.Write(thumbnail, CapturePage().ToPng);
+    }
+
     private IEnumerator<Wait> Save()
     {
         // The child may leave while a photo is shown in their place.
         LineParent.Active = true;
-        MultiPageLineRendererSaver.Current.SaveAllPagesData();
         yield return Wait.EndOfFrame;
-
-        var game = SubSelectionManager.GameName;
-        yield return Wait.For(
-            PaintableScreenshot.SaveAsync(CapturePage(), game, $"{game}_{SubSelectionManager.pageIndex}_thumbnail")
-        );
+        yield return Wait.For(PaintableScreenshot.SaveAsync(FilesToSave()));
     }
 }

@@ -5,5 +5,8 @@ public sealed record PageData
 {
     public required IReadOnlyList<LineRendererData> lineRenderersData { get; init; }
 
-    internal static string PathOf(int page) => DataFolder.PathOf("LineData", $"Wiggle_{page}");
+    internal static string PathOf(int page) => DataFolder.PathOf(FileOf(page));
+
+    /// <summary>Its name in the data folder.</summary>
+    internal static string FileOf(int page) => $"LineData/Wiggle_{page}";
 }

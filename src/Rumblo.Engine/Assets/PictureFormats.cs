@@ -38,6 +38,20 @@ public static class PictureFormats
         return picture;
     }
 
+    /// <summary>Reads a picture that was saved at a size and is of use only at that size, such as a page's paint.</summary>
+    /// <exception cref="InvalidDataException">The bytes are not a whole picture of that size.</exception>
+    public static Picture DecodeOfSize(byte[] file, int width, int height)
+    {
+        using var codec = Open(file);
+        if ((codec.Info.Width, codec.Info.Height) != (width, height))
+            throw new InvalidDataException(
+                $"The picture is {codec.Info.Width} x {codec.Info.Height} pixels, not {width} x {height}."
+            );
+        var picture = new Picture(width, height);
+        Read(codec, picture);
+        return picture;
+    }
+
     /// <summary>Reads a picture stretched to a size. Its full-size pixels never burden the garbage collector.</summary>
     /// <inheritdoc cref="Decode(byte[])" path="/exception"/>
     public static Picture Decode(byte[] file, int width, int height)

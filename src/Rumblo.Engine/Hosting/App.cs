@@ -14,6 +14,9 @@ public static class App
 
     public static bool IsClosing => Own.IsClosing;
 
+    /// <summary>Whether work done a piece a frame is under way, or the run is closing: every frame counts.</summary>
+    internal static bool IsBusy => Own.HurryReasons.Count > 0 || IsClosing;
+
     /// <summary>Closing has saved all it could, and no more frames are needed.</summary>
     public static bool HasFinished => Own.HasFinished;
 
@@ -49,6 +52,7 @@ public static class App
         OpenDataFolder(options.DataFolder ?? options.UsualDataFolder);
         Own.HasOwnDataFolder = options.DataFolder is not null;
         SafeFile.RemoveLeftovers(DataFolder.Root);
+        FileSet.SettleAll(DataFolder.Root);
         StoredSettings.Load(options.SettingRanges);
     }
 
@@ -68,6 +72,10 @@ public static class App
     public static void Tick(float realSeconds)
     {
         var steps = Own.HurryReasons.Count > 0 ? Math.Max(1, TargetFrameRate / 60) : 1;
+        // A slow frame may hold whole taps and drags. It takes as many of the steps that its time would have had as
+        // they need, so that each press and release has a step of its own and is over by the end of the frame.
+        var late = (int)(realSeconds / Time.FrameSeconds + 0.01f);
+        steps = Math.Max(steps, Math.Min(late, InputFeed.PendingPhases));
         for (var i = 0; i < steps; i++)
             FrameLoop.Step(realSeconds / steps);
         IdleCollection.AfterFrame();
@@ -86,7 +94,7 @@ public static class App
 
         Own.IsPaused = Mixer.Paused = paused;
         if (paused)
-            InputFeed.CancelTouches();
+            InputFeed.CancelTouches(lifted: true);
         foreach (var component in Scene.Running<Component>())
             if (component.IsRunning)
                 EngineLog.Guard((component, paused), static it => it.component.RunPauseChanged(it.paused));

@@ -29,16 +29,23 @@ public static class DesktopHost
 
         while (!App.HasFinished)
         {
-            // A display faster than 60 must not speed the game up: its rules are tuned per frame.
-            due = Math.Max(due + Time.FrameSeconds, clock.Elapsed.TotalSeconds - Time.FrameSeconds);
+            // A still screen waits for input, and is stepped now and then for what it may begin by itself.
+            var waits = pace.MayWaitForInput(clock.Elapsed.TotalSeconds) && !App.IsBusy;
+            if (!waits)
+            {
+                // A display faster than 60 must not speed the game up: its rules are tuned per frame.
+                due = Math.Max(due + Time.FrameSeconds, clock.Elapsed.TotalSeconds - Time.FrameSeconds);
 #pragma warning disable RS0030 // Between frames the loop has nothing to do, and sleeping is how it paces itself.
-            Thread.Sleep(Math.Max(0, (int)((due - clock.Elapsed.TotalSeconds) * 1000)));
+                Thread.Sleep(Math.Max(0, (int)((due - clock.Elapsed.TotalSeconds) * 1000)));
 #pragma warning restore RS0030
+            }
 
+            var input = events.Pump(waits ? FramePace.WaitingStepSeconds : 0);
             var now = clock.Elapsed.TotalSeconds;
-            if (events.Pump() || events.IsTouched)
+            if (input || events.IsTouched)
                 pace.NoteInput(now);
-            ShowFrame(window, MathF.Min((float)(now - last), LongestFrameSeconds), pace, now);
+            var longest = waits ? (float)FramePace.WaitingStepSeconds : LongestFrameSeconds;
+            ShowFrame(window, MathF.Min((float)(now - last), longest), pace, now);
             last = now;
         }
 
@@ -50,15 +57,19 @@ public static class DesktopHost
     private static void ShowFrame(Window window, float seconds, FramePace pace, double now)
     {
         App.Tick(seconds);
+        if (window.IsMinimized)
+            pace.NoteLooked(now, changed: false);
         if (window.IsMinimized || !pace.IsDue(now))
             return;
-        pace.NoteLooked(now);
-        EngineLog.Guard(() => window.Present(pace.UnseenMove(now)));
+        var changed = true;
+        EngineLog.Guard(() => changed = window.Present(pace.UnseenMove(now)));
+        pace.NoteLooked(now, changed);
     }
 
     private static void SaveAndQuit(PosixSignalContext signal, Hosting.Run run)
     {
         signal.Cancel = true;
         run.App.IsClosing = true;
+        WindowEvents.Wake();
     }
 }

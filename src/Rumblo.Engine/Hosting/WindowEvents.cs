@@ -14,14 +14,24 @@ internal sealed class WindowEvents(Window window)
     /// <summary>Whether a finger or the mouse's button is down on the window.</summary>
     public bool IsTouched => _mouseDown || IsAnyFingerDown();
 
+    /// <param name="waitSeconds">How long to wait for the first event, if none has come yet.</param>
     /// <returns>Whether anyone touched, moved over or pressed a key on the window.</returns>
-    public unsafe bool Pump()
+    public unsafe bool Pump(double waitSeconds = 0)
     {
         var input = false;
         SDL_Event happened;
+        if (waitSeconds > 0 && SDL_WaitEventTimeout(&happened, (int)(waitSeconds * 1000)))
+            input = Handle(happened);
         while (SDL_PollEvent(&happened))
             input |= Handle(happened);
         return input;
+    }
+
+    /// <summary>Ends a <see cref="Pump"/> that is waiting; any thread may ask.</summary>
+    public static unsafe void Wake()
+    {
+        var wake = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_USER };
+        SDL_PushEvent(&wake);
     }
 
     private bool Handle(in SDL_Event e)

@@ -19,9 +19,40 @@ internal sealed class Finger(int id)
     /// <summary>It came down while games were to see no touch, and stays unseen until it is lifted.</summary>
     public bool IsHidden { get; set; }
 
-    public void Add(Report what, Vector2 position) => _reports.Enqueue((what, position));
+    /// <summary>As the device last told, whatever touches were cancelled or are still to come.</summary>
+    public bool IsOnScreen { get; private set; }
 
-    public void Cancel() => _cancelling = IsDown;
+    public void Add(Report what, Vector2 position)
+    {
+        _reports.Enqueue((what, position));
+        IsOnScreen = what switch
+        {
+            Report.Down => true,
+            Report.Up => false,
+            _ => IsOnScreen,
+        };
+    }
+
+    /// <summary>How many frames its queued reports need at most: a press takes one, a release two.</summary>
+    public int PendingPhases
+    {
+        get
+        {
+            var (down, phases) = (IsDown, 0);
+            foreach (var (what, _) in _reports)
+                if (what == Report.Down && !down)
+                    (down, phases) = (true, phases + 1);
+                else if (what == Report.Up && down)
+                    (down, phases) = (false, phases + 2);
+            return phases;
+        }
+    }
+
+    public void Cancel(bool lifted)
+    {
+        _cancelling = IsDown;
+        IsOnScreen &= !lifted;
+    }
 
     /// <summary>Forgets a press that has only just begun.</summary>
     public void Ignore() => IsDown = false;

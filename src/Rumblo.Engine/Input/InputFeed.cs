@@ -20,10 +20,17 @@ public static class InputFeed
 
     public static void Back() => Own.Backs++;
 
-    internal static void CancelTouches()
+    /// <summary>The frames that the busiest finger needs for what it has reported, one phase each.</summary>
+    internal static int PendingPhases =>
+        Own.Fingers is { Count: > 0 } fingers ? fingers.Max(static finger => finger.PendingPhases) : 0;
+
+    internal static bool IsAnyFingerOnScreen => Own.Fingers.Exists(static finger => finger.IsOnScreen);
+
+    /// <param name="lifted">The window lost the fingers too, as when it loses the focus: none counts as on the screen.</param>
+    internal static void CancelTouches(bool lifted = false)
     {
         foreach (var finger in Own.Fingers)
-            finger.Cancel();
+            finger.Cancel(lifted);
     }
 
     /// <summary>Makes this frame's touches, and sends their pointer events.</summary>

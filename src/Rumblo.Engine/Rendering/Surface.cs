@@ -8,6 +8,9 @@ public sealed class Surface(int width, int height) : Texture(width, height), IDi
     internal uint Framebuffer { get; set; }
     internal uint DepthBuffer { get; set; }
 
+    /// <summary>Whether it has depth and masks of its own, as a camera's target needs; a mere picture needs none.</summary>
+    internal bool HasDepth { get; init; } = true;
+
     public Picture ReadBack() => Gpu.Current.Read(this);
 
     public void Dispose() => Gpu.Current.Textures.Release(this);

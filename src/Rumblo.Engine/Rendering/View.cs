@@ -89,6 +89,7 @@ public static class View
         var whole = new PixelRect(0, 0, windowWidth, windowHeight);
         Own.Parts.Clear();
         var inParts = Own.Next.FindChangedParts(Own.Shown, Own.Parts, whole, unseenMove) && whole == Own.DrawnWhole;
+        var (recreated, drawnWhole) = (false, Own.DrawnWhole);
         Own.DrawnWhole = whole;
         if (showing == FrameShowing.DrawnInWindow)
         {
@@ -103,19 +104,29 @@ public static class View
         )
         {
             Own.Canvas?.Dispose();
-            (Own.Canvas, inParts) = (new Surface(windowWidth, windowHeight), false);
+            (Own.Canvas, inParts, recreated) = (new Surface(windowWidth, windowHeight), false, true);
         }
+        // A frame drawn whole over one whose draws it pairs with can still copy the still layers behind what moves.
+        var keepsStillLayers = Own.Next.IsPaired && whole == drawnWhole && !recreated;
         if (!inParts)
             Own.Parts.Clear();
+        if (!keepsStillLayers)
+            gpu.StillLayers.Forget();
 
         gpu.PartsUseStencil = Own.Next.UsesStencil;
         try
         {
-            if (inParts)
+            if (keepsStillLayers)
             {
                 Own.Next.MeasureDraws();
                 gpu.PartsOf = Own.Next;
-                foreach (var part in Own.Parts)
+                gpu.Kept = gpu.StillLayers.For(
+                    Own.Next,
+                    Own.Shown,
+                    whole,
+                    (picture, draws) => DrawFirst(picture, draws, area)
+                );
+                foreach (var part in inParts ? Own.Parts : [whole])
                 {
                     gpu.FrameClip = part;
                     DrawPasses(Own.Canvas, area);
@@ -126,7 +137,7 @@ public static class View
         }
         finally
         {
-            (gpu.FrameClip, gpu.PartsOf, gpu.PartsUseStencil) = (null, null, true);
+            (gpu.FrameClip, gpu.PartsOf, gpu.PartsUseStencil, gpu.Kept) = (null, null, true, null);
         }
         gpu.Textures.EndFrame();
         gpu.Meshes.EndFrame();
@@ -138,6 +149,21 @@ public static class View
             CopyIntoWindow(Own.Canvas, inParts && showing == FrameShowing.CopiedInParts, whole);
         Own.DrawnFrames++;
         return true;
+    }
+
+    /// <summary>Draws only the first draws of the frame being drawn in parts, over the whole of a picture of the window.</summary>
+    private static void DrawFirst(Surface picture, int draws, PixelRect area)
+    {
+        var gpu = Gpu.Current;
+        (gpu.FrameClip, gpu.DrawsBefore) = (new PixelRect(0, 0, picture.Width, picture.Height), draws);
+        try
+        {
+            DrawPasses(picture, area);
+        }
+        finally
+        {
+            (gpu.FrameClip, gpu.DrawsBefore) = (null, null);
+        }
     }
 
     /// <param name="inParts">Whether only the parts drawn are copied; if not, all is, and no parts are told.</param>
@@ -166,7 +192,11 @@ public static class View
     }
 
     /// <summary>Makes the next frame be drawn whatever it shows, as when the window has lost what it showed.</summary>
-    internal static void Invalidate() => Own.Shown.Clear(uncertain: true);
+    internal static void Invalidate()
+    {
+        Own.Shown.Clear(uncertain: true);
+        Gpu.Current.StillLayers.Forget();
+    }
 
     /// <param name="target">Null for the window.</param>
     internal static void Draw(Surface? target, PixelRect area)

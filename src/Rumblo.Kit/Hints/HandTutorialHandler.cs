@@ -6,15 +6,16 @@ public sealed class HandTutorialHandler : Component
     public const string TapTrigger = "TAP";
     public const string DownTrigger = "DOWN";
 
-    /// <summary>
-    /// How far the glove reaches below and to the right of its fingertip, in view pixels. Nearer an edge than that, it
-    /// comes from the other side, so that it is seen whole.
-    /// </summary>
-    private static readonly Vector2 Reach = new(150, 180);
-
     /// <summary>On the visible hand, which is on an overlay canvas.</summary>
     public required Animator handAnimator { get; init; }
     public IReadOnlyList<HandAnimation> handAnimations { get; set; } = [];
+
+    /// <summary>
+    /// What the glove covers around its fingertip, in view pixels, in every pose. Where it would cross an edge it
+    /// comes from the other side, and a place at the very edge is pointed at from just inside, so that it is seen
+    /// whole, cuff and all.
+    /// </summary>
+    public required Func<Rect> GloveReach { get; init; }
 
     /// <summary>A companion that is hidden together with the hand.</summary>
     public SceneObject? touchPanel { get; set; }
@@ -88,9 +89,17 @@ public sealed class HandTutorialHandler : Component
             return;
         var tip = _pointsInto?.WorldToScreen(Transform.Position) ?? Camera.Main.WorldToScreen(Transform.Position);
         // What rides out of the view is pointed at from its edge.
-        tip = Vector2.Clamp(tip, Vector2.One, View.Size - Vector2.One);
+        var reach = GloveReach();
+        var flip = new Vector2(tip.X + reach.Max.X > View.Width ? -1 : 1, tip.Y + reach.Min.Y < 0 ? -1 : 1);
+        var (a, b) = (reach.Min * flip, reach.Max * flip);
+        var (low, high) = (Vector2.Min(a, b), Vector2.Max(a, b));
+        tip = Vector2.Clamp(
+            tip,
+            Vector2.Max(Vector2.One, -low),
+            Vector2.Min(View.Size - Vector2.One, View.Size - high)
+        );
         handAnimator.Transform.Box.AnchoredPosition = tip;
-        handAnimator.Transform.Scale = new Vector3(tip.X > View.Width - Reach.X ? -1 : 1, tip.Y < Reach.Y ? -1 : 1, 1);
+        handAnimator.Transform.Scale = new Vector3(flip, 1);
     }
 
     /// <summary>A box on a canvas is shown at its middle, wherever its pivot is.</summary>

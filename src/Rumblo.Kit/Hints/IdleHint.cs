@@ -14,7 +14,14 @@ public sealed class IdleHint : Component
     /// <summary>The seconds without a touch after which the hand comes back.</summary>
     public float Patience { get; set; } = 6;
 
+    /// <summary>
+    /// While the hand shows, it goes over to the next move as soon as that changes, and away when there is none: for
+    /// moves that are there only for a moment, such as an animal that is up.
+    /// </summary>
+    public bool FollowsTheMove { get; init; }
+
     private float _wait = FirstWait;
+    private Transform? _shown;
 
     protected override void Update()
     {
@@ -23,6 +30,8 @@ public sealed class IdleHint : Component
 
         if (Hand.IsShowing && (Touches.Count > 0 || !Game.IsInPlay))
             Hand.HideTutorial();
+        else if (Hand.IsShowing && FollowsTheMove && NextMove() is var next && next?.fromPositionTransform != _shown)
+            Show(next);
         else if (Hand.IsShowing && !Hand.HasShownTap)
             _wait = Patience;
         else if (Game.IsInPlay && (_wait -= Time.Delta) <= 0)
@@ -30,7 +39,16 @@ public sealed class IdleHint : Component
             // A tap that the child has watched and not followed is shown again, as the next move may have changed.
             _wait = FirstWait;
             if (NextMove() is { } move)
-                Hand.PlayTutorial(move);
+                Show(move);
         }
+    }
+
+    private void Show(HandAnimation? move)
+    {
+        _shown = move?.fromPositionTransform;
+        if (move is null)
+            Hand.HideTutorial();
+        else
+            Hand.PlayTutorial(move);
     }
 }

@@ -140,15 +140,21 @@ public class Draggable : Entity, IPointerDown, IDrag, IPointerUp
     /// <summary>Gives the piece the pose it had at the press. It can't be dragged until that is done.</summary>
     public void ResetPosition(ObjectResetType type, float duration)
     {
-        isDraggable = false;
         if (type == ObjectResetType.None)
         {
+            // Left where it is, it can be taken again at once, by a press in the very next frame too.
             SpriteRendererGroup.SetSortingLayer(_prevSortingLayer);
-            this.Invoke(() => isDraggable = true, shouldScale ? scalingDuration : 0);
+            if (shouldScale)
+            {
+                isDraggable = false;
+                this.Invoke(() => isDraggable = true, scalingDuration);
+            }
             GrowTo(_initialScale);
             TurnTo(_initialRotation);
             return;
         }
+
+        isDraggable = false;
 
         Transform.KillTweens();
         if (type == ObjectResetType.ResetPosition)

@@ -19,6 +19,12 @@ public sealed class DragDropHandler : Component, IPointerDown, IDrag, IPointerUp
 
     public Vector3 TouchOffset { get; set; }
 
+    /// <summary>
+    /// A drop on the target also counts where the two only overlap in the picture: the object's middle, as the main
+    /// camera sees it, lies on the target. For targets that may stand nearer or farther than the surface dragged on.
+    /// </summary>
+    public bool DropsAsSeen { get; set; }
+
     /// <summary>Off when created: the game switches it on.</summary>
     public bool IsDraggable { get; set; }
 
@@ -77,7 +83,7 @@ public sealed class DragDropHandler : Component, IPointerDown, IDrag, IPointerUp
         if (
             DropTarget is { } target
             && target.GetInteractionCollider() is { } theirs
-            && _collisionDetection?.DetectCollision(theirs) == true
+            && (_collisionDetection?.DetectCollision(theirs) == true || DropsAsSeen && LooksOn(theirs))
         )
         {
             CorrectEvent.Raise();
@@ -85,6 +91,26 @@ public sealed class DragDropHandler : Component, IPointerDown, IDrag, IPointerUp
         }
         else
             IncorrectEvent.Raise();
+    }
+
+    private bool LooksOn(Collider3D target)
+    {
+        if (Camera.MainIfAny is not { } camera || _interactionCollider is not { } mine)
+            return false;
+        var box = target.Bounds;
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var i = 0; i < 8; i++)
+        {
+            var corner = camera.WorldToScreen(
+                new Vector3(
+                    (i & 1) == 0 ? box.Min.X : box.Max.X,
+                    (i & 2) == 0 ? box.Min.Y : box.Max.Y,
+                    (i & 4) == 0 ? box.Min.Z : box.Max.Z
+                )
+            );
+            (min, max) = (Vector2.Min(min, corner), Vector2.Max(max, corner));
+        }
+        return Rect.Between(min, max).Contains(camera.WorldToScreen(mine.Bounds.Center));
     }
 
     protected override void OnCreated()

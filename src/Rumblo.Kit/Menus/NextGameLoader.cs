@@ -23,6 +23,7 @@ public sealed class NextGameLoader : Component
     private readonly List<NextGameData> _autoPlayList = [];
     private Tween? _countdown;
     private bool _isLeaving;
+    private int _fingersOnTiles;
 
     public void ShowPanel()
     {
@@ -60,6 +61,7 @@ public sealed class NextGameLoader : Component
             return;
 
         button.GameIcon.Sprite = game.GameIcon;
+        button.ButtonReference.Object.Add(new CountdownHold(this));
         button.ButtonReference.OnClicked.Add(() =>
         {
             PluginManager.Instance.PlaySound(CommonSound.ButtonClick);
@@ -72,6 +74,18 @@ public sealed class NextGameLoader : Component
         IsOpen = true;
         if (_autoPlay && !_isLeaving && _autoPlayList.Count > 0)
             _countdown = _autoPlayImage.FillTo(1, _autoPlayTime).Ease(Ease.Linear).Then(AutoPlay);
+        if (_fingersOnTiles > 0)
+            _countdown?.Pause();
+    }
+
+    /// <summary>A finger on a tile holds the countdown, so that a tap begun before it runs out still chooses.</summary>
+    private void Hold(bool down)
+    {
+        _fingersOnTiles = Math.Max(0, _fingersOnTiles + (down ? 1 : -1));
+        if (_fingersOnTiles > 0)
+            _countdown?.Pause();
+        else
+            _countdown?.Resume();
     }
 
     private void StopCountdown()
@@ -91,5 +105,12 @@ public sealed class NextGameLoader : Component
             PluginManager.Instance.SwitchScene(SelectionSceneHandler.SceneDictionary[game.SequenceName]);
         else
             GameChoice.Play(game.SequenceName);
+    }
+
+    private sealed class CountdownHold(NextGameLoader panel) : Component, IPointerDown, IPointerUp
+    {
+        public void OnPointerDown(Pointer pointer) => panel.Hold(down: true);
+
+        public void OnPointerUp(Pointer pointer) => panel.Hold(down: false);
     }
 }

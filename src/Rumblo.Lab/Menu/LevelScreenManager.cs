@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Text;
 using static Rumblo.Lab.Saving.LevelsHolder;
 
 namespace Rumblo.Lab.Menu;
@@ -101,9 +102,11 @@ public sealed class LevelScreenManager : Component
                 ),
             ],
         };
-        levelsHolder.Write();
+        // The lab's own levels come with the index that lists them, or not at all.
+        var files = levelsHolder.AddTo(new FileSet(DataFolder.Root, "levels"));
         for (var i = 0; i < levelsHolder.levelCount; i++)
-            InstallBuiltIn(i);
+            InstallBuiltIn(i, files);
+        files.TrySave();
         return levelsHolder.levelCount;
     }
 
@@ -171,15 +174,18 @@ public sealed class LevelScreenManager : Component
         }
     }
 
-    private void InstallBuiltIn(int index)
+    private void InstallBuiltIn(int index, FileSet files)
     {
         var page = $"{BuiltInFolder}/savefile_{index}.json";
         if (Content.Exists(page))
-            SafeFile.TryWrite(GetSaveFilePath(index) + ".json", Content.ReadText(page));
+            files.Write(
+                Path.GetFileName(GetSaveFilePath(index)) + ".json",
+                Encoding.UTF8.GetBytes(Content.ReadText(page))
+            );
         if (Content.Exists($"art/{BuiltInFolder}/LevelIcon_{index}.svg"))
         {
             var icon = Art.Sprite($"{BuiltInFolder}/LevelIcon_{index}").Texture.Picture.Resized(IconSize, IconSize);
-            SafeFile.TryWrite(GetLevelIconPath(index) + ".png", icon.ToPng());
+            files.Write(Path.GetFileName(GetLevelIconPath(index)) + ".png", icon.ToPng());
         }
     }
 }

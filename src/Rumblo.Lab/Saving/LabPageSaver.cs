@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Text;
 using static Rumblo.Lab.Saving.DrawnLineRenderer;
 
 namespace Rumblo.Lab.Saving;
@@ -57,16 +58,13 @@ public sealed class LabPageSaver : Component
 
         foreach (var child in Object.Children.ToArray())
         {
-            // One thing that has been flung away must not make the whole file count as damaged.
-            if (child.IsAlive() && child.GetAllInChildren<Body2D>().All(body => IsSound(body.Transform.Position)))
+            if (IsKept(child))
                 Record(child, page);
             yield return Wait.Frame;
         }
         yield return Wait.Frame;
 
-        if (Json.TrySave(pathtofile, page))
-            saveLevelFile();
-        else
+        if (!FilesToSave(page).TrySave())
             PluginManager.Instance.ShowInternalIssuePopUp();
         yield return Wait.Frame;
         StopTime(false);
@@ -90,9 +88,11 @@ public sealed class LabPageSaver : Component
         LoadingDone = true;
     }
 
-    /// <summary>Lists the page under its mode, if the index has an entry for that.</summary>
-    [SuppressMessage("Naming", "IDE1006", Justification = "Known by this name")]
-    public void saveLevelFile()
+    /// <summary>
+    /// The page's file, and the index that lists the page under its mode if it has an entry for that, as one save in
+    /// the data folder.
+    /// </summary>
+    public FileSet FilesToSave(DrawnLineRenderer page)
     {
         var index = LevelsHolder.Read() ?? new LevelsHolder();
         foreach (var entry in index.categories)
@@ -101,8 +101,23 @@ public sealed class LabPageSaver : Component
                 && !entry.LevelsInCategory.Contains(LevelNumber)
             )
                 entry.LevelsInCategory.Add(LevelNumber);
-        index.Write();
+        var files = new FileSet(DataFolder.Root, $"savefile_{LevelNumber}");
+        return index.AddTo(files.Write(Path.GetFileName(pathtofile), Encoding.UTF8.GetBytes(Json.Write(page))));
     }
+
+    /// <summary>What the page holds now, as it is saved.</summary>
+    public DrawnLineRenderer Record()
+    {
+        var page = new DrawnLineRenderer();
+        foreach (var child in Object.Children.ToArray())
+            if (IsKept(child))
+                Record(child, page);
+        return page;
+    }
+
+    // One thing that has been flung away must not make the whole file count as damaged.
+    private static bool IsKept(SceneObject child) =>
+        child.IsAlive() && child.GetAllInChildren<Body2D>().All(body => IsSound(body.Transform.Position));
 
     public void AddDraggable(SceneObject thing) => LinesDrawer.AddDragHook(thing);
 

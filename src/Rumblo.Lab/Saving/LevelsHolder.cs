@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Rumblo.Lab.Saving;
 
 /// <summary>The level index: how many levels there are, and which belong to which mode.</summary>
@@ -9,7 +11,10 @@ public sealed class LevelsHolder : IUsableRecord
         public List<int> LevelsInCategory { get; set; } = [];
     }
 
-    public static string FilePath => DataFolder.PathOf("levels.json");
+    /// <summary>The index's file, in the data folder.</summary>
+    public const string FileName = "levels.json";
+
+    public static string FilePath => DataFolder.PathOf(FileName);
 
     public int levelCount { get; set; }
     public List<CategorySaveHolder> categories { get; set; } = [];
@@ -24,6 +29,9 @@ public sealed class LevelsHolder : IUsableRecord
     public static LevelsHolder? Read() => Json.Load<LevelsHolder>(FilePath);
 
     public bool Write() => Json.TrySave(FilePath, this);
+
+    /// <summary>Puts the index, as it is now, in a save of the data folder.</summary>
+    public FileSet AddTo(FileSet files) => files.Write(FileName, Encoding.UTF8.GetBytes(Json.Write(this)));
 
     /// <summary>Those of the mode's first entry.</summary>
     public IReadOnlyList<int> LevelsOf(AvailableCategories category) =>

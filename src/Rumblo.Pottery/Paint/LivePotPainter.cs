@@ -64,14 +64,21 @@ public sealed class LivePotPainter : FirstInstanceComponent<LivePotPainter>
     /// <returns>False when the file could not be written.</returns>
     public bool SaveTexture() => PictureToSave is not { } picture || SafeFile.TryWrite(FilePath, picture.ToPng());
 
-    /// <summary>A picture that can't be read is set aside, and leaves the pot bare.</summary>
+    /// <summary>A picture that can't be read, or is not of the paint's size, is set aside and leaves the pot bare.</summary>
     public void LoadTexture()
     {
         if (!File.Exists(FilePath))
             EngineLog.Warning("Texture file not found!");
-        else if (SafeFile.Read(FilePath, PictureFormats.Decode) is { } picture)
-            paintableTexture?.Layer.Load(picture);
+        else if (paintableTexture?.Layer is { Picture: var paint } layer)
+            if (SafeFile.Read(FilePath, file => ReadPaint(file, paint)) is { } picture)
+                layer.Load(picture);
     }
+
+    // Paint is saved at the live layer's size, or at the layers' size once the pot was painted in layers.
+    private static Picture ReadPaint(byte[] file, Picture layer) =>
+        PictureFormats.SizeOf(file) == (PaintableTexture.Size, PaintableTexture.Size)
+            ? PictureFormats.Decode(file)
+            : PictureFormats.DecodeOfSize(file, layer.Width, layer.Height);
 
     public void UpdateMaterial() => paintableTexture?.UpdateMaterial();
 

@@ -188,7 +188,10 @@ public sealed class SavedPotsManager : FirstInstanceComponent<SavedPotsManager>
 
     private static Picture? ReadLayer(string path, string foundLine)
     {
-        var layer = SafeFile.Read(path, PictureFormats.Decode);
+        var layer = SafeFile.Read(
+            path,
+            file => PictureFormats.DecodeOfSize(file, PaintableTexture.Size, PaintableTexture.Size)
+        );
         if (layer is not null)
             Log.ToConsole(foundLine);
         return layer;

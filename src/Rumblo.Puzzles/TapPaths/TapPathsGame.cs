@@ -101,7 +101,7 @@ public static class TapPathsGame
                 RoundCaps = true,
             }
         );
-        traveller.Add(new CircleCollider2D { Radius = TravellerRadius });
+        var touch = traveller.Add(new BoxCollider2D());
 
         var follower = traveller.Add(
             new TappingGamePathFollower
@@ -111,6 +111,7 @@ public static class TapPathsGame
                 trail = trail,
                 sortingGroup = group,
                 faceTheWay = swims,
+                touchArea = touch,
             }
         );
         way.OnEndReached.Add(follower.OnReachedEnd);

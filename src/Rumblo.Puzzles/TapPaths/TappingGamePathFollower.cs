@@ -7,6 +7,11 @@ public class TappingGamePathFollower : PathFollower
     public TrailRenderer? trail { get; init; }
     public SortingGroup? sortingGroup { get; init; }
 
+    /// <summary>Kept over the whole picture and a margin around it: small fingers tap where it was a moment ago.</summary>
+    public BoxCollider2D? touchArea { get; init; }
+
+    public const float TouchMargin = 0.4f;
+
     /// <summary>The picture, drawn facing right, turns to face the way that it goes.</summary>
     public bool faceTheWay { get; init; }
 
@@ -22,6 +27,7 @@ public class TappingGamePathFollower : PathFollower
         SetUpTheFollower(way);
         spriteRenderer?.Sprite = sprite;
         trail?.Gradient = trailGradient;
+        FitTheTouchArea();
     }
 
     public virtual void OnTap(SpriteRenderer tapped)
@@ -30,6 +36,7 @@ public class TappingGamePathFollower : PathFollower
             return;
 
         handler.ChangeTheSprite(tapped);
+        FitTheTouchArea();
         handler.onTapOnTheFollower.Raise();
         if (++_tapsCount < _maxTaps)
             handler.PlayLightParticle(tapped.Transform);
@@ -46,7 +53,20 @@ public class TappingGamePathFollower : PathFollower
     protected override void Update()
     {
         if (faceTheWay && spriteRenderer is { } picture && spline.Spline is { } way)
+        {
             picture.FlipX = way.TangentAtDistance(spline.Distance).X < 0;
+            FitTheTouchArea();
+        }
+    }
+
+    private void FitTheTouchArea()
+    {
+        if (touchArea is not { } box || spriteRenderer is not { Sprite: not null } picture)
+            return;
+        var rect = picture.Rect;
+        var centre = rect.Center * new Vector2(picture.FlipX ? -1 : 1, 1);
+        box.Offset = picture.Transform.LocalPosition.XY + centre;
+        box.Size = rect.Size + new Vector2(2 * TouchMargin);
     }
 
     protected override void OnFirstFrame()

@@ -75,10 +75,12 @@ public static class WhackAMoleGame
             }
         );
 
-        root.AddHint(() =>
-            characters.FirstOrDefault(character => character is { AcceptInput: true, IsClicked: false }) is { } up
-                ? HandAnimation.Tap(up.Transform)
-                : null
+        root.AddHint(
+            () =>
+                characters.FirstOrDefault(character => character is { AcceptInput: true, IsClicked: false }) is { } up
+                    ? HandAnimation.Tap(up.Transform)
+                    : null,
+            followsTheMove: true
         );
     }
 

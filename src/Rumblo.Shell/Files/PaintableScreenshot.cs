@@ -21,6 +21,9 @@ public static class PaintableScreenshot
 
     public static string PathOf(string folderName, string fileName) => DataFolder.PathOf(folderName, fileName + ".png");
 
+    /// <summary>A picture's name in a <see cref="FileSet"/> of the data folder.</summary>
+    public static string FileOf(string folderName, string fileName) => $"{folderName}/{fileName}.png";
+
     /// <summary>Draws some layers as the main camera would see them from x = <paramref name="setX"/>.</summary>
     public static Picture Capture(Color backgroundColor, LayerSet layers, int width, int height, float setX)
     {
@@ -54,7 +57,7 @@ public static class PaintableScreenshot
         }
     }
 
-    /// <summary>Captures, rescales and saves before it returns. <see cref="Capture(Color, LayerSet, int, int, float)"/> with <see cref="SaveAsync"/> stalls less.</summary>
+    /// <summary>Captures, rescales and saves before it returns. <see cref="Capture(Color, LayerSet, int, int, float)"/> with <see cref="SaveAsync(Picture, string, string, bool, bool)"/> stalls less.</summary>
     public static Picture? Save_new(
         string folderName,
         string fileName,
@@ -99,6 +102,25 @@ public static class PaintableScreenshot
         return TellIfFailed(write);
     }
 
+    /// <summary>
+    /// Writes a set of files off the main thread, after any earlier write of them, and tells the child if it failed.
+    /// What its files are made from must not change until the task has ended.
+    /// </summary>
+    /// <returns>Whether the set was saved.</returns>
+    public static Task<bool> SaveAsync(FileSet files)
+    {
+        var paths = files.Paths.ToArray();
+        var before = paths.Select(path => Ours.Writes.GetValueOrDefault(path)).OfType<Task>().ToArray();
+        var write = Worker.Run(() =>
+        {
+            Task.WaitAll(before);
+            return files.TrySave();
+        });
+        foreach (var path in paths)
+            Ours.Writes[path] = write;
+        return TellIfFailed(write);
+    }
+
     /// <summary>Adds a photo to the device's gallery. The picture must not change until the task has ended.</summary>
     /// <returns>Whether it was saved.</returns>
     public static Task<bool> SaveToGallery(Picture picture)
@@ -110,6 +132,13 @@ public static class PaintableScreenshot
     /// <summary>The picture at the size it was saved; null when there is none. A damaged file is set aside.</summary>
     public static Picture? LoadPicture(string folderName, string fileName) =>
         Read(folderName, fileName, PictureFormats.Decode);
+
+    /// <summary>
+    /// A picture that is of use only at the size it was saved at, such as a page's paint; null when there is none. One
+    /// of another size is set aside with the damaged.
+    /// </summary>
+    public static Picture? LoadPictureOfSize(string folderName, string fileName, int width, int height) =>
+        Read(folderName, fileName, file => PictureFormats.DecodeOfSize(file, width, height));
 
     /// <summary>Like <see cref="LoadPicture(string, string)"/>, stretched if it was saved at another size.</summary>
     public static Picture? LoadPicture(string folderName, string fileName, int width, int height) =>

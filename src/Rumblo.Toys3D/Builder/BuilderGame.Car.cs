@@ -28,6 +28,8 @@ public static partial class BuilderGame
                             IsDropTarget = true,
                             TouchInputLayer = Layer.TouchInput,
                             TouchOffset = new Vector3(0, 0, -0.6f),
+                            // Turned, the car holds its slots off the board that parts are dragged over.
+                            DropsAsSeen = true,
                         }
                     );
                 }

@@ -36,6 +36,31 @@ public sealed class InputTests
     }
 
     [Fact]
+    public void A_slow_frame_gives_each_press_move_and_release_it_carries_an_update_of_its_own_in_order()
+    {
+        var phases = new List<string>();
+        using var app = EngineRun.Of(root =>
+        {
+            root.AddCanvas().AddBox("a").Add(new Listener(_log));
+            root.Add(new PhaseLog(phases));
+        });
+        InputFeed.Press(0, Middle);
+        foreach (var step in new[] { 40, 80, 120 })
+            InputFeed.Move(0, Middle + new Vector2(step, 0));
+        InputFeed.Release(0, Aside);
+        InputFeed.Press(0, Middle);
+        InputFeed.Release(0, Middle);
+
+        // The length of the frame is what is tested: a busy machine drew nothing for half a second.
+        app.SlowFrame(0.5f);
+
+        Assert.Equal(["Began", "Moved", "Ended", "Began", "Ended"], phases.Where(phase => phase != "none"));
+        Assert.Equal(["a down", "a up", "a down", "a up"], _log.Where(e => e.EndsWith(" down") || e.EndsWith(" up")));
+        app.Step();
+        Assert.Equal(0, Touches.Count);
+    }
+
+    [Fact]
     public void Drag_and_release_go_to_the_pressed_object_and_enter_exit_and_drop_to_what_is_under_the_pointer()
     {
         using var app = EngineRun.Of(root =>
@@ -84,6 +109,32 @@ public sealed class InputTests
         Assert.Equal("Ended none", Phases(app, 2));
         app.Release(Middle);
         Assert.Equal(["a enter", "a down", "a up", "a exit"], _log);
+    }
+
+    [Theory]
+    [InlineData("dialog", true)]
+    [InlineData("focus", false)]
+    public void A_finger_held_through_an_interruption_still_touches_the_screen_unless_the_window_lost_it(
+        string cause,
+        bool touching
+    )
+    {
+        using var app = EngineRun.Of(_ => { });
+        app.Press(Middle);
+
+        if (cause == "dialog")
+            Touches.Hide(this, true);
+        else
+            App.SetPaused(true);
+        app.Step(2);
+        Assert.False(Touches.Touching);
+        Touches.Hide(this, false);
+        App.SetPaused(false);
+
+        app.Step();
+        Assert.Equal(touching, Touches.Touching);
+        app.Release(Middle);
+        Assert.False(Touches.Touching);
     }
 
     [Fact]
@@ -139,5 +190,10 @@ public sealed class InputTests
         public void OnPointerExit(Pointer pointer) => log.Add(Name + " exit");
 
         public void OnDrop(Pointer pointer) => log.Add(Name + " drop");
+    }
+
+    private sealed class PhaseLog(List<string> phases) : Component
+    {
+        protected override void Update() => phases.Add(Touches.First?.Phase.ToString() ?? "none");
     }
 }

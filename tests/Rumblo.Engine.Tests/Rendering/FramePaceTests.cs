@@ -49,4 +49,38 @@ public sealed class FramePaceTests
         pace.NoteInput(30 + 1 / 60.0);
         Assert.True(pace.IsDue(30 + 1 / 60.0));
     }
+
+    [Theory]
+    // Still for a while and untouched: the window waits for input.
+    [InlineData(20.0, 2.0, true)]
+    // Not yet still for long enough, or touched a moment ago, or changed at the last look: every frame is stepped.
+    [InlineData(20.0, 0.5, false)]
+    [InlineData(2.0, 2.0, false)]
+    [InlineData(20.0, 0.0, false)]
+    public void A_screen_that_is_still_and_untouched_waits_for_input(double untouched, double stillFor, bool waits)
+    {
+        var (pace, now) = (new FramePace(), 100 + untouched);
+        pace.NoteInput(100);
+        for (var look = now - stillFor; look < now; look += 1 / 12.0)
+            pace.NoteLooked(look, changed: look < now - stillFor + 1 / 24.0);
+        pace.NoteLooked(now, changed: stillFor == 0);
+
+        Assert.Equal(waits, pace.MayWaitForInput(now));
+    }
+
+    [Fact]
+    public void A_change_seen_while_waiting_brings_every_frame_back_at_once()
+    {
+        var pace = new FramePace();
+        for (var look = 10.0; look < 20; look += 0.5)
+            pace.NoteLooked(look, changed: false);
+        Assert.True(pace.MayWaitForInput(20));
+
+        pace.NoteLooked(20, changed: true);
+        Assert.False(pace.MayWaitForInput(20));
+        Assert.False(pace.MayWaitForInput(20.9));
+        pace.NoteLooked(21, changed: false);
+        Assert.False(pace.MayWaitForInput(21.5));
+        Assert.True(pace.MayWaitForInput(22));
+    }
 }

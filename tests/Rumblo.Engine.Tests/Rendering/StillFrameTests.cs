@@ -151,6 +151,44 @@ public sealed class StillFrameTests : IDisposable
         AssertTheWindowShowsAWholeFrame(400);
     }
 
+    [Theory]
+    [InlineData(nameof(FrameShowing.CopiedInParts))]
+    [InlineData(nameof(FrameShowing.DrawnInWindow))]
+    public void Still_layers_behind_what_moves_are_kept_and_a_change_in_them_is_drawn(string how)
+    {
+        ShowingAs(
+            Enum.Parse<FrameShowing>(how),
+            () =>
+            {
+                var meadow = Scene.Root!.AddSprite("Meadow", Shapes.Circle(64), 0, -2);
+                (meadow.Color, meadow.Size, meadow.SortingOrder) = (
+                    new Color(0.3f, 0.8f, 0.3f),
+                    new Vector2(12, 3),
+                    -1
+                );
+                _square.Transform.MoveTo(new Vector2(4, -2), 0.7f).Forever(LoopStyle.YoYo);
+                _button.Transform.RotateTo(90, 2).Forever(LoopStyle.YoYo);
+
+                for (var frame = 0; frame < 60 && Gpu.Current.StillLayers.Draws == 0; frame++)
+                    Frames(1);
+                Assert.True(Gpu.Current.StillLayers.Draws > 0, "Nothing was kept");
+                for (var frame = 0; frame < 20; frame++)
+                {
+                    Frames(1);
+                    Assert.NotEmpty(View.DrawnParts);
+                }
+                AssertTheWindowShowsAWholeFrame(400);
+
+                // The meadow changes where nothing moves over it, and is drawn there all the same.
+                meadow.Color = Blue;
+                Frames(1);
+                Assert.Equal(new Color32(0, 0, 255), Gpu.Current.ReadWindow(new PixelRect(390, 235, 1, 1))[0, 0]);
+                Frames(20);
+                AssertTheWindowShowsAWholeFrame(400);
+            }
+        );
+    }
+
     [Fact]
     public void A_shader_value_that_changes_is_drawn_only_around_what_it_shades()
     {

@@ -44,12 +44,28 @@ internal sealed class FrameRecord
     /// <summary>The frame draws something whose look can change unseen, such as a surface, and can't be compared.</summary>
     public bool IsUncertain { get; private set; }
 
+    /// <summary>
+    /// Whether the last <see cref="FindChangedParts"/> paired this frame's draws with those of the frame on the screen,
+    /// even if it found that all must be drawn.
+    /// </summary>
+    public bool IsPaired { get; private set; }
+
     /// <summary>The frame draws with masks, which leave their marks in the stencil.</summary>
     public bool UsesStencil { get; private set; }
 
+    // The draws before the first that masks, which leave nothing in the stencil for those after them.
+    private int _unmaskedDraws;
+
     public void Clear(bool uncertain = false)
     {
-        (_length, _looksLength, IsUncertain, UsesStencil) = (0, 0, uncertain, false);
+        (_length, _looksLength, IsUncertain, UsesStencil, _unmaskedDraws, IsPaired) = (
+            0,
+            0,
+            uncertain,
+            false,
+            0,
+            false
+        );
         _things.Clear();
         _corners.Clear();
         _triangles.Clear();
@@ -134,7 +150,35 @@ internal sealed class FrameRecord
 
     public void MarkUncertain() => IsUncertain = true;
 
-    public void MarkStencilUsed() => UsesStencil = true;
+    public void MarkStencilUsed()
+    {
+        if (!UsesStencil)
+            _unmaskedDraws = _draws.Count;
+        UsesStencil = true;
+    }
+
+    /// <summary>
+    /// How many draws from the first are exactly those of the frame on the screen, corners and looks included, and
+    /// leave nothing in the stencil: what they draw is the same picture however often it is drawn again.
+    /// </summary>
+    /// <remarks>Only while <see cref="IsPaired"/>.</remarks>
+    public int SameFirstDraws(FrameRecord shown)
+    {
+        var same = UsesStencil ? Math.Min(_sameFirst, _unmaskedDraws) : _sameFirst;
+        var mine = CollectionsMarshal.AsSpan(_corners);
+        var theirs = CollectionsMarshal.AsSpan(shown._corners);
+        for (var draw = 0; draw < same; draw++)
+        {
+            var (first, count) = (_draws[draw].FirstCorner, CornersOf(draw));
+            if (
+                LookChanged(draw, shown, draw)
+                || shown._draws[draw].FirstCorner != first
+                || !mine.Slice(first, count).SequenceEqual(theirs.Slice(first, count))
+            )
+                return draw;
+        }
+        return same;
+    }
 
     /// <param name="unseenMove">How far, in pixels, a corner may have moved unseen; at least <see cref="UnseenMove"/>.</param>
     public bool DrawsTheSameAs(FrameRecord other, float unseenMove = UnseenMove)
@@ -174,8 +218,10 @@ internal sealed class FrameRecord
         float unseenMove = UnseenMove
     )
     {
+        IsPaired = false;
         if (IsUncertain || shown.IsUncertain || !MatchDraws(shown))
             return false;
+        IsPaired = true;
 
         for (var draw = _sameFirst; draw < _draws.Count - _sameLast; draw++)
             if (!JoinBounds(draw, parts, whole))

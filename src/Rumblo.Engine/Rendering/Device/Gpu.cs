@@ -18,6 +18,8 @@ internal sealed unsafe class Gpu
     private PixelRect _recordedArea;
     private int _drawsInPart;
     private bool _stencilWrites;
+    private uint _targetFramebuffer;
+    private PixelRect? _scissor;
 
     private Gpu(GL gl)
     {
@@ -64,8 +66,20 @@ internal sealed unsafe class Gpu
     /// </summary>
     public bool PartsUseStencil { get; set; } = true;
 
+    /// <summary>
+    /// While set with <see cref="PartsOf"/>, a picture of the target as the frame's first draws leave it, which each
+    /// part copies from in place of drawing them again.
+    /// </summary>
+    public (Surface Picture, int Draws)? Kept { get; set; }
+
+    /// <summary>While set with <see cref="PartsOf"/>, only the frame's draws before this one are drawn.</summary>
+    public int? DrawsBefore { get; set; }
+
     /// <summary>Whether the processor fills every pixel itself, so that a pixel left alone is time saved.</summary>
     public bool DrawsInSoftware { get; }
+
+    /// <summary>What a frame drawn in parts copies rather than draws.</summary>
+    public StillLayers StillLayers { get; } = new();
 
     public GpuTextures Textures { get; }
     public GpuMeshes Meshes { get; }
@@ -83,7 +97,8 @@ internal sealed unsafe class Gpu
             _recordedArea = area;
             return;
         }
-        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, target is null ? 0 : Textures.FramebufferOf(target));
+        _targetFramebuffer = target is null ? 0 : Textures.FramebufferOf(target);
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _targetFramebuffer);
         _gl.Viewport(area.X, area.Y, (uint)area.Width, (uint)area.Height);
     }
 
@@ -96,6 +111,7 @@ internal sealed unsafe class Gpu
         }
         if (FrameClip is { } frame)
             area = area.Intersection(frame);
+        _scissor = area;
         _gl.Enable(EnableCap.ScissorTest);
         _gl.Scissor(area.X, area.Y, (uint)Math.Max(0, area.Width), (uint)Math.Max(0, area.Height));
     }
@@ -111,7 +127,7 @@ internal sealed unsafe class Gpu
         if (FrameClip is { } frame)
             ClipTo(frame);
         else
-            _gl.Disable(EnableCap.ScissorTest);
+            DisableScissor();
         // Clearing a part of the target costs as much as drawing a picture over it.
         if (FrameClip is null || PartsUseStencil)
         {
@@ -197,9 +213,20 @@ internal sealed unsafe class Gpu
             Note(record, vertices, indices, texture, material, viewProjection);
             return;
         }
-        // A mask is always drawn, as what it leaves in the stencil may reach beyond where it lies.
-        if (FrameClip is { } part && PartsOf is { } drawn && !drawn.Reaches(_drawsInPart++, part) && !_stencilWrites)
-            return;
+        if (FrameClip is { } part && PartsOf is { } drawn)
+        {
+            var draw = _drawsInPart++;
+            if (Kept is { } kept && draw < kept.Draws)
+            {
+                KeepResident(texture, material);
+                if (draw == kept.Draws - 1)
+                    CopyPart(kept.Picture, part);
+                return;
+            }
+            // A mask is always drawn, as what it leaves in the stencil may reach beyond where it lies.
+            if (draw >= DrawsBefore || !drawn.Reaches(draw, part) && !_stencilWrites)
+                return;
+        }
 
         var program = ProgramOf(material.Shader);
         program.Use();
@@ -248,6 +275,48 @@ internal sealed unsafe class Gpu
         return picture;
     }
 
+    /// <summary>Copies a part of a picture as large as the target into the same part of it, whatever is clipped.</summary>
+    private void CopyPart(Surface picture, PixelRect part)
+    {
+        var clipped = _scissor;
+        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, Textures.FramebufferOf(picture));
+        _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, _targetFramebuffer);
+        // The part is copied exactly; and unclipped, a copy of the same kind of pixels is a copy of memory.
+        _gl.Disable(EnableCap.ScissorTest);
+        _gl.BlitFramebuffer(
+            part.X,
+            part.Y,
+            part.Right,
+            part.Top,
+            part.X,
+            part.Y,
+            part.Right,
+            part.Top,
+            ClearBufferMask.ColorBufferBit,
+            BlitFramebufferFilter.Nearest
+        );
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _targetFramebuffer);
+        if (clipped is { } area)
+        {
+            _gl.Enable(EnableCap.ScissorTest);
+            _gl.Scissor(area.X, area.Y, (uint)Math.Max(0, area.Width), (uint)Math.Max(0, area.Height));
+        }
+    }
+
+    /// <summary>Keeps what a draw that is copied rather than drawn uses on the device, as if it had been drawn.</summary>
+    private void KeepResident(Texture texture, Material material)
+    {
+        Textures.NoteDrawn(texture);
+        foreach (var (_, extra) in material.Textures)
+            Textures.NoteDrawn(extra);
+    }
+
+    private void DisableScissor()
+    {
+        _scissor = null;
+        _gl.Disable(EnableCap.ScissorTest);
+    }
+
     private void Note(
         FrameRecord record,
         ReadOnlySpan<Vertex> vertices,
@@ -290,7 +359,7 @@ internal sealed unsafe class Gpu
     {
         _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, Textures.FramebufferOf(canvas));
         _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
-        _gl.Disable(EnableCap.ScissorTest);
+        DisableScissor();
         _gl.BlitFramebuffer(
             part.X,
             part.Y,

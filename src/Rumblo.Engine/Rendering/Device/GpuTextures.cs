@@ -27,6 +27,13 @@ internal sealed unsafe class GpuTextures(GL gl)
         texture.LastDrawn = _frame;
     }
 
+    /// <summary>Counts a texture as drawn in this frame, as what its draw left is shown from a kept picture.</summary>
+    public void NoteDrawn(Texture texture)
+    {
+        if (texture.Handle != 0)
+            texture.LastDrawn = _frame;
+    }
+
     /// <summary>Notes a texture that a frame draws with, and whether its look may differ from the last frame's.</summary>
     public void Note(FrameRecord record, Texture texture)
     {
@@ -41,21 +48,24 @@ internal sealed unsafe class GpuTextures(GL gl)
         if (surface.Framebuffer != 0)
             return surface.Framebuffer;
 
-        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, surface.DepthBuffer = gl.GenRenderbuffer());
-        gl.RenderbufferStorage(
-            RenderbufferTarget.Renderbuffer,
-            InternalFormat.Depth24Stencil8,
-            (uint)surface.Width,
-            (uint)surface.Height
-        );
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, surface.Framebuffer = gl.GenFramebuffer());
         gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, surface.Handle, 0);
-        gl.FramebufferRenderbuffer(
-            FramebufferTarget.Framebuffer,
-            FramebufferAttachment.DepthStencilAttachment,
-            RenderbufferTarget.Renderbuffer,
-            surface.DepthBuffer
-        );
+        if (surface.HasDepth)
+        {
+            gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, surface.DepthBuffer = gl.GenRenderbuffer());
+            gl.RenderbufferStorage(
+                RenderbufferTarget.Renderbuffer,
+                InternalFormat.Depth24Stencil8,
+                (uint)surface.Width,
+                (uint)surface.Height
+            );
+            gl.FramebufferRenderbuffer(
+                FramebufferTarget.Framebuffer,
+                FramebufferAttachment.DepthStencilAttachment,
+                RenderbufferTarget.Renderbuffer,
+                surface.DepthBuffer
+            );
+        }
         Gpu.Current.ClearAll(Color.Clear);
         return surface.Framebuffer;
     }
