@@ -80,6 +80,31 @@ public sealed class LayeredPaintingTests
         Assert.NotEqual(before, Colors);
     }
 
+    [Theory]
+    [InlineData("Brush", "beside")]
+    [InlineData("Brush", "above")]
+    [InlineData("Pencil", "in the mouth")]
+    [InlineData("Pencil", "on the wheel")]
+    [InlineData("Fill", "on the wheel")]
+    public void A_stroke_that_reaches_the_pot_paints_from_where_it_first_touches_it(string tool, string start)
+    {
+        using var app = Baked().Tap("Rotate").Tap("Paint").Tap(tool).UntilStill();
+        var (before, wheel) = (Colors, PotGenerator.Current.PotBaseTransform.Angles.Y);
+        var rim = Pot.meshData.height * (Pot.meshData.heightSegments - 1);
+        var from = start switch
+        {
+            "beside" => At(-1.4f, 0.7f),
+            "above" => At(0, 2.3f),
+            "in the mouth" => At(0, rim),
+            _ => At(-0.9f, 0),
+        };
+
+        app.Drag(from, OnPot(0.5f), frames: 20).Step();
+
+        Assert.NotEqual(before, Colors);
+        Assert.Equal(wheel, PotGenerator.Current.PotBaseTransform.Angles.Y, 0.01f);
+    }
+
     [Fact]
     public void A_stroke_is_solid_within_the_brush_s_hard_core_and_fades_out_from_there_to_its_edge()
     {
