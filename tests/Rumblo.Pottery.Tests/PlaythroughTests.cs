@@ -169,12 +169,12 @@ public sealed class PlaythroughTests
     }
 
     [Fact]
-    public void The_tapping_hand_leads_from_the_rotate_button_to_the_colours_unless_the_lesson_is_done()
+    public void The_tapping_hand_taps_the_colours_after_the_bake_until_one_is_chosen_unless_the_lesson_is_done()
     {
         using var app = TestApp.Open(Page).Bake();
-        Assert.Equal(app.Find("Rotate").ScreenPoint(), app.Find("TapHand").ScreenPoint());
-        app.Tap("Rotate")
-            .Until(() => HitTest.At(app.Find("TapHand").ScreenPoint())?.IsUnder(Controls.colorsPanel) == true);
+        Assert.True(app.Shows("TapHand"));
+        Assert.True(HitTest.At(app.Find("TapHand").ScreenPoint())?.IsUnder(Controls.colorsPanel));
+        app.Tap("Rotate").UntilStill();
         Assert.True(HitTest.At(app.Find("TapHand").ScreenPoint())?.IsUnder(Controls.colorsPanel));
         Assert.False(app.Dip(1).Shows("TapHand"));
 
