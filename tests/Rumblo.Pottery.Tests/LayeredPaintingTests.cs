@@ -105,10 +105,29 @@ public sealed class LayeredPaintingTests
         Assert.Equal(wheel, PotGenerator.Current.PotBaseTransform.Angles.Y, 0.01f);
     }
 
+    [Theory]
+    [InlineData("Pencil", 1, 2)]
+    [InlineData("Brush", 15, 60)]
+    public void The_pencil_s_line_ends_in_an_edge_of_a_pixel_or_two_and_the_brush_s_fades(
+        string tool,
+        int least,
+        int most
+    )
+    {
+        using var app = Baked().Tap("Paint").Tap(tool).UntilStill();
+        app.Press(OnPot(0.5f)).Step(3);
+        var row = RowAt(PotPaint.mouseWorldPosition);
+        app.Slide(OnPot(0.5f), OnPot(0.4f), 6).Release(OnPot(0.4f)).Step();
+
+        // Across the line, from the bare clay to the solid paint on one side and back on the other.
+        var faded = Layers.colorsRT.Picture.Row(row).ToArray().Count(pixel => pixel.A is > 0 and < 255);
+        Assert.InRange(faded / 2f, least, most);
+    }
+
     [Fact]
     public void A_stroke_is_solid_within_the_brush_s_hard_core_and_fades_out_from_there_to_its_edge()
     {
-        using var app = Baked().Tap("Paint").Tap("Pencil").UntilStill();
+        using var app = Baked().Tap("Paint").Tap("Brush").UntilStill();
         var before = Colors;
         app.Press(OnPot(0.5f)).Step(3);
         var point = Pot.Transform.ToLocal(PotPaint.mouseWorldPosition);
@@ -117,7 +136,7 @@ public sealed class LayeredPaintingTests
         var (solid, faded) = Edges([
             .. Enumerable.Range(0, before.Length).Where(i => before[i] != after[i]).Select(i => after[i]),
         ]);
-        var core = PotteryUIManager.BrushHardness;
+        var core = Controls.StrokeHardness;
         Assert.InRange(faded / (float)solid, 0.4f * (1 - core) / core, 2.5f * (1 - core) / core);
 
         var hard = Dab(point, hardness: 1);
