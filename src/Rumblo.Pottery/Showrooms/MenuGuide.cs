@@ -9,6 +9,9 @@ internal sealed class MenuGuide : Component, IProgressListener
 
     public required ShopScreenManager Shop { get; init; }
 
+    /// <summary>The menu shown first: the main menu, or a list that a pot was opened from.</summary>
+    public UIState OpensAt { get; init; } = UIState.MainMenu;
+
     private static GameManager Game => GameManager.Current;
 
     public void OnStart() => PluginManager.Instance.BlockTouch(true);
@@ -23,7 +26,12 @@ internal sealed class MenuGuide : Component, IProgressListener
 
     public void OnComplete() => PluginManager.Instance.BlockTouch(false);
 
-    protected override void OnFirstFrame() => Game.ShowMainMenu();
+    protected override void OnFirstFrame()
+    {
+        Game.ShowMainMenu();
+        if (OpensAt != UIState.MainMenu)
+            Game.ShowScreen(OpensAt);
+    }
 
     protected override void Update()
     {
@@ -37,7 +45,10 @@ internal sealed class MenuGuide : Component, IProgressListener
                 StartRoutine(Game.FadeInOut(this, 0.15f));
                 break;
             case UIState.GameMode:
-                Showroom.Open(PotteryShowrooms.Tools);
+                var level = Game is { LoadedFrom: LoadedFrom.LevelMode, PotToMatchWith: { } record }
+                    ? new LevelToPlay(record, Game.PotToMatchThumb)
+                    : null;
+                Showroom.Open(PotteryShowrooms.ToolsFrom(Game.lastUIState, level));
                 break;
         }
     }
