@@ -57,6 +57,22 @@ public sealed class LabMenuTests
     }
 
     [Fact]
+    public void A_new_level_leads_back_to_its_mode_s_levels_and_shows_there_what_was_drawn_on_it()
+    {
+        using var app = OpenLevels(AvailableCategories.PhysicsDraw);
+        var before = app.FindAll("Level").Count;
+        app.Tap("AddLevel").Until(() => GameSceneManager.IsInPlay).Settle();
+        app.Drag(new Vector2(300, 500), new Vector2(1100, 600), frames: 30).UntilStill();
+
+        app.Back().Until(() => Scene.Find<LevelScreenManager>() is { IsListed: true }).Settle();
+
+        var tiles = app.FindAll("Level");
+        Assert.Equal(before + 1, tiles.Count);
+        var icon = tiles[^1].Find("Icon")!.Require<Image>().Sprite!.Texture.Picture;
+        Assert.Equal(SafeFile.Read(app.PathOf("LevelIcon_10.png"), PictureFormats.Decode)!.Pixels, icon.Pixels);
+    }
+
+    [Fact]
     public void A_mode_dragged_off_the_top_of_the_carousel_comes_back_under_the_bottom_one()
     {
         using var app = TestApp.Open("CategorySelectionScreen");

@@ -102,7 +102,7 @@ public static class LabMenuShowrooms
                     buttonsContainer = row,
                     extraButton = add.Object,
                     buttonTemplate = LevelButton,
-                    OpenLab = () => Showroom.Open(LabScene.Template),
+                    OpenLab = () => Showroom.Open(LabScene.OpenedFrom(() => Showroom.Open(Levels))),
                 }
             );
         add.OnClicked.Add(manager.OnExtraButtonClicked);
