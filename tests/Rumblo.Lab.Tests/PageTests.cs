@@ -194,6 +194,32 @@ public sealed class PageTests
     }
 
     [Fact]
+    public void The_weight_bag_is_lifted_into_a_pan_and_tips_the_scale_that_way()
+    {
+        using var app = TestApp.Open(Market);
+        UntilScaleRests(app.UntilAtRest());
+        var (left, right) = (app.Find("Left Pan").Transform, app.Find("Right Pan").Transform);
+        var bag = app.Find("Toy weight");
+
+        var dish = At(right.Position.X, right.Position.Y - 2.4f);
+        app.Press(At(bag.Spot.X, bag.Spot.Y)).Slide(At(bag.Spot.X, bag.Spot.Y), dish, frames: 60).Release(dish);
+        app.Until(() => right.Position.Y < left.Position.Y - 0.1f, what: "the scale to tip under the bag");
+        UntilScaleRests(app.UntilBodiesRest(() => [bag.Require<Body2D>()], "the bag to rest"));
+        app.Screenshot("lab-market-weighed");
+
+        Assert.True(
+            MathF.Abs(bag.Spot.X - right.Position.X) < 1.8f
+                && bag.Spot.Y > right.Position.Y - 3.3f
+                && bag.Spot.Y < right.Position.Y - 1.6f,
+            $"The bag lies at {bag.Spot}, and the pan at {right.Position}."
+        );
+        Assert.True(
+            right.Position.Y < left.Position.Y - 0.6f,
+            $"The pans hang at {left.Position.Y} and {right.Position.Y}."
+        );
+    }
+
+    [Fact]
     public void Apples_left_in_a_tipped_pan_come_back_in_it_and_tip_it_again()
     {
         using var app = TestApp.Open(Market);
