@@ -274,6 +274,33 @@ public sealed class PageTests
         Assert.Equal(0, GameManager.Instance!.storedParticleCount);
     }
 
+    [Theory]
+    [InlineData("Tap 0")]
+    [InlineData("Tap 0", "Tap 1", "Tap 2")]
+    public void Taps_left_open_fill_their_bowls_to_the_brim_and_spill_nothing(params string[] taps)
+    {
+        using var app = TestApp.Open(Taps).Settle();
+        foreach (var tap in taps)
+            app.Tap(tap);
+        var flows = app.FindAll("Pipes")[0].GetAllInChildren<LiquidFlow>();
+        app.Until(() => flows.All(flow => !flow.IsOpen), what: "the taps to close by themselves");
+        var drops = GameManager.Instance!.Object.Children;
+        app.UntilBodiesRest(() => drops.Select(drop => drop.Require<Body2D>()), "the liquid to settle", speed: 0.2f);
+        app.Screenshot("lab-taps-level");
+
+        // The bowls hold from 1.1 to 4.8 either side of the middle, and their outer rims are at -2.7: a drop's height
+        // above that is a heap.
+        Assert.NotEmpty(drops);
+        Assert.All(
+            drops,
+            drop =>
+                Assert.True(
+                    MathF.Abs(drop.Transform.Position.X + 0.6f) is > 1 and < 4.9f && drop.Transform.Position.Y < -2.2f,
+                    $"A drop lies at {drop.Transform.Position}."
+                )
+        );
+    }
+
     [Fact]
     public void The_hand_points_at_a_tap_that_a_tap_there_opens()
     {

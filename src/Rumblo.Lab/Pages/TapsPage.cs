@@ -6,6 +6,9 @@ public static class TapsPage
     private const float Middle = -0.6f;
     private const float Spacing = 5;
 
+    // About as many drops as fill a bowl to its outer rim, over which it would spill.
+    private const int BowlFull = 38;
+
     // Bright enough that their plain averages are still orange, green and purple.
     private static readonly Color[] Colors = [Color.Hex(0xFF3D7F), Color.Hex(0xFFE400), Color.Hex(0x00BEFF)];
 
@@ -73,6 +76,15 @@ public static class TapsPage
 
     private static Vector2 At(float x, float y) => new(Middle + x, y);
 
+    /// <summary>The outer taps pour into the bowl on their side; the middle one, over the roof, into both.</summary>
+    private static int[] BowlsUnder(int pipe) => pipe == 1 ? [-1, 1] : [pipe == 0 ? -1 : 1];
+
+    /// <summary>The drops in a bowl, and those falling into it from its slide or the roof.</summary>
+    private static int DropsIn(int side) =>
+        GameManager.Instance?.Object.Children.Count(drop =>
+            drop.Transform.Position is var at && side * (at.X - Middle) is > 1 and < 4.9f && at.Y < 1.2f
+        ) ?? 0;
+
     private static void AddTap(SceneObject pipes, int pipe, HandTutorial hint)
     {
         var tap = pipes.AddChild($"Tap {pipe}", Middle + (pipe - 1) * Spacing, 4.15f);
@@ -94,6 +106,7 @@ public static class TapsPage
                 animator = animator,
                 handTutorial = hint,
                 pipe = pipe,
+                IsFull = () => BowlsUnder(pipe).Any(side => DropsIn(side) >= BowlFull),
             }
         );
         Stage.MakeTappable(tap, 0.9f, flow.ActivateTap);
