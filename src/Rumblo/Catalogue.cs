@@ -6,9 +6,7 @@ using Rumblo.Coloring.Stamps;
 using Rumblo.Drawing.Mirror;
 using Rumblo.Drawing.TraceColoring;
 using Rumblo.Kit.Menus;
-using Rumblo.Kit.Showrooms;
 using Rumblo.Lab;
-using Rumblo.Pottery.Showrooms;
 using Rumblo.Pottery.Studio;
 using Rumblo.Shell;
 using Rumblo.Shell.Dialogs;
@@ -18,12 +16,12 @@ using Rumblo.Shell.Packs;
 using Rumblo.Shell.Pages;
 using Rumblo.Shell.Promotion.Screen;
 using Rumblo.Shell.Selection;
-using Rumblo.Shell.Showrooms;
+using Rumblo.Shell.Sounds;
 using Rumblo.Shell.Startup;
 
 namespace Rumblo;
 
-/// <summary>Everything the app is made of: its scenes by number, and every place that can be opened by name.</summary>
+/// <summary>Everything the app is made of: its scenes by number, and every place of it that can be opened by name.</summary>
 public static class Catalogue
 {
     /// <summary>The scenes that open pages, and the categories each opens; the rest open in the coloring scene.</summary>
@@ -94,34 +92,8 @@ public static class Catalogue
 
     static Catalogue() => PageScenes.Register(PageSceneList);
 
-    private static IReadOnlyList<Template> Showrooms { get; } =
-    [
-        EngineShowroom.Template,
-        DoodleScene.Showroom,
-        PartsShowroom.Template,
-        Coloring.CreateAndColor.CreateAndColorShowroom.Template,
-        LabShowroom.Template,
-        Lab.SoftBodies.SpringShowroom.Template,
-        Lab.Menu.LabMenuShowrooms.Title,
-        Lab.Menu.LabMenuShowrooms.Categories,
-        Lab.Menu.LabMenuShowrooms.Levels,
-        Lab.Toolkit.LabToolkit.Template,
-        PotteryShowrooms.Menus,
-        PotteryShowrooms.Tools,
-        ShellShowroom.Template,
-        MotionShowroom.Template,
-        LayoutShowroom.Template,
-        LocalizationShowroom.Template,
-        Puzzles.Maze.MazeShowroom.Template,
-        Arcade.PathRide.PathsShowroom.Template,
-        Drawing.Tracing.TracingShowroom.OnCanvas,
-        Drawing.Tracing.TracingShowroom.OfSprites,
-        ServicesShowroom.Template,
-        Arcade.Driving.WheelCarShowroom.Template,
-        .. KitShowrooms.All,
-        Toys3D.Showrooms.Solids3DShowroom.Template,
-        Toys3D.Showrooms.SlicingShowroom.Template,
-    ];
+    /// <summary>The values that the stored settings can hold, where a setting has a range.</summary>
+    public static IReadOnlyDictionary<string, SettingRange> SettingRanges { get; } = StoredSettingsHandler.Ranges;
 
     public static IEnumerable<Destination> Destinations =>
         [
@@ -134,11 +106,6 @@ public static class Catalogue
             Screen("Quit", () => PluginManager.Instance.ShowApplicationQuitPopup()),
             .. CategoryInfo.All.SelectMany(PagesOf),
             .. GameCatalogue.Destinations,
-            .. Showrooms.Select(room => new Destination(
-                Destination.Kinds.Showroom,
-                room.Name,
-                () => Showroom.Open(room)
-            )),
         ];
 
     /// <summary>The home screen is showing, with no curtain or dialog over it.</summary>
@@ -155,6 +122,24 @@ public static class Catalogue
     public static Destination Find(string name) =>
         Destinations.FirstOrDefault(destination => destination.Name == name)
         ?? throw new KeyNotFoundException($"Nothing is named {name}.");
+
+    /// <summary>
+    /// Reads every page list, so that a damaged one stops the start with its name; read later, behind a curtain, it
+    /// would cost the child the screen that needs it.
+    /// </summary>
+    /// <exception cref="StartupException">A list is damaged; the message names it.</exception>
+    public static void ReadPageLists()
+    {
+        try
+        {
+            foreach (var category in CategoryInfo.All)
+                _ = PageLibrary.ListOf(category);
+        }
+        catch (DamagedContentException damaged)
+        {
+            throw new StartupException(damaged.Message, damaged);
+        }
+    }
 
     /// <summary>What the loaders find by address.</summary>
     private static void PackAssets()

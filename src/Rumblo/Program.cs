@@ -25,7 +25,11 @@ public static class Program
     {
         try
         {
-            var options = AppOptions.Parse(arguments) with { UsualFolderName = "RumbloColoring" };
+            var options = AppOptions.Parse(arguments) with
+            {
+                UsualFolderName = "RumbloColoring",
+                SettingRanges = Catalogue.SettingRanges,
+            };
             if (options.Help)
             {
                 Console.WriteLine(Usage);
@@ -33,6 +37,7 @@ public static class Program
             }
 
             Content.Require(ContentFolders);
+            Catalogue.ReadPageLists();
             App.Open(options);
 
             // The splash's picture is made while the window opens, and is the window's first frame; the scenes and

@@ -176,6 +176,44 @@ public sealed class PathDodgeTests
     }
 
     [Fact]
+    public void A_bump_on_a_rock_shows_red_for_a_good_moment_and_the_duck_paddles_back_level()
+    {
+        using var app = Open("PathDodge_2");
+        var duck = Scene.Find<EvadeAndCollectTracingCharacterController>()!;
+        var flash = app.Find("Flash").Require<SpriteRenderer>();
+        // The rock that lies most aslant of the duck, so that the duck leans as it meets it.
+        var rock = Scene
+            .FindAll<PathTracingObstacle>()
+            .MinBy(rock =>
+            {
+                var way = Vector2.Normalize(rock.Transform.Position2D - duck.Transform.Position2D);
+                return MathF.Abs(MathF.Abs(way.X) - MathF.Abs(way.Y));
+            })!;
+        var (tilt, red, bumped) = (0f, 0f, false);
+        EvadeAndCollectPathTracingGameHandler.Instance!.OnFlash.Add(() => (bumped, tilt) = (true, Tilt(duck)));
+
+        PathRideTests.Draw(app, duck.Transform.Position2D, rock.Transform.Position2D);
+        app.Until(() => bumped, 10);
+        // The time is what is tested: the red must stay long enough for a child to see it.
+        app.Until(() =>
+        {
+            red += flash.Color.A > 0.45f ? Time.Delta : 0;
+            return flash.Color.A == 0;
+        });
+        app.UntilNoTween(duck.Transform).UntilStill();
+
+        Assert.True(tilt > 5, $"The duck met the rock leaning by only {tilt} degrees.");
+        Assert.InRange(red, 0.4f, 1.2f);
+        Assert.Equal(0, Tilt(duck), tolerance: 0.5f);
+
+        static float Tilt(Component duck)
+        {
+            var z = MathF.Abs(duck.Transform.LocalAngles.Z) % 360;
+            return MathF.Min(z, 360 - z);
+        }
+    }
+
+    [Fact]
     public void It_survives_the_monkey() => Monkey.Visit("PathDodge", seed: 1, seconds: 20);
 
     private static TestApp Open(string round) => TestApp.Open(round).UntilRound(round).Settle();

@@ -1,6 +1,6 @@
 using Rumblo.Coloring.Brushes;
 using Rumblo.Coloring.Tools;
-using Rumblo.Shell.Showrooms;
+using Rumblo.Showrooms;
 
 namespace Rumblo.Coloring.Tests;
 

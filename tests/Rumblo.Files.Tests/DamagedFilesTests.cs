@@ -63,6 +63,9 @@ public sealed class DamagedFilesTests : IDisposable
         /// <summary>The fresh file with a number in it that no file of the kind can hold.</summary>
         public Func<string, string>? Impossible { get; init; }
 
+        /// <summary>Another impossible value in a file that another row damages in every other way.</summary>
+        public bool ImpossibleOnly { get; init; }
+
         /// <summary>The fresh file with a value of another kind in it, where the kind holds values of many kinds.</summary>
         public Func<string, string>? WrongKind { get; init; }
 
@@ -88,7 +91,8 @@ public sealed class DamagedFilesTests : IDisposable
 
     private sealed record Damage(string Name, Func<Kind, byte[], byte[]> Make, Func<Kind, bool>? Applies = null)
     {
-        public bool Fits(Kind kind) => Applies?.Invoke(kind) ?? true;
+        public bool Fits(Kind kind) =>
+            (!kind.ImpossibleOnly || Name == "impossible number") && (Applies?.Invoke(kind) ?? true);
     }
 
     private static readonly Damage[] Damages =
@@ -140,6 +144,17 @@ public sealed class DamagedFilesTests : IDisposable
             Impossible = text => FirstNumber(text, "1e999"),
             WrongKind = text => FirstNumber(text, "{}"),
         },
+        // Values of a kind that settings hold, which the music switch can't have.
+        .. new[] { "\"abc\"", "\"NaN\"", "5", "-1", "1e308", "0.5" }.Select(value => new Kind(
+            $"settings music {value}",
+            "settings.json",
+            app => app
+        )
+        {
+            Moves = true,
+            ImpossibleOnly = true,
+            Impossible = text => Replace(text, @"(?<=""music"":\s*)[^,\s}]+", value),
+        }),
         new("region page", "Animal_1/Animal_1_thumbnail.png", app => Paint(app, "Animal_1")),
         new(
             "pattern page",
@@ -157,6 +172,11 @@ public sealed class DamagedFilesTests : IDisposable
         new("t-shirt stickers", "tshirtData.json", app => Paint(app, "Tshirt_1"))
         {
             Impossible = text => Replace(text, @"""stickerIndex"":\s*-?\d+", @"""stickerIndex"": -7"),
+        },
+        new("t-shirt sticker past the strip", "tshirtData.json", app => Paint(app, "Tshirt_1"))
+        {
+            ImpossibleOnly = true,
+            Impossible = text => Replace(text, @"""stickerIndex"":\s*-?\d+", @"""stickerIndex"": 99999"),
         },
         new("wiggle lines", "LineData/Wiggle_1", app => Paint(app, "Wiggle_1"))
         {
@@ -186,6 +206,17 @@ public sealed class DamagedFilesTests : IDisposable
         new("pot", "Pottery/Pottery_1.json", ThrowAPot)
         {
             Impossible = text => Replace(text, @"""faces"":\s*\d+", @"""faces"": 2000000000"),
+        },
+        // More rings than shaping ever makes, which every save would write back.
+        new("pot of many rings", "Pottery/Pottery_1.json", ThrowAPot)
+        {
+            ImpossibleOnly = true,
+            Impossible = text =>
+                Replace(
+                    text,
+                    @"""radius"":\s*\[",
+                    @"""radius"": [" + string.Concat(Enumerable.Repeat("0.5, ", 100_000))
+                ),
         },
         new("pot paint", "Pottery/Pottery_1.png", ThrowAPot),
         // A pot as it comes, which looks the same each time it is saved.

@@ -1,7 +1,7 @@
 using Rumblo.Kit.Menus;
 using Rumblo.Kit.Sequences;
 using Rumblo.Shell.Selection;
-using Rumblo.Shell.Showrooms;
+using Rumblo.Showrooms;
 
 namespace Rumblo.Kit.Tests;
 

@@ -1,5 +1,5 @@
 using Rumblo.Kit.Menus;
-using Rumblo.Kit.Showrooms;
+using Rumblo.Showrooms.Kit;
 
 namespace Rumblo.Kit.Tests;
 

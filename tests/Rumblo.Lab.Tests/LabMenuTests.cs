@@ -1,5 +1,5 @@
 using Rumblo.Lab.Menu;
-using Rumblo.Shell.Showrooms;
+using Rumblo.Showrooms;
 
 namespace Rumblo.Lab.Tests;
 
@@ -21,7 +21,7 @@ public sealed class LabMenuTests
         // No button leads to it: the page picker opens its pages in the lab itself.
         using var app = TestApp.Open("CategorySelectionScreen");
         DataManager.current_category = AvailableCategories.Water;
-        Showroom.Open(LabMenuShowrooms.Levels);
+        Showroom.Open(LabMenuScenes.Levels);
         app.Until(() => Scene.Find<LevelScreenManager>() is { IsListed: true });
         Assert.Equal(AvailableCategories.Water, Scene.Find<CategoryDataHolder>()!.ActiveCategory);
         Assert.True(Levels.isFirstTime);

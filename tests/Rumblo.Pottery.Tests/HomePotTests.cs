@@ -1,6 +1,6 @@
 using Rumblo.Pottery.Clay;
-using Rumblo.Pottery.Showrooms;
 using Rumblo.Pottery.Wheel;
+using Rumblo.Showrooms.Pottery;
 
 namespace Rumblo.Pottery.Tests;
 

@@ -1,7 +1,7 @@
 using Rumblo.Pottery.Hud;
 using Rumblo.Pottery.Paint;
-using Rumblo.Pottery.Showrooms;
 using Rumblo.Pottery.Wheel;
+using Rumblo.Showrooms.Pottery;
 using static Rumblo.Pottery.Tests.Potter;
 
 namespace Rumblo.Pottery.Tests;

@@ -5,8 +5,8 @@ using Rumblo.Pottery.Flow;
 using Rumblo.Pottery.Menus;
 using Rumblo.Pottery.Paint;
 using Rumblo.Pottery.Saves;
-using Rumblo.Pottery.Showrooms;
 using Rumblo.Pottery.Wheel;
+using Rumblo.Showrooms.Pottery;
 using static Rumblo.Pottery.Tests.Potter;
 
 namespace Rumblo.Pottery.Tests;

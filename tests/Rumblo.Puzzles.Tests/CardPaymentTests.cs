@@ -81,6 +81,39 @@ public sealed class CardPaymentTests
     }
 
     [Fact]
+    public void Only_a_right_key_sparkles_and_the_house_stars_come_back_after_the_game()
+    {
+        using var app = TestApp.Start().GoToGame(CardPaymentGame.Game);
+        var game = UntilKeypad(app);
+        var touchStars = PluginManager.Instance.TouchScreenEffects.Object.Children;
+
+        var wrong = Keys().First(key => CardPaymentHandler.SymbolOf(key) != game.Expected);
+        app.Tap(wrong).Step();
+        Assert.Equal((false, false), (HasStarsAt(wrong.ScreenPoint()), app.Shows("Sparkles(Clone)")));
+
+        var right = KeyOf(game.Expected!);
+        app.Tap(right).Step();
+        Assert.Equal((false, true), (HasStarsAt(right.ScreenPoint()), app.Shows("Sparkles(Clone)")));
+
+        // The rounds played out, the next game's panel has the house's stars again.
+        foreach (var round in CardPaymentGame.Game.Rounds)
+        {
+            app.UntilRound(round.Name);
+            for (var playing = UntilKeypad(app); playing.Expected is { } symbol; )
+                app.Tap(KeyOf(symbol));
+            app.UntilRoundIsOver();
+        }
+        var elsewhere = new Vector2(300, 900);
+        app.UntilNextGamePanel().Tap(elsewhere).Step();
+        Assert.True(HasStarsAt(elsewhere));
+
+        bool HasStarsAt(Vector2 point) =>
+            touchStars.Any(star =>
+                star.Name == "StarBurst(Clone)" && Vector2.Distance(star.Transform.Position2D, point) < 1
+            );
+    }
+
+    [Fact]
     public void A_long_press_on_the_right_key_does_nothing()
     {
         using var app = TestApp.Open("CardPayment_2");

@@ -27,6 +27,32 @@ public sealed class DifferenceTests
             }
         );
 
+    [Fact]
+    public void A_miss_gets_a_soft_cross_a_shake_and_the_wrong_sound_and_no_stars()
+    {
+        using var app = TestApp.Open("FindTheDifference_2").UntilRound("FindTheDifference_2").UntilStill();
+        var picture = app.Find("Picture");
+        var miss = picture.ScreenPoint() + new Vector2(40, -140);
+        var touchStars = PluginManager.Instance.TouchScreenEffects.Object.Children;
+        var most = 0f;
+
+        app.Tap(miss);
+        var cross = app.Find("Not Here");
+        Assert.True(Vector2.Distance(cross.ScreenPoint(), miss) < 2, $"The cross stands at {cross.ScreenPoint()}.");
+        Assert.Equal(("puzzles/Miss", false), (app.Heard[^1].Name, touchStars.Any(IsBurst)));
+        app.Until(() =>
+        {
+            var z = MathF.Abs(picture.Transform.LocalAngles.Z) % 360;
+            most = MathF.Max(most, MathF.Min(z, 360 - z));
+            return cross.IsDestroyed;
+        });
+
+        Assert.InRange(most, 3, 12);
+        Assert.Equal(0, picture.Transform.LocalAngles.Z, tolerance: 0.01f);
+
+        static bool IsBurst(SceneObject effect) => effect.Name == "StarBurst(Clone)";
+    }
+
     [Theory]
     [InlineData("FindTheDifference_1")]
     [InlineData("FindTheDifference_2")]

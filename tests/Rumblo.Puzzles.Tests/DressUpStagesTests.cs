@@ -52,6 +52,24 @@ public sealed class DressUpStagesTests
     }
 
     [Fact]
+    public void The_robots_cap_covers_its_antenna()
+    {
+        using var app = TestApp.Open("DressUpStages_3");
+        var robot = app.Find("Character").Transform.Position;
+        // The antenna's red knob, in the drawing's pixels from the middle of its canvas.
+        var knob = Camera.Main.WorldToScreen(robot + new Vector3(0, 350 - 56, 0) / Sprite.UsualPixelsPerUnit);
+        var (picture, target) = UntilOffered(app);
+        Assert.True(IsKnobRed(app.ColorAt(knob)), $"The knob is not where it was drawn: {app.ColorAt(knob)}.");
+
+        app.DragOnto(picture.Object, target.Object).UntilNoTween(picture.Transform).UntilStill();
+
+        Assert.True(Worn("hat"));
+        Assert.False(IsKnobRed(app.ColorAt(knob)), "The antenna pokes through the cap.");
+
+        static bool IsKnobRed(Color32 seen) => seen.R > 200 && seen.G is > 60 and < 120 && seen.B is > 60 and < 120;
+    }
+
+    [Fact]
     public void It_survives_the_monkey() => Monkey.Visit("DressUpStages", seed: 1, seconds: 20);
 
     private static (Draggable Picture, Container Target) UntilOffered(TestApp app)

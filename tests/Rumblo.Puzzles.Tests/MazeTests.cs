@@ -87,6 +87,27 @@ public sealed class MazeTests
         Assert.Equal(way.Count, Lit.Length);
     }
 
+    [Theory]
+    [InlineData("a first path", new int[0])]
+    [InlineData("a new path after a lift, stopping short of the old end", new[] { 10, 11, 6, 7, 12 })]
+    public void A_path_drawn_from_the_bunnys_burrow_sets_off_from_the_start(string rule, int[] old)
+    {
+        using var app = TestApp.Open("Maze_1").UntilStill();
+        var bunny = app.Find("Animal").Transform;
+        if (old.Length > 0)
+            Trace(app, old).UntilNoTween(bunny);
+
+        var burrow = app.Find("Home(Clone)").ScreenPoint();
+        app.Stroke([burrow, .. new[] { 10, 11, 6 }.Select(tile => Maze._mazeTiles[tile].Object.ScreenPoint())]);
+        app.UntilNoTween(bunny);
+
+        Assert.True(new[] { 6, 10, 11 }.SequenceEqual(Lit), $"{rule}: {string.Join(' ', Lit)}");
+        Assert.True(
+            Vector2.Distance(bunny.Object.ScreenPoint(), Maze._mazeTiles[6].Object.ScreenPoint()) < 1,
+            $"{rule}: the bunny is at {bunny.Object.ScreenPoint()}"
+        );
+    }
+
     [Fact]
     public void A_maze_is_drawn_corrected_and_played_in_the_designer()
     {

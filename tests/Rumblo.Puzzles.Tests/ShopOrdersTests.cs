@@ -15,7 +15,7 @@ public sealed class ShopOrdersTests
                 var basket = app.Find("Basket Zone");
                 var customers = new List<OrderCharacter>();
 
-                for (var served = 0; served < round + 2; served++)
+                for (var served = 0; served < Scene.Find<Counter>()!.targetValue; served++)
                 {
                     app.Until(() => Wanted(pool, orders).Any()).UntilStill();
                     customers.Add(characters.ActiveCharacter!);
@@ -32,6 +32,57 @@ public sealed class ShopOrdersTests
                 Assert.All(customers.Zip(customers.Skip(1)), pair => Assert.NotEqual(pair.First, pair.Second));
             }
         );
+
+    [Fact]
+    public void The_last_day_is_over_within_a_minute_and_a_half_for_a_small_child()
+    {
+        using var app = TestApp.Open("ShopOrders_3").UntilRound("ShopOrders_3");
+        var (pool, orders) = (Scene.Find<ObjectPoolHandler>()!, Scene.Find<OrderManager>()!);
+        var (basket, start) = (app.Find("Basket Zone"), Time.Now);
+
+        while (app.Round.IsInPlay)
+        {
+            app.Until(() => Wanted(pool, orders).Any() || !app.Round.IsInPlay);
+            if (Wanted(pool, orders).FirstOrDefault() is not { } thing)
+                break;
+            // The time is what is tested: a small child looks for each thing for a few seconds, and drags it slowly.
+            app.Wait(4).Drag(thing.Object.ScreenPoint(), basket.ScreenPoint(), frames: 60, rest: 0.5f);
+            app.UntilNoTween(thing.Transform);
+        }
+
+        Assert.InRange(Time.Now - start, 0, 90);
+    }
+
+    [Theory]
+    [InlineData("ShopOrders_1")]
+    [InlineData("ShopOrders_3")]
+    public void What_is_left_on_a_shelf_stays_in_its_place_until_the_row_is_empty(string round)
+    {
+        using var app = TestApp.Open(round);
+        var (pool, orders) = (Scene.Find<ObjectPoolHandler>()!, Scene.Find<OrderManager>()!);
+        var basket = app.Find("Basket Zone");
+
+        for (var served = 0; served < 2; served++)
+        {
+            app.Until(() => Wanted(pool, orders).Any()).UntilStill();
+            var places = pool.ObjectsInPlay.ToDictionary(thing => thing, thing => thing.Object.ScreenPoint());
+            foreach (var thing in Wanted(pool, orders).ToList())
+            {
+                app.DragOnto(thing.Object, basket).UntilNoTween(thing.Transform).UntilStill();
+                Assert.All(pool.ObjectsInPlay, left => Assert.Equal(places[left], left.Object.ScreenPoint()));
+            }
+
+            app.Until(() => Wanted(pool, orders).Any()).UntilStill();
+            Assert.All(
+                places.Keys.Where(pool.ObjectsInPlay.Contains),
+                left => Assert.Equal(places[left], left.Object.ScreenPoint())
+            );
+            Assert.All(
+                pool.ObjectsInPlay.Where(thing => !places.ContainsKey(thing)),
+                added => Assert.DoesNotContain(places.Keys, thing => thing.Object.Parent == added.Object.Parent)
+            );
+        }
+    }
 
     [Fact]
     public void An_order_larger_than_the_shelves_asks_for_what_there_is_and_completes()

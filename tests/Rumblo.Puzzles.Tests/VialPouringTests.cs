@@ -71,6 +71,35 @@ public sealed class VialPouringTests
     }
 
     [Fact]
+    public void A_pour_down_the_row_is_brisk_and_its_vial_goes_home_over_the_others_and_not_through_them()
+    {
+        using var app = TestApp.Open("VialPouring_3");
+        var vials = UntilShelf(app);
+        var (source, target) = (vials[0], vials[^1]);
+        var home = source.Transform.Position;
+        var (poured, crossed) = (false, new HashSet<Vial>());
+        source.OnPourFinished.Add(() => poured = true);
+
+        app.DragOnto(source.Object, target.Object);
+        var released = Time.Now;
+        app.Until(() =>
+        {
+            if (poured)
+                crossed.UnionWith(vials.Where(vial => vial != source && vial != target && Overlap(source, vial)));
+            return poured && source.Transform.Position == home;
+        });
+
+        // The time is what is tested: from the finger's lift to the vial standing in its place again.
+        Assert.InRange(Time.Now - released, 0, 2.2f);
+        Assert.Empty(crossed);
+        Assert.Equal(0.75f - source.Level, target.Level, tolerance: 0.001f);
+
+        static bool Overlap(Vial a, Vial b) =>
+            MathF.Abs(a.Transform.Position.X - b.Transform.Position.X) < a.VialWidth
+            && MathF.Abs(a.Transform.Position.Y - b.Transform.Position.Y) < a.VialHeight;
+    }
+
+    [Fact]
     public void A_vial_let_go_over_no_other_glides_back_to_its_place_on_the_shelf()
     {
         using var app = TestApp.Open("VialPouring_1");

@@ -12,6 +12,12 @@ public sealed record RunSetup
     /// <summary>Runs once the data folder is open, before the first frame.</summary>
     public Action? BeforeFirstFrame { get; init; }
 
+    /// <summary>
+    /// Files of the content folder in another form, by their path in it: the run reads a copy of the folder with these
+    /// in place of the files that ship.
+    /// </summary>
+    public IReadOnlyDictionary<string, byte[]> ContentChanges { get; init; } = new Dictionary<string, byte[]>();
+
     /// <summary>A scene to run in place of the app's.</summary>
     public Template? Scene { get; init; }
 }

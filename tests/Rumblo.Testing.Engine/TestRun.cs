@@ -16,6 +16,9 @@ public abstract class TestRun<TSelf> : IDisposable
     private const int DrawEvery = 60;
 
     private readonly string _home = Directory.CreateTempSubdirectory("rumblo-").FullName;
+
+    // Read before any run can have changed it.
+    private static readonly string UsualContent = Content.Folder;
     private readonly List<Exception> _faults = [];
     private readonly List<Action> _checks = [];
     private readonly Window _window = Window.OpenUnseen();
@@ -207,6 +210,9 @@ public abstract class TestRun<TSelf> : IDisposable
         Rng.Seed(Setup.Seed);
         Time.Calendar = new SteppedCalendar(Setup.Date);
 
+        if (Setup.ContentChanges.Count > 0)
+            Content.Folder = ChangedContent();
+
         var config = Path.Combine(_home, "config.json");
         File.WriteAllText(config, JsonSerializer.Serialize(Setup.Config ?? new { }));
         App.Begin(Options with { DataFolder = DataFolder, ConfigFile = config }, Scenes);
@@ -219,7 +225,31 @@ public abstract class TestRun<TSelf> : IDisposable
         if (!_running)
             return;
         _running = false;
-        Outside(static _ => App.End());
+        try
+        {
+            Outside(static _ => App.End());
+        }
+        finally
+        {
+            Content.Folder = UsualContent;
+        }
+    }
+
+    /// <summary>A copy of the content folder with the setup's changes, made once for the run and its restarts.</summary>
+    private string ChangedContent()
+    {
+        var copy = Path.Combine(_home, "content");
+        if (Directory.Exists(copy))
+            return copy;
+        foreach (var file in Directory.EnumerateFiles(UsualContent, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(copy, Path.GetRelativePath(UsualContent, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+        foreach (var (name, bytes) in Setup.ContentChanges)
+            File.WriteAllBytes(Path.Combine(copy, name), bytes);
+        return copy;
     }
 
     /// <summary>Keeps the test framework's own scheduler out of the app.</summary>

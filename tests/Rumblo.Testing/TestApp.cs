@@ -1,6 +1,6 @@
 using Rumblo.Platform;
 using Rumblo.Shell;
-using Rumblo.Shell.Showrooms;
+using Rumblo.Showrooms;
 
 namespace Rumblo.Testing;
 
@@ -17,6 +17,8 @@ public sealed class TestApp : TestRun<TestApp>
     public List<string> OpenedLinks { get; } = [];
 
     public override bool IsCalm => Catalogue.IsReady && PluginManager.Instance?.IsTouchEnabled != false;
+
+    protected override AppOptions Options => new() { SettingRanges = Catalogue.SettingRanges };
 
     protected override IReadOnlyDictionary<int, Template> Scenes =>
         Setup.Scene is { } scene ? new Dictionary<int, Template> { [0] = scene } : Catalogue.Scenes;
@@ -49,7 +51,7 @@ public sealed class TestApp : TestRun<TestApp>
 
     public TestApp GoTo(string name)
     {
-        Catalogue.Find(name).Open();
+        Places.Find(name).Open();
         return Step(2).Settle();
     }
 

@@ -1,3 +1,5 @@
+using Rumblo.Showrooms;
+
 namespace Rumblo.Tests;
 
 public sealed class CatalogueTests
@@ -5,8 +7,8 @@ public sealed class CatalogueTests
     [Fact]
     public void Every_place_has_a_name_of_its_own()
     {
-        var twice = Catalogue
-            .Destinations.GroupBy(place => place.Name)
+        var twice = Places
+            .All.GroupBy(place => place.Name)
             .Where(same => same.Count() > 1)
             .Select(same => $"{same.Key} ({string.Join(", ", same.Select(place => place.Kind))})");
 

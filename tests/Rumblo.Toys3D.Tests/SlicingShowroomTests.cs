@@ -1,4 +1,4 @@
-using Rumblo.Toys3D.Showrooms;
+using Rumblo.Showrooms.Toys3D;
 
 namespace Rumblo.Toys3D.Tests;
 

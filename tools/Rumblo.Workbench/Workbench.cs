@@ -1,4 +1,5 @@
 using System.Globalization;
+using Rumblo.Showrooms;
 using Rumblo.Workbench.Benchmarks;
 using Rumblo.Workbench.Verbs;
 
@@ -30,7 +31,7 @@ internal static class Workbench
             return arguments switch
             {
                 ["list"] => Done(List),
-                ["open", var name, .. var options] => Program.Run(options, Catalogue.Find(name).OpenAfterStart),
+                ["open", var name, .. var options] => Program.Run(options, Places.Find(name).OpenAfterStart),
                 ["shot", var name, var file] => Done(() => Shot(name, file)),
                 ["sheet", var folder, var file] => Done(() => ContactSheet.Write(folder, file)),
                 ["pages", var folder] => PageReport.Write(folder),
@@ -56,7 +57,7 @@ internal static class Workbench
 
     private static void List()
     {
-        foreach (var destination in Catalogue.Destinations)
+        foreach (var destination in Places.All)
             Console.WriteLine($"{destination.Kind.ToString().ToLowerInvariant()}\t{destination.Name}");
     }
 

@@ -108,14 +108,17 @@ public sealed class EvadeAndCollectPathTracingGameHandler : SingletonComponent<E
 
     public void PlayPickupParticle(Transform at) => pickUpParticle.Raise(at);
 
-    /// <summary>Red in, then out.</summary>
+    /// <summary>Red in at once, held long enough for a child to see it, then out.</summary>
     public void PlayIncorrectFlash()
     {
         if (screenFlashObject is not { IsDestroyed: false } flash)
             return;
         OnFlash.Raise();
         var red = flash.Color.WithAlpha(0.9f);
-        this.Sequence().Append(flash.ColorTo(red, 0.12f)).Append(flash.ColorTo(red.WithAlpha(0), 0.3f));
+        this.Sequence()
+            .Append(flash.ColorTo(red, 0.1f))
+            .AppendInterval(0.4f)
+            .Append(flash.ColorTo(red.WithAlpha(0), 0.35f).Ease(Ease.InQuad));
     }
 
     protected override void OnFirstFrame() => InitializeGame();

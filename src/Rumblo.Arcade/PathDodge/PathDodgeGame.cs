@@ -98,10 +98,14 @@ public static class PathDodgeGame
         );
     }
 
-    /// <summary>A rock ends the ride: the duck stops and paddles back out of it, so that it never sits on a rock.</summary>
+    /// <summary>
+    /// A rock ends the ride: the duck stops and paddles back out of it, so that it never sits on a rock, and rights
+    /// itself, so that it doesn't stay leaning into the rock.
+    /// </summary>
     private static void BumpBack(EvadeAndCollectTracingCharacterController duck, Transform rock)
     {
         duck.StopTheCharacter();
+        duck.Transform.LocalRotateTo(0, 0.3f);
         var away = duck.Transform.Position2D - rock.Position2D;
         away = away.LengthSquared() > 0.0001f ? Vector2.Normalize(away) : Vector2.UnitY;
         duck.Transform.MoveTo(rock.Position2D + away * BumpDistance, 0.3f).Ease(Ease.OutBack);

@@ -1,3 +1,5 @@
+using Rumblo.Coloring.Brushes;
+
 namespace Rumblo.Coloring.Stickers;
 
 /// <summary>The content of "tshirtData.json": one entry for each shirt, in the order of first saving.</summary>
@@ -21,6 +23,7 @@ public sealed record StickerData(int stickerIndex, Vector2 position, Vector2 sca
     // A position that was never set is stored as minus infinity.
     public bool IsUsable() =>
         stickerIndex >= -1
+        && stickerIndex <= PaintBox.Stickers.Count
         && !float.IsNaN(position.X)
         && !float.IsNaN(position.Y)
         && float.IsFinite(scale.X)

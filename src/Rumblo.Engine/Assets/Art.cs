@@ -123,10 +123,11 @@ public static class Art
             );
     }
 
-    /// <summary>Makes a sprite once for each key.</summary>
+    /// <summary>Makes a sprite once for each key, and again from another content folder.</summary>
     /// <remarks>Videos are read on other threads. Two that make one sprite at once both make it, and keep the first.</remarks>
     public static Sprite Cached(object key, Func<Sprite> make)
     {
+        key = (Content.Folder, key);
         lock (Sprites)
             if (Sprites.TryGetValue(key, out var kept))
                 return kept;

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Rumblo.Engine.Extensions;
 
 /// <summary>Later calls on a component's routine: they are dropped when its object is deactivated or destroyed.</summary>
@@ -16,6 +18,7 @@ public static class ComponentExtensions
         action?.Invoke();
     }
 
+    [SuppressMessage("Naming", "IDE1006", Justification = "Known by this name")]
     private static IEnumerator<Wait> _WaitForAndInvoke(Func<bool> predicate, Action action)
     {
         yield return Wait.Until(predicate);

@@ -47,7 +47,7 @@ public static class App
         OpenDataFolder(options.DataFolder ?? options.UsualDataFolder);
         HasOwnDataFolder = options.DataFolder is not null;
         SafeFile.RemoveLeftovers(DataFolder.Root);
-        StoredSettings.Load();
+        StoredSettings.Load(options.SettingRanges);
     }
 
     /// <summary>Begins a run whose files are <see cref="Open"/>: the first frame builds scene 0.</summary>

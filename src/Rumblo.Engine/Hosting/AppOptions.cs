@@ -20,6 +20,10 @@ public sealed record AppOptions
     /// <summary>The file that declares every setting with its usual value; with none there are no settings.</summary>
     public string? SettingsFile { get; init; } = Path.Combine(AppContext.BaseDirectory, "appsettings.json");
 
+    /// <summary>The values that stored settings can hold, by key; a stored value outside its range is damage.</summary>
+    public IReadOnlyDictionary<string, SettingRange> SettingRanges { get; init; } =
+        new Dictionary<string, SettingRange>();
+
     public string? DataFolder { get; init; }
     public string? ConfigFile { get; init; }
     public (int Width, int Height) Size { get; init; } = (1280, 720);

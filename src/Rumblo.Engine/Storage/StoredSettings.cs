@@ -21,15 +21,19 @@ public static class StoredSettings
 
     /// <summary>
     /// Replaces the values with the file's. A file that is no object of values is set aside, leaving none. One with
-    /// values that can't be used is copied aside as it was, and its other values are kept; the next save leaves out
-    /// the ones it couldn't use.
+    /// values that can't be used, of no kind that settings hold or outside their setting's range, is copied aside as
+    /// it was, and its other values are kept; the next save leaves out the ones it couldn't use.
     /// </summary>
-    public static void Load()
+    /// <param name="ranges">The numbers that some settings hold; any other value of theirs can't be used.</param>
+    public static void Load(IReadOnlyDictionary<string, SettingRange>? ranges = null)
     {
         Values.Clear();
         var file = Json.Load<SettingsFile>(FilePath) ?? [];
         foreach (var (key, value) in file)
-            if (ValueOf(value) is { } usable)
+            if (
+                ValueOf(value) is { } usable
+                && (ranges is null || !ranges.TryGetValue(key, out var range) || Fits(usable, range))
+            )
                 Values[key] = usable;
         _changed = Values.Count < file.Count;
         if (!_changed)
@@ -105,6 +109,8 @@ public static class StoredSettings
         _changed |= !value.Equals(Values.GetValueOrDefault(key));
         Values[key] = value;
     }
+
+    private static bool Fits(object value, SettingRange range) => value is double number && range.Holds(number);
 
     /// <summary>A value as it is kept: a finite number or a text of a usable length; null for anything else.</summary>
     private static object? ValueOf(JsonElement value) =>

@@ -1,7 +1,10 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Rumblo.Kit.Events;
 
 /// <summary>An intro that is shown once a run. Whenever its scene opens again, what follows it shows at once.</summary>
 #pragma warning disable CS8981 // Its name is all lower case.
+[SuppressMessage("Naming", "IDE1006", Justification = "Known by this name")]
 public sealed class onvideoskip : Component
 #pragma warning restore CS8981
 {
@@ -10,8 +13,10 @@ public sealed class onvideoskip : Component
 
     public required IReadOnlyList<SceneObject> tosetactive { get; init; }
 
+    [SuppressMessage("Naming", "IDE1006", Justification = "Known by this name")]
     public void onvideoSkip() => task();
 
+    [SuppressMessage("Naming", "IDE1006", Justification = "Known by this name")]
     public void task()
     {
         foreach (var waiting in tosetactive)

@@ -116,7 +116,8 @@ public sealed class GamesMenu(params GameGroup[] groups)
     {
         var (rows, size) = group.Games.Count <= 4 ? (1, 400) : (2, 356);
         var shelves = page.AddCanvas().AddShelves(rows, size, gap: 44);
-        foreach (var (i, game) in group.Games.Index())
+        var shown = handler.Games?.gameDataArray.Select(data => data.gameName).ToHashSet() ?? [];
+        foreach (var (i, game) in group.Games.Where(game => shown.Contains(game.Name)).Index())
         {
             var icon = Art.Sprite(game.Icon);
             var tile = shelves.Content.Object.AddTile(game.Name, icon, ColorOf(i), size).Tile.MakeButton().Object;

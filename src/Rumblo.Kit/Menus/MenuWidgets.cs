@@ -1,7 +1,7 @@
 namespace Rumblo.Kit.Menus;
 
 /// <summary>The pieces that the games screens share.</summary>
-internal static class MenuWidgets
+public static class MenuWidgets
 {
     extension(SceneObject parent)
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Rumblo.Kit.Menus;
 using Rumblo.Shell.Packs;
 
@@ -124,6 +125,7 @@ public sealed class ActivitySequenceHandler : SingletonComponent<ActivitySequenc
         yield return VictoryWait;
     }
 
+    [SuppressMessage("Naming", "IDE1006", Justification = "Known by this name")]
     private IEnumerator<Wait> _LoadNextMiniGame()
     {
         EngineLog.Info("Loading next mini game");

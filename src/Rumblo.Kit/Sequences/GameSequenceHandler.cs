@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Rumblo.Kit.Menus;
 using Rumblo.Shell.Ads;
 using Rumblo.Shell.Analytics;
@@ -45,6 +46,7 @@ public sealed class GameSequenceHandler : SingletonComponent<GameSequenceHandler
     private int _currentTemplateIndex;
     private bool _isGameLoading;
 
+    [SuppressMessage("Naming", "IDE1006", Justification = "Known by this name")]
     public void _LoadNextMiniGame()
     {
         if (_isGameLoading)
@@ -126,8 +128,9 @@ public sealed class GameSequenceHandler : SingletonComponent<GameSequenceHandler
         var address = GetNextGameTemplateAddress();
         if (GameStage.Find(address) is not { } template || Stage.Load(template, parent: null) is not { } game)
         {
+            // A game that can't be built was never played: the child goes back with nothing to rate.
             Log.ToConsole($"Failed to load the next game template: {address}");
-            GoBack();
+            GameLoader.Instance.OnBackButtonPressed(playSound: false);
             return;
         }
 

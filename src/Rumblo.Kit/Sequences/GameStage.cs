@@ -17,21 +17,32 @@ internal sealed class GameStage : Component
     public static Template? Find(string? address) =>
         string.IsNullOrWhiteSpace(address) ? null : PackedAssetHelper.Instance.LoadAsset<Template>(address)?.Result;
 
-    /// <summary>An instance at the origin; null when the template fails, which is reported as the bug it is.</summary>
+    /// <summary>
+    /// An instance at the origin; null when the template fails: a damaged file that it reads is named in the log, and
+    /// anything else is reported as the bug it is.
+    /// </summary>
     public static SceneObject? Build(Template template, SceneObject? parent)
     {
         SceneObject? instance = null;
         EngineLog.Guard(() =>
-            instance = template.Instantiate(
-                parent,
-                static root =>
-                    (root.Transform.Position, root.Transform.Rotation, root.Transform.Scale) = (
-                        Vector3.Zero,
-                        Quaternion.Identity,
-                        Vector3.One
-                    )
-            )
-        );
+        {
+            try
+            {
+                instance = template.Instantiate(
+                    parent,
+                    static root =>
+                        (root.Transform.Position, root.Transform.Rotation, root.Transform.Scale) = (
+                            Vector3.Zero,
+                            Quaternion.Identity,
+                            Vector3.One
+                        )
+                );
+            }
+            catch (DamagedContentException damaged)
+            {
+                EngineLog.Error($"The game {template.Name} can't be built. {damaged.Message}");
+            }
+        });
         return instance;
     }
 

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Rumblo.Lab.Lines;
 
 // The pens that place things, and the eraser.
@@ -32,6 +34,7 @@ public sealed partial class LinesDrawer
 
     /// <summary>Places one thing, if there is room.</summary>
     /// <param name="stationary">It repeats a placement, and so waits its turn.</param>
+    [SuppressMessage("Naming", "IDE1006", Justification = "Known by this name")]
     public void raycastMagnet(
         Template template,
         float templateSize,
@@ -70,6 +73,7 @@ public sealed partial class LinesDrawer
     }
 
     /// <summary>Moves the eraser to a point, and removes one whole thing from under it.</summary>
+    [SuppressMessage("Naming", "IDE1006", Justification = "Known by this name")]
     public void raycastDestroy(float x, float y)
     {
         currentEraser = currentEraser.IfAlive() ?? ThingTemplates.Eraser.Instantiate(Object);

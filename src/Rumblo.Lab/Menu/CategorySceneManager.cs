@@ -19,5 +19,5 @@ public sealed class CategorySceneManager : Component
             });
     }
 
-    public static void LoadScene(string name) => LabMenuShowrooms.Open(name);
+    public static void LoadScene(string name) => LabMenuScenes.Open(name);
 }

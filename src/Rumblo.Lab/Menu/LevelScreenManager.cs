@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using static Rumblo.Lab.Saving.LevelsHolder;
 
 namespace Rumblo.Lab.Menu;
@@ -12,6 +13,7 @@ public sealed class LevelScreenManager : Component
     public const int defaultPageCount = 10;
     private const int IconSize = 256;
 
+    [SuppressMessage("Naming", "IDE1006", Justification = "Known by this name")]
     public static readonly AvailableCategories[] defaultLevelCategories =
     [
         AvailableCategories.PhysicsDraw,
@@ -29,6 +31,7 @@ public sealed class LevelScreenManager : Component
         AvailableCategories.FluidTap,
     ];
 
+    [SuppressMessage("Naming", "IDE1006", Justification = "Known by this name")]
     public static readonly int[][] defeultLevelsInCategories =
     [
         [0, 3, 4, 6],

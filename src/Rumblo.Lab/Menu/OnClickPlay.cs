@@ -1,4 +1,5 @@
-using Rumblo.Shell.Showrooms;
+using System.Diagnostics.CodeAnalysis;
+using Rumblo.Shell.Navigation;
 
 namespace Rumblo.Lab.Menu;
 
@@ -25,9 +26,10 @@ public sealed class OnClickPlay : Component
             App.TargetFrameRate = _usualRate;
     }
 
+    [SuppressMessage("Naming", "IDE1006", Justification = "Known by this name")]
     public void onclickplay()
     {
         PluginManager.Instance.PlaySound(CommonSound.ButtonClick);
-        Showroom.OpenByName(Next);
+        WayHome.OpenByName(Next);
     }
 }

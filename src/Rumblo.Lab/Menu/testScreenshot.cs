@@ -1,9 +1,12 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Rumblo.Lab.Menu;
 
 /// <summary>
 /// Takes a picture of the screen without its buttons and its frame, with the world held still while it does. The
 /// first of them in a scene is the one that answers; nothing in the menu asks for a picture yet.
 /// </summary>
+[SuppressMessage("Naming", "IDE1006", Justification = "Known by this name")]
 public sealed class testScreenshot : Component
 {
     public static testScreenshot? instance { get; private set; }

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Rumblo.Lab.Ropes;
 
 /// <summary>A chain of hinged links between two hooks.</summary>
@@ -12,6 +14,7 @@ public sealed class Rope : Component
 
     public int links { get; private set; }
 
+    [SuppressMessage("Naming", "IDE1006", Justification = "Known by this name")]
     public void generateRope(Vector2 start, Vector2 end, Color ropeColor)
     {
         var last = AddLink(hook_start, ropeColor);

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Rumblo.Lab.Saving;
 
 /// <summary>A page file. The names and the order of the members here are its format.</summary>
@@ -25,8 +27,10 @@ public sealed class DrawnLineRenderer : IUsableRecord
         Color color
     );
 
+    [SuppressMessage("Naming", "IDE1006", Justification = "Known by this name")]
     public sealed record box(string name, Vector3 position, Quaternion rotation);
 
+    [SuppressMessage("Naming", "IDE1006", Justification = "Known by this name")]
     public sealed record saveRope(Vector2 startposition, Vector2 endposition);
 
     // Nothing on a page is anywhere near this far out, and the physics can't cope with what is.

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using static Rumblo.Lab.Saving.DrawnLineRenderer;
 
 namespace Rumblo.Lab.Saving;
@@ -71,6 +72,7 @@ public sealed class LabPageSaver : Component
         StopTime(false);
     }
 
+    [SuppressMessage("Naming", "IDE1006", Justification = "Known by this name")]
     public IEnumerator<Wait> loadChildrenIenum()
     {
         if (Read(pathtofile) is not { } page)
@@ -89,6 +91,7 @@ public sealed class LabPageSaver : Component
     }
 
     /// <summary>Lists the page under its mode, if the index has an entry for that.</summary>
+    [SuppressMessage("Naming", "IDE1006", Justification = "Known by this name")]
     public void saveLevelFile()
     {
         var index = LevelsHolder.Read() ?? new LevelsHolder();
@@ -129,6 +132,7 @@ public sealed class LabPageSaver : Component
             );
     }
 
+    [SuppressMessage("Naming", "IDE1006", Justification = "Known by this name")]
     private static LineRendererSave saveWall(SceneObject child, Vector3 home)
     {
         var line = child.Require<Line>();
@@ -148,6 +152,7 @@ public sealed class LabPageSaver : Component
         );
     }
 
+    [SuppressMessage("Naming", "IDE1006", Justification = "Known by this name")]
     private static Softbody saveSB(SceneObject child, string key, Vector3 home) =>
         new(
             key,
@@ -171,12 +176,14 @@ public sealed class LabPageSaver : Component
             yield return () => loadbox(thing);
     }
 
+    [SuppressMessage("Naming", "IDE1006", Justification = "Known by this name")]
     private void loadropes(saveRope record)
     {
         var (start, end) = (record.startposition.WithZ(), record.endposition.WithZ());
         RopeTemplates.Bridge.Instantiate(start, Object).Require<RopeBridge>().GenerateRope(start, end);
     }
 
+    [SuppressMessage("Naming", "IDE1006", Justification = "Known by this name")]
     private void loadWall(Template template, LineRendererSave record)
     {
         var line = Restore(template, record.position, record.rotation).Require<Line>();
@@ -189,6 +196,7 @@ public sealed class LabPageSaver : Component
         line.UsePhysics(template != LineTemplates.Fixed);
     }
 
+    [SuppressMessage("Naming", "IDE1006", Justification = "Known by this name")]
     private void loadsoftbodies(Softbody record)
     {
         if (Array.Find(SoftBodies, kind => record.name.Contains(kind.Key)).Template is not { } template)
@@ -203,6 +211,7 @@ public sealed class LabPageSaver : Component
             LinesDrawer.currentCar = car;
     }
 
+    [SuppressMessage("Naming", "IDE1006", Justification = "Known by this name")]
     private void loadbox(box record) =>
         Restore(
             Array.Find(Things, kind => record.name.Contains(kind.Key)).Template ?? ThingTemplates.Monster,

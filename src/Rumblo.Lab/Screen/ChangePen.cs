@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Rumblo.Lab.Screen;
 
 /// <summary>What the tool panel's buttons do.</summary>
@@ -46,12 +48,14 @@ public sealed class ChangePen : Component
 
     public void ScrollTo(int index) => colorScrollSnap.GoTo(index);
 
+    [SuppressMessage("Naming", "IDE1006", Justification = "Known by this name")]
     public void changePen(Template lineTemplate)
     {
         Click();
         Choose(TypeOfPen.Create, lineTemplate);
     }
 
+    [SuppressMessage("Naming", "IDE1006", Justification = "Known by this name")]
     public void changePen(string name)
     {
         Click();
@@ -59,6 +63,7 @@ public sealed class ChangePen : Component
             Choose(pen, null);
     }
 
+    [SuppressMessage("Naming", "IDE1006", Justification = "Known by this name")]
     public void changeColor(Image? image)
     {
         if (image is null)
@@ -78,6 +83,7 @@ public sealed class ChangePen : Component
     }
 
     /// <summary>Clears the page. Its file stays as it is until the page is left.</summary>
+    [SuppressMessage("Naming", "IDE1006", Justification = "Known by this name")]
     public void onclickdustbin()
     {
         if (!GameSceneManager.IsInPlay)
@@ -88,6 +94,7 @@ public sealed class ChangePen : Component
             thing.Destroy();
     }
 
+    [SuppressMessage("Naming", "IDE1006", Justification = "Known by this name")]
     public void onclickbackbutton()
     {
         if (PageVisit.Current.IsLeaving)

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Rumblo.Lab.Screen;
 
 /// <summary>A panel that mixes the pen's colour from red, green and blue.</summary>
@@ -12,8 +14,10 @@ public sealed class ColorChoser : Component
 
     public bool visible { get; private set; }
 
+    [SuppressMessage("Naming", "IDE1006", Justification = "Known by this name")]
     public void onbuttonclicked() => ColorChoserPanel.Active = lineDrawer.chosingColor = visible = !visible;
 
+    [SuppressMessage("Naming", "IDE1006", Justification = "Known by this name")]
     public void oncolorchanged()
     {
         preview.Color = new Color(Channel(slider_R), Channel(slider_G), Channel(slider_B));

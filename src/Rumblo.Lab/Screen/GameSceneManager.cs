@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Rumblo.Shell.Ads;
 
 namespace Rumblo.Lab.Screen;
@@ -67,11 +68,14 @@ public sealed class GameSceneManager : Component
         StartRoutine(ShowBannerAd());
     }
 
+    [SuppressMessage("Naming", "IDE1006", Justification = "Known by this name")]
     public void backbuttonpressed(LinesDrawer lineDrawer) => backpressed(lineDrawer);
 
+    [SuppressMessage("Naming", "IDE1006", Justification = "Known by this name")]
     public void dustbinpressed(LinesDrawer lineDrawer) => backpressed(lineDrawer);
 
     /// <summary>Saves the drawer's page, reports the visit and returns to the picker.</summary>
+    [SuppressMessage("Naming", "IDE1006", Justification = "Known by this name")]
     public void backpressed(LinesDrawer lineDrawer)
     {
         PageVisit.Current.Save = lineDrawer.labPageSaver.SaveChildrenIenum;

@@ -1,6 +1,9 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Rumblo.Lab.SoftBodies;
 
 /// <summary>A blob of jelly water, whose children are its drops.</summary>
+[SuppressMessage("Naming", "IDE1006", Justification = "Known by this name")]
 public sealed class destroyChildren : Component
 {
     // Jelly poured on and on would otherwise swell until it burst the page.
@@ -37,6 +40,7 @@ public sealed class destroyChildren : Component
         increaseRadius();
     }
 
+    [SuppressMessage("Naming", "IDE1006", Justification = "Known by this name")]
     public void increaseRadius()
     {
         CreateWaterRadius.WaterRadius = MathF.Min(CreateWaterRadius.WaterRadius + 0.05f, LargestRadius);

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Rumblo.Lab.Things;
 
 /// <summary>Catches the loose bodies that come near, and pulls them for as long as it lasts.</summary>
@@ -20,6 +22,7 @@ public sealed class Magnet : Component
     private bool IsDrawn(SceneObject thing) =>
         thing.Tag != Tags.Unmovable && thing != Object && !thing.Name.Contains("Magnet");
 
+    [SuppressMessage("Naming", "IDE1006", Justification = "Known by this name")]
     private IEnumerator<Wait> pull(Body2D body)
     {
         yield return Wait.Frame;

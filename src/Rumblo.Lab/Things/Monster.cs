@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Rumblo.Lab.Things;
 
 /// <summary>Walks to the nearest food and eats it, and gives up on food that takes too long.</summary>
@@ -54,6 +56,7 @@ public sealed class Monster : Component, IContactEnter2D
         Scene.Root?.Sparkle(contact.Point.WithZ());
     }
 
+    [SuppressMessage("Naming", "IDE1006", Justification = "Known by this name")]
     private IEnumerator<Wait> movetofood(Food food)
     {
         moving = true;

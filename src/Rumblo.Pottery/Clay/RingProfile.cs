@@ -15,7 +15,11 @@ public abstract class RingProfile : IJsonOnSerializing, IJsonOnDeserialized
     private const float WallWithoutManager = 0.05f;
 
     // Far beyond any pot of ours; a file must not be able to ask for a grid of any size.
-    private const int MostRingsOrColumns = 512;
+    private const int MostColumns = 512;
+
+    /// <summary>The fewest and the most rings that a pot is shaped with.</summary>
+    private const int FewestShapedRings = 10;
+    private const int MostRings = 50;
 
     public float[] radius { get; set; } = [];
 
@@ -38,9 +42,10 @@ public abstract class RingProfile : IJsonOnSerializing, IJsonOnDeserialized
     /// </summary>
     [JsonIgnore]
     public bool IsValid =>
-        faces is >= 2 and <= MostRingsOrColumns
-        && heightSegments is >= 2 and <= MostRingsOrColumns
+        faces is >= 2 and <= MostColumns
+        && heightSegments is >= 2 and <= MostRings
         && radius.Length >= heightSegments
+        && radius.Length <= MostRings
         && height is >= ClosestRings and <= FarthestRings
         && radius.All(ring => ring is >= 0 and <= WidestRadius);
 
@@ -90,11 +95,15 @@ public abstract class RingProfile : IJsonOnSerializing, IJsonOnDeserialized
 
     protected virtual void Resize() => Vertices = new Vertex[faces, heightSegments];
 
-    /// <summary>Takes another profile's spacing and columns, with 10 to 50 rings.</summary>
+    /// <summary>Takes another profile's spacing and columns, with as many rings as shaping allows.</summary>
     protected void TakeLayout(RingProfile source, int rings)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(source.faces, 2);
-        (height, faces, heightSegments) = (source.height, source.faces, Math.Clamp(rings, 10, 50));
+        (height, faces, heightSegments) = (
+            source.height,
+            source.faces,
+            Math.Clamp(rings, FewestShapedRings, MostRings)
+        );
         Resize();
     }
 }

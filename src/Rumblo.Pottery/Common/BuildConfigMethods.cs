@@ -1,18 +1,21 @@
-using System.Text.Json;
-
 namespace Rumblo.Pottery.Common;
 
 public static class BuildConfigMethods
 {
-    /// <summary>Null when the build has none, or they can't be read.</summary>
+    private const string FileName = "Settings/BuildSettings.json";
+
+    /// <summary>Null when the build has none, or they can't be read, which the log tells.</summary>
     public static BuildSettings? GetBuildSettings()
     {
+        if (!Content.Exists(FileName))
+            return null;
         try
         {
-            return Json.Parse<BuildSettings>(Content.ReadText("Settings/BuildSettings.json"));
+            return Content.Read(FileName, Json.Parse<BuildSettings>);
         }
-        catch (Exception exception) when (exception is JsonException || SafeFile.IsFileError(exception))
+        catch (DamagedContentException damaged)
         {
+            EngineLog.Error($"The build's switches are left off. {damaged.Message}");
             return null;
         }
     }

@@ -9,14 +9,15 @@ public static class DialogTemplates
     public static Template Consent { get; } = new("Consent", BuildConsent);
 
     /// <param name="illustration">Shown over every message, for the child who can't read it.</param>
-    public static Template Message(string illustration) =>
+    public static Template Message(Sprite illustration) =>
         new(
             "Message",
             dialog =>
             {
                 var card = dialog.MakeDialog(860, 800);
                 var text = card.AddLabel("Text", "", 56, Palette.Ink).Place(Anchor.Center, 0, -130, 760, 110);
-                text.Object.AddDrawing(illustration).Place(Anchor.Top, 0, 225, 420, 420).Fit = Image.Fitting.Contain;
+                var drawn = text.Object.AddImage("Illustration", illustration).Place(Anchor.Top, 0, 225, 420, 420);
+                drawn.Fit = Image.Fitting.Contain;
                 var picture = card.AddImage("Picture", null).Place(Anchor.Center, 0, 110, 700, 480);
                 picture.Fit = Image.Fitting.Contain;
 

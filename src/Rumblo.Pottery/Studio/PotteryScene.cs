@@ -106,7 +106,14 @@ public static class PotteryScene
 
         root.AddCanvas("UI", MenuOrder);
         root.AddCanvas("Messages", messageOrder)
-            .Add(new MessageUIManager { messageUITemplate = DialogTemplates.Message(illustration) });
+            .Add(
+                new MessageUIManager
+                {
+                    // Drawn now, so that a damaged drawing keeps the scene from being built rather than a message
+                    // from showing, which would leave its step undone.
+                    messageUITemplate = DialogTemplates.Message(DialogParts.Drawn(illustration)),
+                }
+            );
     }
 
     /// <summary>Every pot can take layered paint; only the tools of layered painting give its pot cracks.</summary>

@@ -62,6 +62,7 @@ public static class CardPaymentGame
                 appearingAudioClip = Sound.Named("payment/Appear"),
             }
         );
+        root.Add(new OwnTapFeedback { Game = game });
         game.onGameInit.Add(handler.StartGame);
         handler.gameOverEvent.Add(game.EndOnce);
         root.AddHint(() =>

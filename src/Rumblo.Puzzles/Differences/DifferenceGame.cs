@@ -66,6 +66,8 @@ public static class DifferenceGame
             }
         );
 
+        root.Add(new OwnTapFeedback { Game = game });
+
         // The hand gives an answer away, so it leaves time to look.
         root.AddHint(() => game.NextUnfound is { } spot ? HandAnimation.Tap(spot.Transform) : null).Patience = 15;
     }
@@ -94,8 +96,9 @@ public static class DifferenceGame
         miss.Add(root.Playing("puzzles/Miss"));
         miss.Add(() =>
         {
+            root.ShowNotHere(Camera.Main.ScreenToWorld(Touches.Position).WithZ());
             picture.Transform.CompleteTweens();
-            picture.Transform.PunchRotation(2, seconds: 0.4f);
+            picture.Transform.PunchRotation(6, seconds: 0.4f, vibrato: 6);
         });
         return picture;
     }

@@ -17,6 +17,9 @@ public static class DressUpStagesGame
         );
 
     /// <summary>The clothes in the order they are worn, and the order they are drawn in on the character.</summary>
+    /// <summary>The group of a body's drawing that its hat hides.</summary>
+    private const string UnderHat = "under-hat";
+
     private static readonly (string Part, int Order)[] Clothes = [("hat", 4), ("top", 3), ("bottom", 2), ("shoes", 2)];
 
     private static void Build(SceneObject root, Round round)
@@ -28,7 +31,10 @@ public static class DressUpStagesGame
         var character = root.AddChild("Character", CharacterPlace.X, CharacterPlace.Y);
         character.AddSprite("Rug Shadow", Shapes.Circle(200, Palette.Ink.WithAlpha(0.12f)), 0, -3.35f).Transform.Scale =
             new Vector3(1.6f, 0.3f, 1);
-        character.AddSprite("Body", Art.Sprite(name, "body"), order: 1);
+        character.AddSprite("Body", BareBody(name, drawing), order: 1);
+        var underHat = drawing.Has(UnderHat)
+            ? character.AddSprite("Under Hat", Art.Sprite(name, UnderHat), order: 1)
+            : null;
         var clothes = Clothes
             .Select(cloth => Wear(character, drawing, name, cloth.Part, cloth.Order))
             .ToDictionary(worn => worn.Name);
@@ -78,6 +84,7 @@ public static class DressUpStagesGame
             }
         )
             placed.Add(root.Playing("puzzles/Snap"));
+        manager.OnHatPlaced.Add(() => underHat?.Object.Active = false);
         manager.OnGameComplete.Add(game.EndOnce);
         root.AddHint(() =>
             manager.CurrentStage is var (picture, target) && picture.isDraggable
@@ -85,6 +92,10 @@ public static class DressUpStagesGame
                 : null
         );
     }
+
+    /// <summary>The body without what a hat takes the place of, such as an antenna that would poke through it.</summary>
+    private static Sprite BareBody(string name, VectorDrawing drawing) =>
+        Art.Cached((name, "bare body"), () => Art.FromDrawing(drawing.Only("body").Without(UnderHat), "body"));
 
     /// <summary>A piece of clothing, hidden on the character until it is put on, with its picture and where it goes.</summary>
     private static Worn Wear(SceneObject character, VectorDrawing drawing, string name, string part, int order)

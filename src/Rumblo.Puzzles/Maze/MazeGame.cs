@@ -102,6 +102,7 @@ public static class MazeGame
                 _rotateObject = true,
             }
         );
+        ReachToTheHome(manager.Maze, porch.X / garden.TileSize);
         var (lift, step, stray) = (
             root.Playing("puzzles/Lift"),
             root.Playing("puzzles/Step"),
@@ -117,6 +118,18 @@ public static class MazeGame
         manager._onMovementEnd.Add(sparkles.Play);
         manager._onMovementEnd.Add(game.EndOnce);
         root.AddHint(() => NextMove(manager.Maze.Head));
+    }
+
+    /// <summary>
+    /// The start takes in the porch and the animal's home beside it, where a child sees the way begin: a finger that
+    /// sets off from the home starts the path, a first one or a new one, as a finger on the first square does.
+    /// </summary>
+    /// <param name="porch">From the start's middle to the home's, in tiles.</param>
+    private static void ReachToTheHome(MazeGenerator maze, float porch)
+    {
+        var start = maze._mazeTiles.Single(tile => tile.IsStartTile).Object.Require<BoxCollider2D>();
+        var width = porch + 1;
+        (start.Size, start.Offset) = (new Vector2(width, 1), new Vector2(0.5f - width / 2, 0));
     }
 
     private static Transform Show(SceneObject figure, VectorDrawing drawing, Vector2 place, float size, int order = 2)

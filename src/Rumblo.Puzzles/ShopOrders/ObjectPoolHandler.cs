@@ -41,12 +41,13 @@ public sealed class ObjectPoolHandler : Component
             return;
         }
 
-        foreach (var shelf in _shelves)
-            while (shelf.ShelfTransform.Object.Children.Count < shelf.ShelfLimit && _inActiveObjects.Count > 0)
+        // A child reaches for a thing where it was seen, so a row is restocked only once it is empty.
+        foreach (var shelf in _shelves.Where(shelf => shelf.ShelfTransform.Object.Children.Count == 0))
+            for (var slot = 0; slot < shelf.ShelfLimit && _inActiveObjects.Count > 0; slot++)
             {
                 var stocked = GetRandomInactiveOrderObject();
                 stocked.Object.SetParent(shelf.ShelfTransform.Object);
-                stocked.Transform.LocalPosition = Vector3.Zero;
+                stocked.Transform.LocalPosition = shelf.PlaceOf(slot);
             }
         OnPoolRefreshed.Raise();
     }
@@ -77,4 +78,8 @@ public sealed class ObjectPoolHandler : Component
 }
 
 /// <param name="ShelfLimit">How many things the shelf holds.</param>
-public sealed record ShelfData(Transform ShelfTransform, int ShelfLimit);
+/// <param name="SlotPitch">The distance between neighbours in the row, which is centred on the shelf's origin.</param>
+public sealed record ShelfData(Transform ShelfTransform, int ShelfLimit, float SlotPitch = 0)
+{
+    public Vector3 PlaceOf(int slot) => Vector3.UnitX * SlotPitch * (slot - (ShelfLimit - 1) / 2f);
+}

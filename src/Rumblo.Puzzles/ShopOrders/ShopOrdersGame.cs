@@ -25,7 +25,7 @@ public static class ShopOrdersGame
             Build,
             new Round(Shelves: 2, PerShelf: 3, Order: (1, 2), Customers: 3, Produce),
             new Round(Shelves: 3, PerShelf: 3, Order: (2, 3), Customers: 4, [.. Produce, "Food_2", "Food_5", "Food_7"]),
-            new Round(Shelves: 3, PerShelf: 4, Order: (3, 4), Customers: 5, [.. Produce, .. Treats])
+            new Round(Shelves: 3, PerShelf: 4, Order: (3, 3), Customers: 3, [.. Produce, .. Treats])
         );
 
     private static readonly string[] Regulars = ["kitten", "bear", "robot"];
@@ -139,8 +139,7 @@ public static class ShopOrdersGame
         var y = round.Shelves == 2 ? 1.0f - index * 2.9f : 1.9f - index * 2.5f;
         root.AddSprite("Plank", Art.Sprite("shop/plank"), -5.2f, y - 0.95f, order: 1);
         var shelf = root.AddChild("Shelf " + (index + 1), -5.2f, y);
-        shelf.Add(new WorldSpaceHorizontalLayoutGroup { _itemSize = round.PerShelf == 3 ? 2.3f : 1.95f });
-        return new ShelfData(shelf.Transform, round.PerShelf);
+        return new ShelfData(shelf.Transform, round.PerShelf, SlotPitch: round.PerShelf == 3 ? 2.3f : 1.95f);
     }
 
     private static OrderCharacter AddCustomer(SceneObject customers, string name)

@@ -6,7 +6,10 @@ namespace Rumblo.Puzzles.VialPouring;
 /// </summary>
 public sealed class VialDraggable : Entity, IPointerDown, IDrag, IPointerUp
 {
-    private const float GlideSeconds = 0.5f;
+    private const float GlideSeconds = 0.35f;
+
+    /// <summary>The gap kept above the other vials on the way home over them.</summary>
+    private const float Clearance = 0.2f;
 
     public required Vial VialReference { get; init; }
 
@@ -82,7 +85,33 @@ public sealed class VialDraggable : Entity, IPointerDown, IDrag, IPointerUp
 
     protected override void OnFirstFrame() => Home = Transform.Position;
 
-    private void GlideHome() => Transform.MoveTo(Home, GlideSeconds);
+    /// <summary>Straight back when the way is clear, or else up over the others, across, and down into its place.</summary>
+    private void GlideHome()
+    {
+        var (start, others) = (Transform.Position, Others().ToList());
+        var blocked = Enumerable
+            .Range(1, 8)
+            .Select(step => Vector3.Lerp(start, Home, step / 8f))
+            .Any(point => others.Exists(other => Overlaps(point, other) && !Overlaps(start, other)));
+        if (!blocked)
+        {
+            Transform.MoveTo(Home, GlideSeconds);
+            return;
+        }
+
+        var over = others.Max(other => other.Home.Y) + VialReference.VialHeight + Clearance;
+        Vector3[] way = [start with { Y = MathF.Max(start.Y, over) }, Home with { Y = over }, Home];
+        Transform.MoveAlong(way, GlideSeconds * 1.6f).Ease(Ease.InOutSine);
+    }
+
+    private IEnumerable<VialDraggable> Others() =>
+        Object.Parent?.Children.Select(vial => vial.Get<VialDraggable>()).OfType<VialDraggable>().Where(v => v != this)
+        ?? [];
+
+    /// <summary>This vial, standing at a point, would cover part of the other where that one stands on the shelf.</summary>
+    private bool Overlaps(Vector3 at, VialDraggable other) =>
+        MathF.Abs(at.X - other.Home.X) < VialReference.VialWidth
+        && MathF.Abs(at.Y - other.Home.Y) < VialReference.VialHeight;
 
     /// <summary>The vial last carried stands in front, so that a pouring vial is seen in front of the one it pours into.</summary>
     private void RaiseAboveTheOthers()

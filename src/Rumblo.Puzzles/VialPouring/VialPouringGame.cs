@@ -11,6 +11,9 @@ public static class VialPouringGame
     private const float Quarter = 0.25f;
     private const float ShelfY = -1.72f;
 
+    /// <summary>Degrees a second: brisk enough that a pour, even of a whole vial, is over in a moment.</summary>
+    private const float PourSpeed = 160;
+
     private static readonly Color[] Potions = [Palette.Red, Palette.Blue, Palette.Yellow, Palette.Green];
 
     public static Game Game { get; } =
@@ -133,6 +136,7 @@ public static class VialPouringGame
                 _vialPivot = pivot.Transform,
                 _fluidParent = fluids.Transform,
                 _fluidDrip = drip,
+                _pourSpeed = PourSpeed,
                 VialData =
                 [
                     .. layers.Select(layer => new FluidData

@@ -21,8 +21,11 @@ public sealed class ButtonHandler : Component
     public string AnalyticsName { get; set; } = "";
     public string templateName { get; set; } = "";
 
-    /// <summary>The page's position in the strip, from 1.</summary>
+    /// <summary>The button's position in the strip, from 1.</summary>
     public int BtnIndex { get; private set; }
+
+    /// <summary>The position of its page in the category, from 0: past a page that was left out, not the button's.</summary>
+    public int PageIndex { get; set; }
 
     private Action? _action;
 

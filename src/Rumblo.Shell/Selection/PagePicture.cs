@@ -18,6 +18,9 @@ internal sealed class PagePicture(Category category, SpriteDataList.Entry page, 
     public bool IsSaved { get; private set; }
     public bool IsReady => _drawing is { IsCompleted: true };
 
+    /// <summary>The page's drawing can't be read, and the log names it: the page has nothing to offer.</summary>
+    public bool IsDamaged { get; private set; }
+
     /// <summary>Called every frame until it is ready.</summary>
     public void Advance()
     {
@@ -25,7 +28,15 @@ internal sealed class PagePicture(Category category, SpriteDataList.Entry page, 
             return;
 
         IsSaved = _saved.Result is not null;
-        Sprite = _saved.Result ?? FromAtlas();
+        try
+        {
+            Sprite = _saved.Result ?? FromAtlas();
+        }
+        catch (DamagedContentException damaged)
+        {
+            EngineLog.Error($"Left out the page {page.prefabName}. {damaged.Message}");
+            IsDamaged = true;
+        }
         _drawing = Sprite?.Texture.Preload() ?? Task.CompletedTask;
     }
 

@@ -88,9 +88,10 @@ public sealed class PageStrip : Component
         }
         yield return Wait.Seconds(shrunkAt - Time.Now);
 
-        Arrange(pages.Count);
-        for (var i = 0; i < pages.Count; i++)
-            Fill(coloringPageBtns[i], pages[i], pictures[i]);
+        var shown = pages.Index().Where(each => !pictures[each.Index].IsDamaged).ToList();
+        Arrange(shown.Count);
+        foreach (var (button, (index, page)) in coloringPageBtns.Zip(shown))
+            Fill(button, index, page, pictures[index]);
         ScaleButtons(1);
     }
 
@@ -105,9 +106,9 @@ public sealed class PageStrip : Component
             EngineLog.Warning("Failed to load sprite atlas for category: " + _category);
     }
 
-    private void Fill(ButtonHandler button, SpriteDataList.Entry page, PagePicture picture)
+    private void Fill(ButtonHandler button, int index, SpriteDataList.Entry page, PagePicture picture)
     {
-        (button.AnalyticsName, button.templateName) = (page.spriteName, page.prefabName);
+        (button.AnalyticsName, button.templateName, button.PageIndex) = (page.spriteName, page.prefabName, index);
         button.SetButtonAction(() => OnPageTapped.Raise(button));
 
         var masked =

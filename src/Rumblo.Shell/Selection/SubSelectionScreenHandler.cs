@@ -132,7 +132,7 @@ public sealed partial class SubSelectionScreenHandler : Component
 
         SubSelectionManager.AnalyticsID = page.AnalyticsName;
         bottomScrollPosX = pageStrip.Position;
-        _leaving = LoadSceneForCategory(currentCategory, page.BtnIndex - 1, page.templateName);
+        _leaving = LoadSceneForCategory(currentCategory, page.PageIndex, page.templateName);
         if (!_leaving)
             return;
 

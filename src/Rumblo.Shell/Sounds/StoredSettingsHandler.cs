@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Rumblo.Shell.Sounds;
 
 /// <summary>The parent's switches for music and sounds. Both begin on.</summary>
@@ -9,7 +11,12 @@ public static class StoredSettingsHandler
         SoundsStatus,
     }
 
+    [SuppressMessage("Naming", "IDE1006", Justification = "Known by this name")]
     private static readonly string[] attributes = ["music", "sounds"];
+
+    /// <summary>Each switch is 1 or 0.</summary>
+    public static IReadOnlyDictionary<string, SettingRange> Ranges { get; } =
+        attributes.ToDictionary(key => key, _ => SettingRange.Switch);
 
     public static bool GetStatus(PrefsAttribute attribute)
     {

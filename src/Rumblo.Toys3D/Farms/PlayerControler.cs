@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Rumblo.Toys3D.Farms;
 
 /// <summary>
@@ -33,6 +35,7 @@ public sealed class PlayerControler : Component
         HandleVisuals();
     }
 
+    [SuppressMessage("Naming", "IDE1006", Justification = "Known by this name")]
     public bool isGroundAhead() => Query3D.Raycast(new Ray(_rayCastPoint.Position, -Vector3.UnitY)) is not null;
 
     /// <summary>Moves in the farmer's own axes.</summary>

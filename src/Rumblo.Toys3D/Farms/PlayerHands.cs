@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Rumblo.Kit.Placement;
 
 namespace Rumblo.Toys3D.Farms;
@@ -49,6 +50,7 @@ public sealed class PlayerHands : Component
 
     protected override void Update() => Refresh();
 
+    [SuppressMessage("Naming", "IDE1006", Justification = "Known by this name")]
     public bool isStackFull() => _isHandsFull;
 
     public Stack<Transform> GetCollectedItems() => _holdingItems;

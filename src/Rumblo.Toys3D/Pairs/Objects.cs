@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Rumblo.Toys3D.Pairs;
 
 /// <summary>A piece of a pair: it lies on the blanket, is held, and goes into the basket beside its twin.</summary>
@@ -13,6 +15,7 @@ public sealed class Objects : Component, IPointerDown, IPointerUp
     }
 
 #pragma warning disable CS8981 // Its name is all lower case.
+    [SuppressMessage("Naming", "IDE1006", Justification = "Known by this name")]
     public enum side
 #pragma warning restore CS8981
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Rumblo.Toys3D.Farms;
 
 namespace Rumblo.Toys3D.SortingTrain;
@@ -96,6 +97,7 @@ public sealed class Collector : FarmCollector
         CountRun();
     }
 
+    [SuppressMessage("Naming", "IDE1006", Justification = "Known by this name")]
     public bool isTrainFull() => _containers.All(container => container.IsFull());
 
     public override void Reset()

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Rumblo.Toys3D.Farms;
 
 namespace Rumblo.Toys3D.SortingTrain;
@@ -35,6 +36,7 @@ public sealed class Container
     public void SetSectionIndex(int index) => _sectionIndex = index;
 
     /// <summary>Makes a section of each child of <see cref="SectionParent"/>, in child order.</summary>
+    [SuppressMessage("Naming", "IDE1006", Justification = "Known by this name")]
     public void setupSections()
     {
         if (SectionParent is null)
