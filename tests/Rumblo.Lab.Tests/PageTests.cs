@@ -275,16 +275,23 @@ public sealed class PageTests
     }
 
     [Theory]
-    [InlineData("Tap 0")]
-    [InlineData("Tap 0", "Tap 1", "Tap 2")]
-    public void Taps_left_open_fill_their_bowls_to_the_brim_and_spill_nothing(params string[] taps)
+    [InlineData(false, "Tap 0")]
+    [InlineData(false, "Tap 0", "Tap 1", "Tap 2")]
+    [InlineData(true, "Tap 0", "Tap 1", "Tap 2")]
+    public void Taps_left_open_fill_their_bowls_to_the_brim_and_spill_nothing(bool oneByOne, params string[] taps)
     {
         using var app = TestApp.Open(Taps).Settle();
-        foreach (var tap in taps)
-            app.Tap(tap);
         var flows = app.FindAll("Pipes")[0].GetAllInChildren<LiquidFlow>();
+        foreach (var tap in taps)
+        {
+            app.Tap(tap);
+            if (oneByOne)
+                app.Until(() => flows.All(flow => !flow.IsOpen), what: "the tap to close by itself");
+        }
         app.Until(() => flows.All(flow => !flow.IsOpen), what: "the taps to close by themselves");
         var drops = GameManager.Instance!.Object.Children;
+        // A tap opened after another still finds room for its colour to mix in.
+        Assert.Equal(taps.Length > 1, Poured().Any(tag => tag.StartsWith("MixColor", StringComparison.Ordinal)));
         app.UntilBodiesRest(() => drops.Select(drop => drop.Require<Body2D>()), "the liquid to settle", speed: 0.2f);
         app.Screenshot("lab-taps-level");
 
