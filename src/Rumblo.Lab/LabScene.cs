@@ -1,3 +1,5 @@
+using Rumblo.Lab.Menu;
+
 namespace Rumblo.Lab;
 
 /// <summary>The one scene that every page of the lab opens.</summary>
@@ -7,6 +9,18 @@ public static class LabScene
     public const float Floor = -4.96f;
 
     public static Template Template { get; } = new("GameScene_ColoringLab", Build);
+
+    /// <summary>The lab on a level chosen on the lab's own level screen, which the way back leads to.</summary>
+    public static Template OpenedFrom(Action goBack) =>
+        new(
+            Template.Name,
+            root =>
+            {
+                Build(root);
+                root.Require<PageVisit>().ReturnTo = goBack;
+                root.Add(new LevelSnapshot { Level = DataManager.LevelToLoad });
+            }
+        );
 
     private static void Build(SceneObject root)
     {

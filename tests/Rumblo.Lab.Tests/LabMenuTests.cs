@@ -57,6 +57,22 @@ public sealed class LabMenuTests
     }
 
     [Fact]
+    public void A_new_level_leads_back_to_its_mode_s_levels_and_shows_there_what_was_drawn_on_it()
+    {
+        using var app = OpenLevels(AvailableCategories.PhysicsDraw);
+        var before = app.FindAll("Level").Count;
+        app.Tap("AddLevel").Until(() => GameSceneManager.IsInPlay).Settle();
+        app.Drag(new Vector2(300, 500), new Vector2(1100, 600), frames: 30).UntilStill();
+
+        app.Back().Until(() => Scene.Find<LevelScreenManager>() is { IsListed: true }).Settle();
+
+        var tiles = app.FindAll("Level");
+        Assert.Equal(before + 1, tiles.Count);
+        var icon = tiles[^1].Find("Icon")!.Require<Image>().Sprite!.Texture.Picture;
+        Assert.Equal(SafeFile.Read(app.PathOf("LevelIcon_10.png"), PictureFormats.Decode)!.Pixels, icon.Pixels);
+    }
+
+    [Fact]
     public void A_mode_dragged_off_the_top_of_the_carousel_comes_back_under_the_bottom_one()
     {
         using var app = TestApp.Open("CategorySelectionScreen");
@@ -80,13 +96,17 @@ public sealed class LabMenuTests
         app.Slide(new Vector2(960, 313), new Vector2(960, 913), frames: 30);
         Assert.Equal(startY + 31 * scroll.dragSpeed, top.Transform.Position.Y, 0.01f);
         // On up, a step a frame, until the first has wrapped.
-        app.Release(new Vector2(960, 913)).Press(new Vector2(960, 200));
-        for (var y = 200f; carousel.Children[0] == top && y < 1000; y += 3)
+        app.Release(new Vector2(960, 913)).Until(() => !scroll.IsGliding);
+        top = carousel.Children[0];
+        app.Press(new Vector2(960, 200));
+        var y = 200f;
+        for (; carousel.Children[0] == top && y < 1000; y += 3)
             app.Move(new Vector2(960, y));
-        app.Release(new Vector2(960, 1000));
 
+        // Seen while the finger is still down: let go, the column glides on and others follow it round.
         Assert.Same(top, carousel.Children[^1]);
         Assert.Equal(carousel.Children[^2].Transform.Position.Y - spacing, top.Transform.Position.Y, 0.01f);
+        app.Release(new Vector2(960, y));
         Assert.False(scroll.IsDragging);
     }
 
@@ -107,6 +127,64 @@ public sealed class LabMenuTests
 
         SceneObject Nearest() =>
             app.Find("Carousel").Children.MinBy(button => MathF.Abs(button.Transform.Position.Y - middle))!;
+    }
+
+    [Theory]
+    [InlineData(1, 20)]
+    [InlineData(1, 60)]
+    [InlineData(0.25f, 8)]
+    [InlineData(-0.5f, 15)]
+    public void A_drag_runs_through_the_modes_as_far_as_the_finger_goes_and_settles_one_in_the_middle(
+        float share,
+        int frames
+    )
+    {
+        using var app = TestApp.Open("CategorySelectionScreen").Settle();
+        var (carousel, middle) = (app.Find("Carousel"), app.Find("Middle").Transform.Position);
+        var scroll = carousel.Require<CustomScrollManager>();
+        var modes = carousel.Children.ToList();
+        var window = app.Find("Window").Transform.Box.Size.Y;
+        var start = modes.IndexOf(Nearest());
+
+        var reach = new Vector2(0, share * window * 0.45f);
+        app.Drag(middle.XY - reach, middle.XY + reach, frames).Until(() => !scroll.IsGliding && scroll.CanScroll);
+
+        var expected = share * 0.9f * (modes.Count - 1);
+        var moved = (modes.IndexOf(Nearest()) - start + modes.Count) % modes.Count;
+        Assert.InRange(
+            moved,
+            (expected + modes.Count - 1.5f) % modes.Count,
+            (expected + modes.Count + 1.5f) % modes.Count
+        );
+        Assert.InRange(MathF.Abs(Nearest().Transform.Position.Y - middle.Y), 0, 1);
+
+        SceneObject Nearest() => carousel.Children.MinBy(button => MathF.Abs(button.Transform.Position.Y - middle.Y))!;
+    }
+
+    [Fact]
+    public void Every_mode_shows_its_picture_and_a_name_in_words_here_and_above_its_levels()
+    {
+        using var app = TestApp.Open("CategorySelectionScreen").Settle();
+        var names = app.Find("Carousel")
+            .Children.Select(mode => (Mode: mode.Name, Label: mode.Find("Label")!.Require<Label>().Text))
+            .ToList();
+
+        Assert.All(app.Find("Carousel").Children, mode => Assert.NotNull(mode.Find("Icon")!.Require<Image>().Sprite));
+        Assert.All(
+            names,
+            name =>
+                Assert.True(
+                    char.IsUpper(name.Label[0])
+                        && !name
+                            .Label.Zip(name.Label.Skip(1))
+                            .Any(p => char.IsLower(p.First) && char.IsUpper(p.Second)),
+                    $"{name.Mode} is called {name.Label}."
+                )
+        );
+        Assert.Equal(names.Count, names.Select(name => name.Label).Distinct().Count());
+
+        app.Tap("squishCar").Until(() => Scene.Find<LevelScreenManager>() is { IsListed: true });
+        Assert.Equal(names.Single(name => name.Mode == "squishCar").Label, app.Find("Title").Require<Label>().Text);
     }
 
     [Fact]

@@ -194,6 +194,32 @@ public sealed class PageTests
     }
 
     [Fact]
+    public void The_weight_bag_is_lifted_into_a_pan_and_tips_the_scale_that_way()
+    {
+        using var app = TestApp.Open(Market);
+        UntilScaleRests(app.UntilAtRest());
+        var (left, right) = (app.Find("Left Pan").Transform, app.Find("Right Pan").Transform);
+        var bag = app.Find("Toy weight");
+
+        var dish = At(right.Position.X, right.Position.Y - 2.4f);
+        app.Press(At(bag.Spot.X, bag.Spot.Y)).Slide(At(bag.Spot.X, bag.Spot.Y), dish, frames: 60).Release(dish);
+        app.Until(() => right.Position.Y < left.Position.Y - 0.1f, what: "the scale to tip under the bag");
+        UntilScaleRests(app.UntilBodiesRest(() => [bag.Require<Body2D>()], "the bag to rest"));
+        app.Screenshot("lab-market-weighed");
+
+        Assert.True(
+            MathF.Abs(bag.Spot.X - right.Position.X) < 1.8f
+                && bag.Spot.Y > right.Position.Y - 3.3f
+                && bag.Spot.Y < right.Position.Y - 1.6f,
+            $"The bag lies at {bag.Spot}, and the pan at {right.Position}."
+        );
+        Assert.True(
+            right.Position.Y < left.Position.Y - 0.6f,
+            $"The pans hang at {left.Position.Y} and {right.Position.Y}."
+        );
+    }
+
+    [Fact]
     public void Apples_left_in_a_tipped_pan_come_back_in_it_and_tip_it_again()
     {
         using var app = TestApp.Open(Market);
@@ -246,6 +272,40 @@ public sealed class PageTests
         // A tap left open for a second.
         app.Tap("Tap 1").Wait(1).Tap("Tap 1").Tap("Dustbin");
         Assert.Equal(0, GameManager.Instance!.storedParticleCount);
+    }
+
+    [Theory]
+    [InlineData(false, "Tap 0")]
+    [InlineData(false, "Tap 0", "Tap 1", "Tap 2")]
+    [InlineData(true, "Tap 0", "Tap 1", "Tap 2")]
+    public void Taps_left_open_fill_their_bowls_to_the_brim_and_spill_nothing(bool oneByOne, params string[] taps)
+    {
+        using var app = TestApp.Open(Taps).Settle();
+        var flows = app.FindAll("Pipes")[0].GetAllInChildren<LiquidFlow>();
+        foreach (var tap in taps)
+        {
+            app.Tap(tap);
+            if (oneByOne)
+                app.Until(() => flows.All(flow => !flow.IsOpen), what: "the tap to close by itself");
+        }
+        app.Until(() => flows.All(flow => !flow.IsOpen), what: "the taps to close by themselves");
+        var drops = GameManager.Instance!.Object.Children;
+        // A tap opened after another still finds room for its colour to mix in.
+        Assert.Equal(taps.Length > 1, Poured().Any(tag => tag.StartsWith("MixColor", StringComparison.Ordinal)));
+        app.UntilBodiesRest(() => drops.Select(drop => drop.Require<Body2D>()), "the liquid to settle", speed: 0.2f);
+        app.Screenshot("lab-taps-level");
+
+        // The bowls hold from 1.1 to 4.8 either side of the middle, and their outer rims are at -2.7: a drop's height
+        // above that is a heap.
+        Assert.NotEmpty(drops);
+        Assert.All(
+            drops,
+            drop =>
+                Assert.True(
+                    MathF.Abs(drop.Transform.Position.X + 0.6f) is > 1 and < 4.9f && drop.Transform.Position.Y < -2.2f,
+                    $"A drop lies at {drop.Transform.Position}."
+                )
+        );
     }
 
     [Fact]

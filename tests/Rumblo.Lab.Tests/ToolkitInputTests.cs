@@ -87,7 +87,7 @@ public sealed class ToolkitInputTests
     [InlineData("UiButton")]
     [InlineData("Button2D")]
     [InlineData("Button3D")]
-    public void Each_kind_of_button_lights_up_glows_while_held_and_dims_when_let_go(string name)
+    public void Each_kind_of_button_lights_up_glows_while_held_and_is_as_it_was_when_let_go(string name)
     {
         using var app = TestApp.Open("LabToolkit");
         var button = app.Find(name).Require<ButtonInputManager>();
@@ -108,8 +108,23 @@ public sealed class ToolkitInputTests
         Assert.True(glow.Halo.Color.A > 0.3f);
         app.Release(at);
         Assert.Equal((1, 1), (tapped, left));
-        Assert.Equal((0, usual.Darker(0.25f)), (glow.Halo.Color.A, glow.Look.Color));
+        Assert.Equal((0, usual), (glow.Halo.Color.A, glow.Look.Color));
         Assert.Contains(app.Heard, sound => sound.Name == "common/ButtonClick");
+    }
+
+    [Fact]
+    public void The_button_of_the_station_on_show_looks_chosen_and_still_answers_a_press()
+    {
+        using var app = TestApp.Open("LabToolkit").Settle();
+        float Alpha(string station) => app.Find("Station " + station).Require<Image>().Color.A;
+        Assert.True(Alpha("Input") > Alpha("Motion") && Alpha("Motion") == Alpha("Walk"));
+
+        app.Tap("Station Input").UntilStill();
+        Assert.Contains(app.Heard, sound => sound.Name == "common/ButtonClick");
+        Assert.True(app.Shows("Button2D") && Alpha("Input") > Alpha("Motion"));
+
+        app.Tap("Station Motion").UntilStill();
+        Assert.True(Alpha("Motion") > Alpha("Input") && !app.Shows("Button2D"));
     }
 
     [Fact]

@@ -228,6 +228,32 @@ public sealed class KeepingTests
     }
 
     [Fact]
+    public void Leaving_during_the_bake_leaves_a_thumbnail_of_the_pot_as_it_comes_back()
+    {
+        using var app = TestApp.Open(Page).ThrowAVase().StartBaking();
+        app.Until(() => Controls.potBakeUIRedImage.Color.A > 0.3f, what: "the kiln's heat");
+        var inTheKiln = Thumbnail(app.Back().UntilPicker());
+
+        app.GoTo(Page);
+        Assert.False(Pot.IsBaked);
+        var comeBack = Thumbnail(app.Back().UntilPicker());
+
+        Assert.True(
+            Distance(Mean(inTheKiln), Mean(comeBack)) < 6,
+            $"The thumbnail left from the kiln is {Mean(inTheKiln)}, the pot that came back {Mean(comeBack)}."
+        );
+
+        static Picture Thumbnail(TestApp app) =>
+            PictureFormats.Decode(File.ReadAllBytes(app.PotFile("_thumbnail.png")));
+
+        static Vector3 Mean(Picture picture) =>
+            picture.Pixels.Aggregate(Vector3.Zero, (sum, pixel) => sum + new Vector3(pixel.R, pixel.G, pixel.B))
+            / picture.Pixels.Length;
+
+        static float Distance(Vector3 a, Vector3 b) => (a - b).Length();
+    }
+
+    [Fact]
     public void A_pot_that_is_only_looked_at_keeps_its_files_until_it_is_deleted()
     {
         using var app = TestApp.Open(Page).ThrowAVase().Reopen();

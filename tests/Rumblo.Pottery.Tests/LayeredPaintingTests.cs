@@ -80,10 +80,54 @@ public sealed class LayeredPaintingTests
         Assert.NotEqual(before, Colors);
     }
 
+    [Theory]
+    [InlineData("Brush", "beside")]
+    [InlineData("Brush", "above")]
+    [InlineData("Pencil", "in the mouth")]
+    [InlineData("Pencil", "on the wheel")]
+    [InlineData("Fill", "on the wheel")]
+    public void A_stroke_that_reaches_the_pot_paints_from_where_it_first_touches_it(string tool, string start)
+    {
+        using var app = Baked().Tap("Rotate").Tap("Paint").Tap(tool).UntilStill();
+        var (before, wheel) = (Colors, PotGenerator.Current.PotBaseTransform.Angles.Y);
+        var rim = Pot.meshData.height * (Pot.meshData.heightSegments - 1);
+        var from = start switch
+        {
+            "beside" => At(-1.4f, 0.7f),
+            "above" => At(0, 2.3f),
+            "in the mouth" => At(0, rim),
+            _ => At(-0.9f, 0),
+        };
+
+        app.Drag(from, OnPot(0.5f), frames: 20).Step();
+
+        Assert.NotEqual(before, Colors);
+        Assert.Equal(wheel, PotGenerator.Current.PotBaseTransform.Angles.Y, 0.01f);
+    }
+
+    [Theory]
+    [InlineData("Pencil", 1, 2)]
+    [InlineData("Brush", 15, 60)]
+    public void The_pencil_s_line_ends_in_an_edge_of_a_pixel_or_two_and_the_brush_s_fades(
+        string tool,
+        int least,
+        int most
+    )
+    {
+        using var app = Baked().Tap("Paint").Tap(tool).UntilStill();
+        app.Press(OnPot(0.5f)).Step(3);
+        var row = RowAt(PotPaint.mouseWorldPosition);
+        app.Slide(OnPot(0.5f), OnPot(0.4f), 6).Release(OnPot(0.4f)).Step();
+
+        // Across the line, from the bare clay to the solid paint on one side and back on the other.
+        var faded = Layers.colorsRT.Picture.Row(row).ToArray().Count(pixel => pixel.A is > 0 and < 255);
+        Assert.InRange(faded / 2f, least, most);
+    }
+
     [Fact]
     public void A_stroke_is_solid_within_the_brush_s_hard_core_and_fades_out_from_there_to_its_edge()
     {
-        using var app = Baked().Tap("Paint").Tap("Pencil").UntilStill();
+        using var app = Baked().Tap("Paint").Tap("Brush").UntilStill();
         var before = Colors;
         app.Press(OnPot(0.5f)).Step(3);
         var point = Pot.Transform.ToLocal(PotPaint.mouseWorldPosition);
@@ -92,7 +136,7 @@ public sealed class LayeredPaintingTests
         var (solid, faded) = Edges([
             .. Enumerable.Range(0, before.Length).Where(i => before[i] != after[i]).Select(i => after[i]),
         ]);
-        var core = PotteryUIManager.BrushHardness;
+        var core = Controls.StrokeHardness;
         Assert.InRange(faded / (float)solid, 0.4f * (1 - core) / core, 2.5f * (1 - core) / core);
 
         var hard = Dab(point, hardness: 1);

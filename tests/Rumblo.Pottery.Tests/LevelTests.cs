@@ -224,6 +224,39 @@ public sealed class LevelTests
     }
 
     [Fact]
+    public void A_level_s_card_puts_a_new_pot_on_the_wheel_with_the_level_s_own_pot_to_copy_and_back_leads_to_the_levels()
+    {
+        using var app = TestApp.Open("PotteryTools").ThrowAVase();
+        Assert.True(SavedPotsManager.Current.Save());
+
+        app.GoTo("PotteryMenus").Tap("Levels").Until(() => LevelMenuUIManager.Instance is { LevelBtns.Count: 3 });
+        var card = LevelMenuUIManager.Instance!.LevelBtns[1];
+        app.Until(() => card.levelThumbTexture is not null).UntilStill().Tap(card.Object);
+        app.Until(() => PotGenerator.Instance?.CurPot_prop is not null).Settle().UntilStill();
+
+        Assert.Equal((LoadedFrom.LevelMode, 3), (Game.LoadedFrom, Game.PotToMatchWith?.levelNo));
+        Assert.Equal((724, true), (Game.PotToMatchThumb?.Width, app.Shows("PotToMatch")));
+        Assert.All(Pot.meshData.radius, radius => Assert.Equal(0.5f, radius));
+
+        app.Back().Until(() => LevelMenuUIManager.Instance is { Object.Active: true, LevelBtns.Count: 3 });
+        Assert.Null(PotGenerator.Instance);
+    }
+
+    [Fact]
+    public void Back_from_a_pot_opened_in_my_pots_leads_to_my_pots()
+    {
+        using var app = TestApp.Open("PotteryTools").ThrowAVase();
+        Assert.True(SavedPotsManager.Current.Save());
+
+        app.GoTo("PotteryMenus").Tap("MyPots").Until(() => SavedPotsUIManager.Instance is { slotsBtns.Count: 1 });
+        app.UntilStill().Tap(SavedPotsUIManager.Instance!.slotsBtns[0].Object);
+        app.Until(() => PotGenerator.Instance?.CurPot_prop is { IsBaked: true }).Settle().UntilStill();
+
+        app.Tap("Back").Until(() => SavedPotsUIManager.Instance is { Object.Active: true, slotsBtns.Count: 1 });
+        Assert.Null(PotGenerator.Instance);
+    }
+
+    [Fact]
     public void The_level_creator_saves_the_pot_by_the_number_typed_and_its_paint_with_it()
     {
         using var app = TestApp.Open("PotteryTools").Until(() => Store.IsLoaded).ThrowAVase();

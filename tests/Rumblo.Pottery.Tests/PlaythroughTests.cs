@@ -139,7 +139,8 @@ public sealed class PlaythroughTests
             return Scalar.DeltaAngle(before, wheel.Angles.Y);
         }
 
-        Assert.Equal(-20, TurnedBy(At(-0.8f, 0)), 0.1f);
+        var plateFront = Camera.Main.WorldToScreen(wheel.Position + new Vector3(-0.6f, 0, -1));
+        Assert.Equal(-20, TurnedBy(plateFront), 0.1f);
         app.Tap("HideButton").UntilShows("ShowTools").UntilStill().Screenshot("pottery-full");
         Assert.Equal(-20, TurnedBy(At(0, 0.6f)), 0.1f);
         Assert.Equal(0, PaintedPixels);
@@ -149,13 +150,31 @@ public sealed class PlaythroughTests
         Assert.NotEqual(0, PaintedPixels);
     }
 
+    [Theory]
+    [InlineData("beside", -1.4f, 0.7f)]
+    [InlineData("above", 0, 2.3f)]
+    [InlineData("in the mouth", 0, 1)]
+    [InlineData("on the wheel", -0.9f, 0)]
+    public void A_stroke_that_reaches_the_pot_paints_it_and_turns_nothing(string start, float x, float y)
+    {
+        using var app = TestApp.Open(Page).Bake().Tap("Rotate");
+        var wheel = PotGenerator.Current.PotBaseTransform.Angles.Y;
+        var rim = Pot.meshData.height * (Pot.meshData.heightSegments - 1);
+        var from = At(x, y * (start == "in the mouth" ? rim : 1));
+
+        app.Drag(from, At(0.15f, 0.6f), frames: 20);
+
+        Assert.True(PaintedPixels > 0, $"A stroke from {start} painted nothing.");
+        Assert.Equal(wheel, PotGenerator.Current.PotBaseTransform.Angles.Y, 0.01f);
+    }
+
     [Fact]
-    public void The_tapping_hand_leads_from_the_rotate_button_to_the_colours_unless_the_lesson_is_done()
+    public void The_tapping_hand_taps_the_colours_after_the_bake_until_one_is_chosen_unless_the_lesson_is_done()
     {
         using var app = TestApp.Open(Page).Bake();
-        Assert.Equal(app.Find("Rotate").ScreenPoint(), app.Find("TapHand").ScreenPoint());
-        app.Tap("Rotate")
-            .Until(() => HitTest.At(app.Find("TapHand").ScreenPoint())?.IsUnder(Controls.colorsPanel) == true);
+        Assert.True(app.Shows("TapHand"));
+        Assert.True(HitTest.At(app.Find("TapHand").ScreenPoint())?.IsUnder(Controls.colorsPanel));
+        app.Tap("Rotate").UntilStill();
         Assert.True(HitTest.At(app.Find("TapHand").ScreenPoint())?.IsUnder(Controls.colorsPanel));
         Assert.False(app.Dip(1).Shows("TapHand"));
 

@@ -20,6 +20,7 @@ public sealed class PaintableMesh : Component
 
     /// <summary>Paints all of a mesh's surface within a radius of a line, in the mesh's space, into any layer.</summary>
     /// <param name="fade">How far in from the radius the paint fades in, in the mesh's units; by default a hair, for a hard edge.</param>
+    /// <param name="hair">The least fade, in the mesh's units: a finer texture than usual may take a finer one.</param>
     public static void Line(
         Mesh mesh,
         PaintLayer layer,
@@ -27,11 +28,12 @@ public sealed class PaintableMesh : Component
         Vector3 from,
         Vector3 to,
         float radius,
-        float fade = 0
+        float fade = 0,
+        float hair = Softness
     )
     {
-        var softness = MathF.Max(fade, Softness);
-        var sweep = new Sweep(from, to, fade > Softness ? radius : radius + Softness / 2);
+        var softness = MathF.Max(fade, hair);
+        var sweep = new Sweep(from, to, fade > hair ? radius : radius + hair / 2);
         var size = new Vector2(layer.Picture.Width, layer.Picture.Height);
         for (var i = 0; i < mesh.Triangles.Length; i += 3)
         {

@@ -2,7 +2,8 @@ namespace Rumblo.Engine.Painting;
 
 /// <summary>
 /// While it is enabled, leads the <see cref="SpherePainter"/> on its object over whichever paintable mesh is under
-/// the first finger. A finger that came down on the UI paints nothing, and nothing is painted behind the UI.
+/// the first finger. A finger that came down on the UI paints nothing, and nothing is painted behind the UI. A finger
+/// that was held back paints again from where it is once it is let go.
 /// </summary>
 public sealed class ScreenHits : Component
 {
@@ -21,17 +22,21 @@ public sealed class ScreenHits : Component
     // After the updates, so that whatever turns the mesh in this frame has done so.
     protected override void LateUpdate()
     {
-        if (Touches.First is not { Ended: false } touch || IsHeldBack?.Invoke() == true)
+        if (Touches.First is not { Ended: false } touch)
         {
             LetGo();
             return;
         }
-
         if (touch.Began)
             _following = !HitTest.IsOverUi(touch.Position);
-        if (!_following)
-            return;
+        if (IsHeldBack?.Invoke() == true)
+            Painter.EndStroke();
+        else if (_following)
+            Follow(touch);
+    }
 
+    private void Follow(Touch touch)
+    {
         var way = touch.Moved ? touch.Delta : Vector2.Zero;
         var steps = Math.Max(1, Scalar.Ceiling(way.Length() / LongestStepInPixels));
         for (var left = steps - 1; left >= 0; left--)

@@ -12,7 +12,15 @@ public sealed class LiquidFlow : Component
     /// <summary>Which of the three colours it pours, from 0.</summary>
     public int pipe { get; init; }
 
+    /// <summary>
+    /// Whether what it pours into is full to the brim. The page's limit alone would let one tap heap its colour over
+    /// its bowl's rim; liquid led elsewhere leaves the bowl with room, and the tap pours on.
+    /// </summary>
+    public Func<bool>? IsFull { get; init; }
+
     public bool IsOpen { get; private set; }
+
+    private bool HasRoom => IsFull?.Invoke() != true && GameManager.Instance is { HasRoom: true };
 
     protected override void OnEnabled() => GameManager.onMaxParticleReached.Add(DeactivateTap);
 
@@ -28,7 +36,7 @@ public sealed class LiquidFlow : Component
     public void ActivateTap()
     {
         PluginManager.Instance.PlaySound(CommonSound.ButtonClick);
-        if (IsOpen || GameManager.Instance is not { HasRoom: true })
+        if (IsOpen || !HasRoom)
         {
             DeactivateTap();
             return;
@@ -47,7 +55,7 @@ public sealed class LiquidFlow : Component
 
     private void SpawnParticle()
     {
-        if (!GameManager.isLiquidFlow || GameManager.Instance is not { HasRoom: true } manager)
+        if (!GameManager.isLiquidFlow || !HasRoom || GameManager.Instance is not { } manager)
         {
             DeactivateTap();
             return;

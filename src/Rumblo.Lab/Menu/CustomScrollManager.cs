@@ -2,7 +2,9 @@ namespace Rumblo.Lab.Menu;
 
 /// <summary>
 /// An endless column of buttons that a finger drags up and down at a steady pace. A button that travels too far
-/// past one end comes back in at the other, continuing the column.
+/// past one end comes back in at the other, continuing the column. Let go, the column glides on until it has gone as
+/// far as the finger asked for, so that a drag across the whole window runs through the whole column, and then the
+/// button nearest the middle settles there.
 /// </summary>
 public sealed class CustomScrollManager : Component, IDrag
 {
@@ -23,6 +25,21 @@ public sealed class CustomScrollManager : Component, IDrag
     public int childCount { get; private set; }
     public Vector3 tempTouchPos { get; private set; }
 
+    /// <summary>Where a button comes to rest after a drag; without it, the column stops where the glide ends.</summary>
+    public Transform? Middle { get; init; }
+
+    /// <summary>The column is gliding on after a drag, or bringing a button to the middle.</summary>
+    public bool IsGliding => _owed != 0;
+
+    // Of the distance still owed, the share covered each frame of the glide.
+    private const float GlideShare = 0.2f;
+
+    private float _gain;
+    private float _pressedAt;
+    private float _moved;
+    private float _owed;
+    private bool _settled;
+
     protected override void OnFirstFrame()
     {
         var buttons = Object.Children;
@@ -35,20 +52,41 @@ public sealed class CustomScrollManager : Component, IDrag
                 buttons[i].Transform.LocalPosition - Vector3.UnitY * (HeightOf(buttons[i]) + ObjectSpacing);
         upPos = buttons[0].Transform.Position.Y + HeightOf(buttons[0]) * endingOffsetMultiplier;
         downPos = buttons[^1].Transform.Position.Y - HeightOf(buttons[^1]) * endingOffsetMultiplier;
+
+        // From one edge of the window to the other, the finger runs from the first button to the last.
+        var window = Object.Parent?.Transform.Box.Size.Y ?? 0;
+        var column = (childCount - 1) * (HeightOf(buttons[0]) + ObjectSpacing);
+        _gain = window > 0 ? column / window : 1;
     }
 
     protected override void Update()
     {
-        if (!IsDragging)
-            return;
+        if (IsDragging)
+            Drag();
+        else if (_owed != 0)
+            Glide();
+    }
 
+    public void OnPointerDown(Pointer pointer) => SetDragging();
+
+    public void SetDragging()
+    {
+        if (!CanScroll)
+            return;
+        (IsDragging, _pressedAt, _moved, _owed) = (true, Touches.Position.Y, 0, 0);
+    }
+
+    private void Drag()
+    {
         if (Touches.Held)
         {
             var dy = Touches.Position.Y - tempTouchPos.Y;
             if (MathF.Abs(dy) > dragDetectionSenstivity)
             {
                 var up = dy >= 0;
-                MoveAll(Vector3.UnitY * ((up ? 1 : -1) * dragSpeed), up);
+                var step = (up ? 1 : -1) * dragSpeed;
+                MoveAll(Vector3.UnitY * step, up);
+                _moved += step;
                 tempTouchPos = Touches.Position.WithZ();
             }
         }
@@ -56,28 +94,49 @@ public sealed class CustomScrollManager : Component, IDrag
         {
             IsDragging = false;
             tempTouchPos = Touches.Position.WithZ();
+            // Measured from where this finger came down; a finger that went back the way it came is owed nothing more.
+            var travel = Touches.Position.Y - _pressedAt;
+            var owed = travel * _gain - _moved;
+            (_owed, _settled) = (MathF.Sign(owed) == MathF.Sign(travel) ? owed : 0, false);
+            if (_owed == 0)
+                Settle();
         }
     }
 
-    public void OnPointerDown(Pointer pointer) => SetDragging();
-
-    public void SetDragging()
+    private void Glide()
     {
-        if (CanScroll)
-            IsDragging = true;
+        var step = MathF.Abs(_owed) <= 1 ? _owed : _owed * GlideShare;
+        // In steps of less than a button, so that each button wraps in its turn.
+        var pitch = Object.Children.Count > 0 ? HeightOf(Object.Children[0]) : 1;
+        var parts = Math.Max(1, Scalar.Ceiling(MathF.Abs(step) / pitch));
+        for (var i = 0; i < parts; i++)
+            MoveAll(Vector3.UnitY * (step / parts), step > 0);
+        _owed -= step;
+        if (MathF.Abs(_owed) < 1e-3f)
+            Settle();
     }
 
-    /// <summary>Moves the buttons one by one; the pass ends at the first that wraps, and the rest follow next frame.</summary>
+    /// <summary>Brings the button nearest the middle to it, so that the glow never rests between two.</summary>
+    private void Settle()
+    {
+        _owed = 0;
+        if (_settled || Middle is not { } middle || Object.Children.Count == 0)
+            return;
+        _settled = true;
+        var nearest = Object.Children.MinBy(button => MathF.Abs(middle.Position.Y - button.Transform.Position.Y))!;
+        _owed = middle.Position.Y - nearest.Transform.Position.Y;
+    }
+
+    /// <summary>
+    /// Moves every button, and then wraps those that have left the band, each in its turn: a pass that stopped at the
+    /// first wrap would leave the rest behind and open a gap in the column.
+    /// </summary>
     public void MoveAll(Vector3 by, bool isUp)
     {
-        // The pass ends where a wrap reorders the buttons.
         var buttons = Object.Children;
-        for (var i = 0; i < buttons.Count; i++)
-        {
-            buttons[i].Transform.Position += by;
-            if (CheckChildPos(buttons[i], isUp))
-                return;
-        }
+        foreach (var button in buttons.ToArray())
+            button.Transform.Position += by;
+        for (var wraps = 0; wraps < buttons.Count && CheckChildPos(isUp ? buttons[0] : buttons[^1], isUp); wraps++) { }
     }
 
     /// <summary>Wraps a button that has left the band to the other end of the column.</summary>

@@ -40,7 +40,14 @@ public static class LabMenuScenes
 
         var carousel = window.AddBox("Carousel").Fill();
         // A second's drag goes past four or five modes: at a speed that ignores the finger's, less is a crawl.
-        carousel.Add(new CustomScrollManager { ObjectSpacing = ModeSpacing, dragSpeed = 12 });
+        carousel.Add(
+            new CustomScrollManager
+            {
+                ObjectSpacing = ModeSpacing,
+                dragSpeed = 12,
+                Middle = middle.Transform,
+            }
+        );
         List<CategorySceneManager.ButtonDataHolder> buttons = [];
         foreach (var category in LevelScreenManager.defaultLevelCategories)
         {
@@ -59,14 +66,40 @@ public static class LabMenuScenes
     /// <summary>A mode's picture for the child, and its name for the parent.</summary>
     private static Button ModeButton(SceneObject carousel, AvailableCategories category)
     {
-        var name = category.ToString();
-        var button = carousel.AddTextButton(name, name, Colour(category), width: 600, height: ModeHeight);
+        var button = carousel.AddTextButton(
+            category.ToString(),
+            ModeName(category),
+            Colour(category),
+            width: 600,
+            height: ModeHeight
+        );
         var lift = ModeHeight * HouseArt.FaceLift;
         button.Object.AddImage("Icon", Art.Sprite(ModeArt(category))).Place(Anchor.Left, 100, lift, 110, 110).Fit =
             Image.Fitting.Contain;
         button.Object.Find("Label")?.Place(Anchor.Center, 60, lift, 380, 90);
         return button;
     }
+
+    /// <summary>What a parent reads on a mode's button and above its levels.</summary>
+    public static string ModeName(AvailableCategories category) =>
+        category switch
+        {
+            AvailableCategories.PhysicsDraw => "Draw and Drop",
+            AvailableCategories.Swirlet => "Spinning Gears",
+            AvailableCategories.squishCar => "Squishy Car",
+            AvailableCategories.SoftBody => "Wobbly Jelly",
+            AvailableCategories.MarbleGame => "Marble Run",
+            AvailableCategories.Coloring3D => "Round Shapes",
+            AvailableCategories.FoodMonster => "Hungry Monster",
+            AvailableCategories.Ragdoll => "Floppy Friend",
+            AvailableCategories.Water => "Water",
+            AvailableCategories.Gravity => "Up and Down",
+            AvailableCategories.WeighingScale => "Scales",
+            AvailableCategories.ConveyorBelt => "Conveyor Belt",
+            AvailableCategories.Magnet => "Magnets",
+            AvailableCategories.FluidTap => "Taps",
+            _ => category.ToString(),
+        };
 
     private static string ModeArt(AvailableCategories category) =>
         category switch
@@ -90,7 +123,7 @@ public static class LabMenuScenes
     private static void BuildLevels(SceneObject root)
     {
         var ui = Stage(root, () => Open(Categories));
-        ui.AddTitle("Title", DataManager.current_category.ToString(), 100).Place(Anchor.Top, 0, -110, 1100, 160);
+        ui.AddTitle("Title", ModeName(DataManager.current_category), 100).Place(Anchor.Top, 0, -110, 1100, 160);
         var shelf = ui.AddPanel("Shelf", Palette.Paper, 56).Place(Anchor.Center, 0, -20, 1700, 420).Object;
         var row = shelf.AddBox("Buttons").Place(Anchor.Center, 0, 0, 1640, 380);
         row.Add(new StackLayout { Spacing = 30 });
@@ -102,7 +135,7 @@ public static class LabMenuScenes
                     buttonsContainer = row,
                     extraButton = add.Object,
                     buttonTemplate = LevelButton,
-                    OpenLab = () => WayHome.Open(LabScene.Template),
+                    OpenLab = () => WayHome.Open(LabScene.OpenedFrom(() => WayHome.Open(Levels))),
                 }
             );
         add.OnClicked.Add(manager.OnExtraButtonClicked);

@@ -18,19 +18,23 @@ public static class ScalePage
         var body = beam.Add(new Body2D { Mass = 10, AngularDrag = 5 });
         beam.Add(new HingeJoint2D { Limits = (-15, 15) });
 
-        AddPan(stage, "Left Pan", body, -Arm);
-        AddPan(stage, "Right Pan", body, Arm);
-        stage.AddToy(
-            "weight",
-            4.4f,
-            LabScene.Floor + 0.56f,
-            new BoxCollider2D { Size = new Vector2(1, 0.86f), Offset = new Vector2(0, -0.11f) },
-            mass: 2
-        );
+        Collider2D[] pans = [AddPan(stage, "Left Pan", body, -Arm), AddPan(stage, "Right Pan", body, Arm)];
+        var bag = new BoxCollider2D { Size = new Vector2(1, 0.86f), Offset = new Vector2(0, -0.11f) };
+        var lifted = stage.AddToy("weight", 4.4f, LabScene.Floor + 0.56f, bag, mass: 2).Require<DragTarget>();
+
+        // A finger takes the bag straight to a pan, so the bag goes through the pans' sides and bottoms on its way.
+        lifted.onPointerDownEvent.Add(() => PassThrough(true));
+        lifted.onPointerUpEvent.Add(() => PassThrough(false));
         stage.ShowPenHint(new(Pivot.X - Arm, 1.4f));
+
+        void PassThrough(bool through)
+        {
+            foreach (var pan in pans)
+                bag.Ignore(pan, through);
+        }
     }
 
-    private static void AddPan(Stage stage, string name, Body2D beam, float x)
+    private static Collider2D AddPan(Stage stage, string name, Body2D beam, float x)
     {
         var pan = stage.AddFixture(name, Pivot.X + x, Pivot.Y);
         pan.AddChild("Dish", 0, -1.67f).Show("pan", Depth.Fixtures);
@@ -44,7 +48,7 @@ public static class ScalePage
         );
         pan.Add(new HingeJoint2D { Other = beam });
         pan.Add(new Hollow { Area = new Rect(-1.9f, -3.5f, 3.8f, 3.3f) });
-        stage.AddObstacle(
+        return stage.AddObstacle(
             pan,
             Tags.WeighingScale,
             new EdgeCollider2D

@@ -6,6 +6,9 @@ public static class TapsPage
     private const float Middle = -0.6f;
     private const float Spacing = 5;
 
+    // About as many drops as fill a bowl to its outer rim, over which it would spill.
+    private const int BowlFull = 38;
+
     // Bright enough that their plain averages are still orange, green and purple.
     private static readonly Color[] Colors = [Color.Hex(0xFF3D7F), Color.Hex(0xFFE400), Color.Hex(0x00BEFF)];
 
@@ -73,6 +76,29 @@ public static class TapsPage
 
     private static Vector2 At(float x, float y) => new(Middle + x, y);
 
+    /// <summary>The outer taps pour into the bowl on their side; the middle one, over the roof, into both.</summary>
+    private static int[] BowlsUnder(int pipe) => pipe == 1 ? [-1, 1] : [pipe == 0 ? -1 : 1];
+
+    /// <summary>
+    /// A bowl of one colour alone is full for it at two thirds, which leaves room for the other tap's colour to mix
+    /// in; with another colour in it, at the brim.
+    /// </summary>
+    private static bool IsFullFor(int side, int pipe)
+    {
+        var drops = DropsIn(side);
+        var own = LiquidColor.Bases[pipe].Tag;
+        return drops.Count >= (drops.Any(drop => drop.Tag != own) ? BowlFull : BowlFull * 2 / 3);
+    }
+
+    /// <summary>The drops in a bowl, and those falling into it from its slide or the roof.</summary>
+    private static List<SceneObject> DropsIn(int side) =>
+        GameManager
+            .Instance?.Object.Children.Where(drop =>
+                drop.Transform.Position is var at && side * (at.X - Middle) is > 1 and < 4.9f && at.Y < 1.2f
+            )
+            .ToList()
+        ?? [];
+
     private static void AddTap(SceneObject pipes, int pipe, HandTutorial hint)
     {
         var tap = pipes.AddChild($"Tap {pipe}", Middle + (pipe - 1) * Spacing, 4.15f);
@@ -94,6 +120,7 @@ public static class TapsPage
                 animator = animator,
                 handTutorial = hint,
                 pipe = pipe,
+                IsFull = () => BowlsUnder(pipe).Any(side => IsFullFor(side, pipe)),
             }
         );
         Stage.MakeTappable(tap, 0.9f, flow.ActivateTap);

@@ -30,18 +30,29 @@ public static class LabToolkit
 
         var row = hud.AddBox("Stations").Place(Anchor.TopRight, -330, -110, 520, 150);
         row.Add(new StackLayout { Spacing = 30 });
-        foreach (var (name, icon, color, station) in stations)
-            row.AddRoundButton("Station " + name, icon, color, () => Show(station), 136);
-        Show(stations[0].Item4, sound: false);
+        var buttons = stations
+            .Select(entry => row.AddRoundButton("Station " + entry.Item1, entry.Item2, entry.Item3, size: 136))
+            .ToArray();
+        foreach (var (button, i) in buttons.Select((button, i) => (button, i)))
+            button.OnClicked.Add(() => Show(i));
+        Show(0, sound: false);
 
         SceneObject Controls(string name) => hud.AddBox(name).Fill();
 
-        void Show((SceneObject Room, SceneObject Controls) shown, bool sound = true)
+        // The buttons of the stations not on show are paler; a press on the one on show still answers, as every press does.
+        void Show(int shown, bool sound = true)
         {
             if (sound)
+            {
                 PluginManager.Instance.PlaySound(CommonSound.ButtonClick);
-            foreach (var (_, _, _, station) in stations)
-                station.Room.Active = station.Controls.Active = station == shown;
+                buttons[shown].Transform.PunchScale(0.15f, 0.3f);
+            }
+            for (var i = 0; i < stations.Length; i++)
+            {
+                var station = stations[i].Item4;
+                station.Room.Active = station.Controls.Active = i == shown;
+                buttons[i].Object.Require<Image>().Color = Color.White.WithAlpha(i == shown ? 1 : 0.6f);
+            }
         }
     }
 
@@ -477,7 +488,7 @@ public static class LabToolkit
 
     /// <summary>
     /// Answers a button's press with light: a halo comes on at the tap and breathes while the button is held; when it
-    /// is let go the halo goes out and the button stays a little dimmer, as one that has been used.
+    /// is let go the halo goes out and the button is as it was, ready for the next press.
     /// </summary>
     public sealed class ButtonGlow : Component
     {
@@ -502,8 +513,7 @@ public static class LabToolkit
         public void Glow(SceneObject button) =>
             Halo.Color = Halo.Color.WithAlpha(0.7f + 0.3f * MathF.Sin(Time.Now * 10));
 
-        public void Dim(SceneObject button) =>
-            (Look.Color, Halo.Color) = (_usual.Darker(0.25f), Halo.Color.WithAlpha(0));
+        public void Dim(SceneObject button) => (Look.Color, Halo.Color) = (_usual, Halo.Color.WithAlpha(0));
     }
 
     /// <summary>Turns a ball by as much as it has rolled.</summary>

@@ -22,8 +22,18 @@ public sealed class PotTrim : Component
     protected override void LateUpdate()
     {
         var glow = PotteryUIManager.Current.potBakeUIRedImage;
-        var heat = glow.Object.Active ? glow.Color.A : 0;
         (Lip.Look, Lip.Paint) = (Pot.Material, Object.Require<MeshRenderer>().Paint);
+        Heat(glow.Object.Active ? glow.Color.A : 0);
+    }
+
+    /// <summary>
+    /// Until the next frame the pot shows no heat. A pot is never kept hot: one taken out of the kiln early comes back
+    /// as the clay it was, and its pictures show it so.
+    /// </summary>
+    public void Cool() => Heat(0);
+
+    private void Heat(float heat)
+    {
         Pot.Material.Glow = new Color(heat * 0.5f, heat * 0.35f, 0);
         Pot.PotteryInnerPotSide.Object.Require<MeshRenderer>().Look.Glow = new Color(heat * 2, heat * 1.6f, 0);
     }

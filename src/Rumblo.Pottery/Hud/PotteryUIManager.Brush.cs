@@ -42,6 +42,12 @@ public sealed partial class PotteryUIManager
 
     public static Color GetSelectedColor() => Ours.SelectedColor;
 
+    /// <summary>
+    /// The share of the brush that paints solid. The pencil is the hard tool: its line ends in an edge of a pixel or
+    /// two, where the brush fades out from its core.
+    /// </summary>
+    public float StrokeHardness => PaintMode == PaintMode.Pencil ? 1 : BrushHardness;
+
     /// <summary>Lights the first colour, and dips the brush in it.</summary>
     public void GenerateColorsButtons()
     {
@@ -93,7 +99,7 @@ public sealed partial class PotteryUIManager
     public void SetMouseBrush(bool shown)
     {
         if (shown)
-            Cursor.Show(PotPaint.mouseWorldPosition, BrushSize, BrushHardness);
+            Cursor.Show(PotPaint.mouseWorldPosition, BrushSize, StrokeHardness);
         else
             Cursor.Hide();
     }

@@ -52,7 +52,7 @@ public sealed class PotPaint : FirstInstanceComponent<PotPaint>
     /// <summary>Takes the HUD's brush values: the layers' own once there are layers.</summary>
     public Material? BrushMaterial { get; set; }
 
-    /// <summary>The pointer came down on the pot.</summary>
+    /// <summary>The stroke under way has reached the pot.</summary>
     public bool InitMouseHittedCollider { get; set; }
 
     /// <summary>The pointer is held on the pot.</summary>

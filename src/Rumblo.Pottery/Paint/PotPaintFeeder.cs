@@ -30,10 +30,14 @@ public sealed class PotPaintFeeder : Component
         // A quick tap may come down and go up within one frame; it still fills a band.
         var hit = (Touches.Held || Touches.Pressed) && free ? Query3D.At(Touches.Position) : null;
         var onPot = hit?.Object == pot.Object;
+
+        // A stroke may start beside the pot, above it or in its mouth: it paints from where it first reaches it.
         if (Touches.Pressed)
-            painter.InitMouseHittedCollider = onPot;
+            painter.InitMouseHittedCollider = false;
+        var reaches = onPot && !painter.InitMouseHittedCollider;
+        painter.InitMouseHittedCollider |= onPot;
         painter.LocalToWorldMatrix = pot.Transform.ToWorldMatrix;
-        painter.CursorDown = onPot && painter.InitMouseHittedCollider;
+        painter.CursorDown = onPot;
         PotPaint.mouseWorldPosition = painter.CursorDown ? hit!.Value.Point : Vector3.PositiveInfinity;
 
         switch (hud.PaintMode)
@@ -47,10 +51,7 @@ public sealed class PotPaintFeeder : Component
                     painter.LocalToWorldMatrix
                 );
                 break;
-            case PaintMode.Fill
-            or PaintMode.Pattern
-            or PaintMode.EraserBG
-            or PaintMode.EraserFG when Touches.Pressed && painter.CursorDown:
+            case PaintMode.Fill or PaintMode.Pattern or PaintMode.EraserBG or PaintMode.EraserFG when reaches:
                 EndStroke(painter);
                 RequestBand(painter, hud, layers, pot, hit!.Value.Point);
                 break;

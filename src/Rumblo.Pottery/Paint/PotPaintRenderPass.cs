@@ -75,7 +75,7 @@ public sealed class PotPaintRenderPass(PotPaintSettings settings)
             _lastPoint ?? local,
             local,
             PotteryUIManager.BrushSize * scale,
-            PotteryUIManager.BrushHardness
+            hud.StrokeHardness
         );
         _lastPoint = local;
     }

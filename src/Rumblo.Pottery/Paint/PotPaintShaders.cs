@@ -5,10 +5,13 @@ namespace Rumblo.Pottery.Paint;
 /// <summary>What the paint pass draws with, on the processor: a stroke, a band of colour, a band of pattern, and the three layers put together.</summary>
 public static class PotPaintShaders
 {
+    // Of the layers' pixels around the pot, how many the hardest edge fades over.
+    private const float HardestEdgePixels = 1.5f;
+
     /// <summary>
     /// Paints the colour layer wherever the pot's surface lies within the brush of a line, in the pot's units: fully
     /// within the brush's hard core, a share of its radius as large as its hardness, and fading out from there to
-    /// its edge.
+    /// its edge. A hardness of 1 leaves an edge of a pixel or two.
     /// </summary>
     public static void Stroke(
         PaintableTexture layers,
@@ -26,7 +29,8 @@ public static class PotPaintShaders
             fromLocal,
             toLocal,
             localRadius,
-            fade: localRadius * (1 - Scalar.Clamp01(hardness))
+            fade: localRadius * (1 - Scalar.Clamp01(hardness)),
+            hair: HardestEdgePixels * MathF.PI * mesh.Bounds.Size.X / PaintableTexture.Size
         );
 
     /// <summary>Gives every pixel of a band of the colour layer one colour, or makes the band clear.</summary>

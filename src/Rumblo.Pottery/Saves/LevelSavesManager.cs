@@ -126,10 +126,10 @@ public sealed class LevelSavesManager : FirstInstanceComponent<LevelSavesManager
 
         var game = GameManager.Current;
         var record = Bodies?.GetValueOrDefault(SelectedLevelNo);
-        (game.LoadedFrom, game.LoadSavedData, game.PotToMatchWith) = (LoadedFrom.LevelMode, record, record);
-        game.SetViewOnly(false);
         if (record is null)
         {
+            (game.LoadedFrom, game.LoadSavedData, game.PotToMatchWith) = (LoadedFrom.LevelMode, null, null);
+            game.SetViewOnly(false);
             game.ShowScreen(UIState.LoadLevelMenu);
             MessageUIManager.Current.PopUp(
                 BuildConfigMethods.GetLocalizedText("you_have_nothing_to_load", "You have nothing to load"),
@@ -138,11 +138,6 @@ public sealed class LevelSavesManager : FirstInstanceComponent<LevelSavesManager
             return;
         }
 
-        CurrentLevel = record.levelNo;
-        ReachedAtLevel = Math.Max(ReachedAtLevel, record.levelNo);
-        SaveLastCurrentLevelInt();
-        SaveReachedAtLevelInt();
-
         if (LevelMenuUIManager.Instance?.GetThumbTextureFromUILvlBtns() is { } thumbnail)
             Begin(thumbnail);
         else
@@ -150,13 +145,25 @@ public sealed class LevelSavesManager : FirstInstanceComponent<LevelSavesManager
 
         void Begin(Texture? thumb)
         {
-            game.PotToMatchThumb = thumb;
-            // A scene of menus alone has no wheel: its screens lead to one.
+            Choose(new LevelToPlay(record, thumb));
+            // A scene of menus alone has no wheel: its screens lead to one, which plays the level chosen here.
             if (PotGenerator.Instance is null)
                 game.ShowScreen(UIState.GameMode);
             else
                 game.ReStartGame();
         }
+    }
+
+    /// <summary>Makes the level the game's, with its pot to copy, and counts it as reached; the game starts apart.</summary>
+    public void Choose(LevelToPlay level)
+    {
+        var (game, record) = (GameManager.Current, level.Record);
+        (game.LoadedFrom, game.LoadSavedData, game.PotToMatchWith) = (LoadedFrom.LevelMode, record, record);
+        (game.PotToMatchThumb, CurrentLevel) = (level.Thumbnail, record.levelNo);
+        game.SetViewOnly(false);
+        ReachedAtLevel = Math.Max(ReachedAtLevel, record.levelNo);
+        SaveLastCurrentLevelInt();
+        SaveReachedAtLevelInt();
     }
 
     /// <summary>Saves the pot on the wheel as a level, named and numbered by <paramref name="name"/>.</summary>
@@ -342,3 +349,6 @@ public sealed class LevelSavesManager : FirstInstanceComponent<LevelSavesManager
         public int ReachedAtLevel = 1;
     }
 }
+
+/// <summary>A level to play: its pot, and the picture of it that the child copies from.</summary>
+public sealed record LevelToPlay(SaveData Record, Texture? Thumbnail);

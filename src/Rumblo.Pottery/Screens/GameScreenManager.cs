@@ -22,6 +22,9 @@ public sealed class GameScreenManager : ScreenManager
     public required PageVisit Visit { get; init; }
     public SceneObject? sharePotInst { get; init; }
 
+    /// <summary>A level chosen on another screen, played in place of the page's own pot.</summary>
+    public LevelToPlay? Level { get; init; }
+
     /// <summary>The page's record has been looked for.</summary>
     public bool savedStateLoaded { get; set; }
 
@@ -120,6 +123,14 @@ public sealed class GameScreenManager : ScreenManager
     {
         if (Game.IsLevelEditorMode)
             GetOrLoadMenu(LoadUIMenu.LevelCreator, visible: true);
+        if (Level is { } level)
+        {
+            LevelSavesManager.Current.Choose(level);
+            Game.ShowScreen(UIState.GameMode);
+            PotteryUIManager.Current.UpdateColorShapeArtButtons();
+            PotGenerator.Current.GeneratePot();
+            yield break;
+        }
 
         var (path, slot) = (
             SavedPotsManager.GetRecordPath(SubSelectionManager.GameName),

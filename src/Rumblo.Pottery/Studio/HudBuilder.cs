@@ -29,7 +29,7 @@ internal sealed class HudBuilder(SceneObject root, SceneObject canvas, bool with
         var (baking, glow, progress) = AddBakingPanel();
         var frame = normal.AddPanel("PotFrame", Color.White, 28).Place(Anchor.TopLeft, 400, -200, 280, 280);
         frame.Object.Add(new DragMovePotFrame());
-        AddHands(rotate);
+        AddHands();
 
         return new PotteryUIManager
         {
@@ -222,7 +222,7 @@ internal sealed class HudBuilder(SceneObject root, SceneObject canvas, bool with
         return (panel, glow, progress);
     }
 
-    private void AddHands(Button rotate)
+    private void AddHands()
     {
         var hints = canvas.AddBox("Hints");
 
@@ -248,7 +248,6 @@ internal sealed class HudBuilder(SceneObject root, SceneObject canvas, bool with
                 {
                     hand = sliding,
                     hand_tap = animator,
-                    rotate_btn = rotate.Transform.Box,
                     color_pos = hints.AddBox("ColorPlace").Transform.Box.Place(Anchor.Center, -285, -440, 0, 0),
                 }
             )

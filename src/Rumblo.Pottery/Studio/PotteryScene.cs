@@ -13,7 +13,8 @@ public static class PotteryScene
     public static Template Template { get; } = new("Pottery", root => Build(root, withLayeredTools: false));
 
     /// <param name="withLayeredTools">Also shows the tools that the live painter doesn't listen to.</param>
-    public static void Build(SceneObject root, bool withLayeredTools)
+    /// <param name="level">Played in place of the page's own pot.</param>
+    public static void Build(SceneObject root, bool withLayeredTools, LevelToPlay? level = null)
     {
         var wheel = root.AddStudio();
         root.AddPotteryManagers(MessageOrder, illustration: "kiln");
@@ -55,6 +56,7 @@ public static class PotteryScene
                 gameUICanvas = canvas,
                 Back_btn = back,
                 Visit = screen.Add(new PageVisit { WaitsForPicker = false }),
+                Level = level,
             }
         );
     }

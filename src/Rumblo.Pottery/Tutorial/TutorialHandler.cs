@@ -3,21 +3,18 @@ using Rumblo.Shell.Sounds;
 namespace Rumblo.Pottery.Tutorial;
 
 /// <summary>
-/// Two hint hands. One slides over the pot until it has been shaped; the other taps the rotate button, then the
-/// colours, until each has been used.
+/// Two hint hands. One slides over the pot until it has been shaped; the other taps the colours after the bake until
+/// one is chosen. It never points at the rotate button: that one only stops the wheel, and looks like a pause.
 /// </summary>
 public sealed class TutorialHandler : SingletonComponent<TutorialHandler>
 {
     public const string Pottery_Tutorial_Done = "pottery_tutorial_done";
     public const string TapState = "hand_tut";
 
-    private const float GlideSeconds = 0.5f;
-
     public required Box hand { get; init; }
     public required Animator hand_tap { get; init; }
-    public required Box rotate_btn { get; init; }
 
-    /// <summary>Where the tapping hand goes for the colours; anchored like that hand.</summary>
+    /// <summary>Where the tapping hand taps the colours; anchored like that hand.</summary>
     public required Box color_pos { get; init; }
 
     public bool PotShaped { get; set; }
@@ -34,12 +31,12 @@ public sealed class TutorialHandler : SingletonComponent<TutorialHandler>
 
     protected override void OnFirstFrame()
     {
-        Hand_Tap.Transform.Position = rotate_btn.Transform.Position;
+        Hand_Tap.AnchoredPosition = color_pos.AnchoredPosition;
         if (StoredSettingsHandler.GetBool(Pottery_Tutorial_Done))
             (tutorial_done, hand.Object.Active, hand_tap.Object.Active) = (true, false, false);
         if (!PotShaped)
             hand.MoveXTo(hand.AnchoredPosition.X - 100, 1).Ease(Ease.InOutSine).Forever(LoopStyle.YoYo);
-        if (!RotateBtn_clicked)
+        if (!color_selected)
             hand_tap.Play(TapState);
     }
 
@@ -47,12 +44,6 @@ public sealed class TutorialHandler : SingletonComponent<TutorialHandler>
     {
         if (PotShaped)
             hand.Object.Active = false;
-        if (!RotateBtn_clicked)
-            return;
-
-        // The first frame of an eased glide, over and over: quick at first, and gentle on arrival.
-        var left = 1 - Scalar.Clamp01(Time.Delta / GlideSeconds);
-        Hand_Tap.AnchoredPosition = Vector2.Lerp(color_pos.AnchoredPosition, Hand_Tap.AnchoredPosition, left * left);
         if (color_selected)
             SetHandTapState(false);
     }

@@ -101,13 +101,18 @@ public sealed partial class PotGenerator : FirstInstanceComponent<PotGenerator>
             LevelCreatorUIManager.Instance?.ShowLCGameUIPanel();
     }
 
-    public Picture CreateThumbnailTexture() => thumbCam.Take(CurPot_prop?.Mesh.Bounds ?? default, ThumbnailSize);
+    public Picture CreateThumbnailTexture() => Portrait(ThumbnailSize, transparent: false);
 
     public IEnumerator<Wait> CreateThumbnailTextureRoutine(Action<Picture>? callback, bool transparent = false)
     {
         yield return Wait.EndOfFrame;
-        var picture = thumbCam.Take(CurPot_prop?.Mesh.Bounds ?? default, FinishPictureSize, transparent);
-        callback?.Invoke(picture);
+        callback?.Invoke(Portrait(FinishPictureSize, transparent));
+    }
+
+    private Picture Portrait(int size, bool transparent)
+    {
+        CurPot_prop?.Object.Get<PotTrim>()?.Cool();
+        return thumbCam.Take(CurPot_prop?.Mesh.Bounds ?? default, size, transparent);
     }
 
     /// <summary>Whether a ring is about as wide as the one at the same share of the height of the pot to match.</summary>

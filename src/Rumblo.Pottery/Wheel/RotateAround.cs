@@ -13,6 +13,7 @@ public sealed class RotateAround : Component
     public float SpeedAfterBaked { get; init; } = 30;
 
     private float _mouseReference;
+    private Quaternion _turnedFrom;
 
     private static PotteryUIManager Hud => PotteryUIManager.Current;
 
@@ -23,7 +24,7 @@ public sealed class RotateAround : Component
 
         var tag = Query3D.At(Touches.Position)?.Object.Tag;
         if (tag == RotateTag || (tag == PotTemplate.PaintTag && Hud.IsBottomUIHidden()))
-            (Hud.IsPotManualRotating, _mouseReference) = (true, Touches.Position.X);
+            (Hud.IsPotManualRotating, _mouseReference, _turnedFrom) = (true, Touches.Position.X, Transform.Rotation);
     }
 
     public void OnMouseUp() => Hud.IsPotManualRotating = false;
@@ -40,11 +41,28 @@ public sealed class RotateAround : Component
             OnMouseDown();
 
         var baked = PotGenerator.Current.IsBaked();
+        if (Hud.IsPotManualRotating && ReachesPaintablePot())
+            TakeBackTurn();
         if (Hud.IsPotManualRotating && (baked || GameManager.Current.IsViewOnly))
             Drag();
         else if (!baked || Hud.AutoRotate)
             Transform.Rotate(0, (baked ? SpeedAfterBaked : Speed) * Time.Delta, 0);
     }
+
+    /// <summary>
+    /// With the paint tools out, a finger that goes on from the wheel to the pot was a stroke that started short of
+    /// it, as a child's often does: it paints from there, on the pot as it stood when the finger came down.
+    /// </summary>
+    private void TakeBackTurn()
+    {
+        Transform.Rotation = _turnedFrom;
+        OnMouseUp();
+    }
+
+    private static bool ReachesPaintablePot() =>
+        !GameManager.Current.IsViewOnly
+        && !Hud.IsBottomUIHidden()
+        && Query3D.At(Touches.Position)?.Object.Tag == PotTemplate.PaintTag;
 
     private void Drag()
     {

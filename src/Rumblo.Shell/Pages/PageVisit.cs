@@ -28,6 +28,12 @@ public sealed class PageVisit : SingletonComponent<PageVisit>, ISavesOnClose
     /// <summary>Whether the curtain waits for the picker to lift it, or lifts as soon as the picker is there.</summary>
     public bool WaitsForPicker { get; init; } = true;
 
+    /// <summary>
+    /// Where the visit returns to when a screen other than the picker opened the page: the way back leads to it. By
+    /// default the picker.
+    /// </summary>
+    public Action? ReturnTo { get; set; }
+
     /// <summary>Null when the scene answers the press itself.</summary>
     public CommonSound? LeavingSound { get; init; } = CommonSound.ButtonClick;
 
@@ -66,7 +72,10 @@ public sealed class PageVisit : SingletonComponent<PageVisit>, ISavesOnClose
         PluginManager.Instance.RevealScene();
     }
 
-    /// <summary>Saves, reports the visit and returns to the picker behind an interstitial. Only the first call counts.</summary>
+    /// <summary>
+    /// Saves, reports the visit and returns to the picker behind an interstitial, or to <see cref="ReturnTo"/>. Only
+    /// the first call counts.
+    /// </summary>
     public void Leave()
     {
         if (IsLeaving)
@@ -76,14 +85,17 @@ public sealed class PageVisit : SingletonComponent<PageVisit>, ISavesOnClose
         StartRoutine(SaveAndReturn());
     }
 
-    /// <summary>The page can't be opened: logs why, and returns to the picker without saving.</summary>
+    /// <summary>The page can't be opened: logs why, and returns without saving.</summary>
     public void Abandon(string reason)
     {
         if (IsLeaving)
             return;
         (IsLeaving, Time.Scale) = (true, 1);
         EngineLog.Error($"The page {SubSelectionManager.GameName} can't be opened: {reason}");
-        PluginManager.Instance.SwitchSceneAndWait(GameScenes.SubSelectionScene);
+        if (ReturnTo is { } opener)
+            opener();
+        else
+            PluginManager.Instance.SwitchSceneAndWait(GameScenes.SubSelectionScene);
     }
 
     public IEnumerator<Wait> SaveBeforeClose() => SaveOnce();
@@ -117,7 +129,9 @@ public sealed class PageVisit : SingletonComponent<PageVisit>, ISavesOnClose
             ("category_name", SubSelectionScreenHandler.currentCategory.ToString()),
             ("sub_category_name", SubSelectionManager.AnalyticsID)
         );
-        if (WaitsForPicker)
+        if (ReturnTo is { } opener)
+            opener();
+        else if (WaitsForPicker)
             PluginManager.Instance.SwitchSceneAndWait(
                 GameScenes.SubSelectionScene,
                 true,

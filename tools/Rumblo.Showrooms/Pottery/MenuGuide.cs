@@ -1,5 +1,6 @@
 using Rumblo.Pottery;
 using Rumblo.Pottery.Flow;
+using Rumblo.Pottery.Saves;
 using Rumblo.Pottery.Screens;
 using Rumblo.Showrooms;
 
@@ -11,6 +12,9 @@ internal sealed class MenuGuide : Component, IProgressListener
     private UIState _shown = UIState.MainMenu;
 
     public required ShopScreenManager Shop { get; init; }
+
+    /// <summary>The menu shown first: the main menu, or a list that a pot was opened from.</summary>
+    public UIState OpensAt { get; init; } = UIState.MainMenu;
 
     private static GameManager Game => GameManager.Current;
 
@@ -26,7 +30,12 @@ internal sealed class MenuGuide : Component, IProgressListener
 
     public void OnComplete() => PluginManager.Instance.BlockTouch(false);
 
-    protected override void OnFirstFrame() => Game.ShowMainMenu();
+    protected override void OnFirstFrame()
+    {
+        Game.ShowMainMenu();
+        if (OpensAt != UIState.MainMenu)
+            Game.ShowScreen(OpensAt);
+    }
 
     protected override void Update()
     {
@@ -40,7 +49,10 @@ internal sealed class MenuGuide : Component, IProgressListener
                 StartRoutine(Game.FadeInOut(this, 0.15f));
                 break;
             case UIState.GameMode:
-                Showroom.Open(PotteryShowrooms.Tools);
+                var level = Game is { LoadedFrom: LoadedFrom.LevelMode, PotToMatchWith: { } record }
+                    ? new LevelToPlay(record, Game.PotToMatchThumb)
+                    : null;
+                Showroom.Open(PotteryShowrooms.ToolsFrom(Game.lastUIState, level));
                 break;
         }
     }

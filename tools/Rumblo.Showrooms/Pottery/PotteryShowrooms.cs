@@ -21,12 +21,22 @@ public static class PotteryShowrooms
     public const string ShowroomPage = "Showroom_1";
 
     /// <summary>The main menu, the settings, the shop and the dialogs.</summary>
-    public static Template Menus { get; } = new("PotteryMenus", BuildMenus);
+    public static Template Menus { get; } = MenusAt(UIState.MainMenu);
 
     /// <summary>The wheel, with every paint tool and a pot to match.</summary>
-    public static Template Tools { get; } = new("PotteryTools", BuildTools);
+    public static Template Tools { get; } = new("PotteryTools", root => BuildTools(root, level: null, cameFrom: null));
 
-    private static void BuildMenus(SceneObject root)
+    /// <summary>The menus, showing one of their lists.</summary>
+    public static Template MenusAt(UIState list) => new("PotteryMenus", root => BuildMenus(root, list));
+
+    /// <summary>
+    /// The wheel for a pot chosen in one of the menus' lists: a level to copy, or else the page's pot. The way back
+    /// leads to that list.
+    /// </summary>
+    public static Template ToolsFrom(UIState list, LevelToPlay? level) =>
+        new("PotteryTools", root => BuildTools(root, level, cameFrom: list));
+
+    private static void BuildMenus(SceneObject root, UIState list)
     {
         (SubSelectionManager.GameName, SubSelectionManager.pageIndex) = (ShowroomPage, 1);
         AddHomePot(root.AddStudio());
@@ -49,7 +59,7 @@ public static class PotteryShowrooms
             }
         );
         var ui = root.Find("UI") ?? root;
-        root.AddChild("Guide").Add(new MenuGuide { Shop = root.AddShop(ui) });
+        root.AddChild("Guide").Add(new MenuGuide { Shop = root.AddShop(ui), OpensAt = list });
 
         var shelf = ui.AddPanel("Dialogs", Palette.Violet).Place(Anchor.Bottom, 0, 170, 860, 180).Object;
         shelf.SiblingIndex = 0;
@@ -113,11 +123,13 @@ public static class PotteryShowrooms
         void Discard() => dialog.DestroyAfter(1);
     }
 
-    private static void BuildTools(SceneObject root)
+    private static void BuildTools(SceneObject root, LevelToPlay? level, UIState? cameFrom)
     {
         (SubSelectionManager.GameName, SubSelectionManager.pageIndex) = (ShowroomPage, 1);
         BuildConfigMethods.LevelEditorOverride = true;
-        PotteryScene.Build(root, withLayeredTools: true);
+        PotteryScene.Build(root, withLayeredTools: true, level);
+        if (cameFrom is { } list)
+            root.Find("GameScreen")!.Require<PageVisit>().ReturnTo = () => Showroom.Open(MenusAt(list));
         root.AddChild("Guide").Add(new ToolGuide());
         root.AddChild("PaintFeeder").Add(new PotPaintFeeder());
         AddUndoRedo(root);

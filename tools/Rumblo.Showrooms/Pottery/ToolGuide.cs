@@ -11,7 +11,7 @@ using Rumblo.Pottery.Wheel;
 namespace Rumblo.Showrooms.Pottery;
 
 /// <summary>
-/// Sets a pot to match, shows the panel for a finished pot, and gives each baked pot layers to paint in place of the
+/// Sets a pot to match unless a level brought its own, shows the panel for a finished pot, and gives each baked pot layers to paint in place of the
 /// live painter's picture. While it is here, the level creator is switched on.
 /// </summary>
 internal sealed class ToolGuide : Component
@@ -21,9 +21,12 @@ internal sealed class ToolGuide : Component
     protected override void OnFirstFrame()
     {
         var game = GameManager.Current;
-        var radii = Enumerable.Range(0, 30).Select(ring => 0.5f + 0.25f * MathF.Sin(ring / 4.6f));
-        game.PotToMatchWith = new SaveData { meshData = new MeshData { radius = [.. radii] } };
-        game.PotToMatchThumb = DialogParts.Drawn("vase").Texture;
+        if (game.LoadedFrom != LoadedFrom.LevelMode)
+        {
+            var radii = Enumerable.Range(0, 30).Select(ring => 0.5f + 0.25f * MathF.Sin(ring / 4.6f));
+            game.PotToMatchWith = new SaveData { meshData = new MeshData { radius = [.. radii] } };
+            game.PotToMatchThumb = DialogParts.Drawn("vase").Texture;
+        }
         PotteryUIManager.Current.UpdateUI(viewOnly: false, selectDefaultTab: false);
         PotGenerator.Current.OnFinished.Add(() => game.CurrentScreenManager?.ShowScreen(UIState.GameOver, false));
     }
