@@ -72,7 +72,8 @@ public sealed partial class PluginManager : Component
 
     public void SetAppLaunchCounter()
     {
-        appLaunchCounter = StoredSettings.GetInt(LaunchCounterKey) + 1;
+        // The count stops at its top rather than wrap to a number below 0, which it could never hold.
+        appLaunchCounter = int.Min(StoredSettings.GetInt(LaunchCounterKey), int.MaxValue - 1) + 1;
         StoredSettings.Set(LaunchCounterKey, appLaunchCounter);
         StoredSettings.Save();
     }

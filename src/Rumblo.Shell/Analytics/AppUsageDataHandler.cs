@@ -41,7 +41,9 @@ public sealed class AppUsageDataHandler : SingletonComponent<AppUsageDataHandler
     protected override void OnFirstFrame()
     {
         App.OnQuitting.Add(() => ReportUsage("app_quit"));
-        if (++AppOpenCounter == 1)
+        // The count stops at its top rather than wrap to a number below 0, which it could never hold.
+        AppOpenCounter = int.Min(AppOpenCounter, int.MaxValue - 1) + 1;
+        if (AppOpenCounter == 1)
             AnalyticsHandler.LogEvent(
                 "first_app_open",
                 ("app_installer_name", AppInfo.InstallerName),
