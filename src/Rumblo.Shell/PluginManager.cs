@@ -16,6 +16,10 @@ public sealed partial class PluginManager : Component
 {
     private const string LaunchCounterKey = "AppLaunchCounter";
 
+    /// <summary>The launches are counted.</summary>
+    public static IReadOnlyDictionary<string, SettingRange> Ranges { get; } =
+        new Dictionary<string, SettingRange> { [LaunchCounterKey] = SettingRange.Count };
+
     private static PluginManager? _instance;
 
     private readonly PackedAssetHandler _packedAssetHandler = new(PackedAssetCatalogue.Labels);

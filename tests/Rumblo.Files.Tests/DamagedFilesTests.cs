@@ -102,6 +102,35 @@ public sealed class DamagedFilesTests : IDisposable
             Assert.Equal(double.Parse(kept, CultureInfo.InvariantCulture), held.GetValue<double>());
     }
 
+    /// <summary>Each numeric setting but the music's and the sounds', with values of a usable kind outside its range.</summary>
+    private static readonly (string Key, string[] Outside)[] SettingsOutOfRange =
+    [
+        ("SnowEnabled", ["2", "-1", "0.5"]),
+        ("AdsConsent", ["2", "-1"]),
+        ("IS_CONSENT_SHOWN_KEY", ["2", "-1"]),
+        ("Rated", ["2", "-1"]),
+        ("OnBoardingShown", ["2", "-1"]),
+        ("LabHint_Water", ["2", "-1"]),
+        ("AppLaunchCounter", ["-1", "0.5", "2147483648"]),
+        ("AppOpenCounter", ["-1", "2147483648"]),
+        ("RunningCount", ["-1", "2147483648"]),
+        ("balance", ["-1", "2147483648"]),
+        ("totalCoinsCollectedUntilNow", ["-1", "0.5"]),
+        ("currentLevel", ["-2147483649", "0.5"]),
+        ("reachedAtLevel", ["2147483648", "1e308"]),
+        ("AveragePlayTimeInSeconds", ["-1", "3.5e38"]),
+        ("HighestPlayTimeInSeconds", ["-0.5", "1e308"]),
+        ("creator.robot.head", ["3", "-1"]),
+        ("creator.robot.body", ["3"]),
+        ("creator.monster.body", ["4"]),
+        ("creator.monster.eyes", ["4", "0.5"]),
+        ("creator.monster.horns", ["4"]),
+        ("creator.clown.hat", ["5"]),
+        ("creator.clown.head", ["5", "-1"]),
+        ("creator.clown.nose", ["5"]),
+        ("creator.clown.suit", ["5"]),
+    ];
+
     private sealed record Kind(string Name, string File, Func<TestApp, TestApp> Visit)
     {
         public Format Format { get; } =
@@ -207,6 +236,14 @@ public sealed class DamagedFilesTests : IDisposable
             ImpossibleOnly = true,
             Impossible = text => Replace(text, @"(?<=""music"":\s*)[^,\s}]+", value),
         }),
+        .. SettingsOutOfRange.SelectMany(setting =>
+            setting.Outside.Select(value => new Kind($"settings {setting.Key} {value}", "settings.json", app => app)
+            {
+                Moves = true,
+                ImpossibleOnly = true,
+                Impossible = text => WithSetting(text, setting.Key, value),
+            })
+        ),
         new("region page", "Animal_1/Animal_1_thumbnail.png", app => Paint(app, "Animal_1")),
         new(
             "pattern page",
