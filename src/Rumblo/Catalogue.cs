@@ -13,6 +13,7 @@ using Rumblo.Platform.Consent;
 using Rumblo.Pottery.Saves;
 using Rumblo.Pottery.Shop;
 using Rumblo.Pottery.Studio;
+using Rumblo.Pottery.Tutorial;
 using Rumblo.Puzzles.CharacterMaker;
 using Rumblo.Shell;
 using Rumblo.Shell.Analytics;
@@ -116,6 +117,7 @@ public static class Catalogue
             AppUsageDataHandler.Ranges,
             LevelSavesManager.Ranges,
             ShopManager.Ranges,
+            TutorialHandler.Ranges,
             TraceDemo.Ranges,
             Stage.Ranges,
             CharacterMakerGame.Ranges,

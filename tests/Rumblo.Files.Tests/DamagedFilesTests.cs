@@ -64,6 +64,7 @@ public sealed class DamagedFilesTests : IDisposable
             { "Rated", "1", "1" },
             { "OnBoardingShown", "1", "1" },
             { "LabHint_Water", "1", "1" },
+            { "pottery_tutorial_done", "1", "1" },
             // Counted at each start, a count at its top stays there.
             { "AppLaunchCounter", "0", "1" },
             { "AppLaunchCounter", "2147483647", "2147483647" },
@@ -111,6 +112,7 @@ public sealed class DamagedFilesTests : IDisposable
         ("Rated", ["2", "-1"]),
         ("OnBoardingShown", ["2", "-1"]),
         ("LabHint_Water", ["2", "-1"]),
+        ("pottery_tutorial_done", ["2", "-1"]),
         ("AppLaunchCounter", ["-1", "0.5", "2147483648"]),
         ("AppOpenCounter", ["-1", "2147483648"]),
         ("RunningCount", ["-1", "2147483648"]),
