@@ -38,4 +38,50 @@ public sealed class FarmPlaceTests
             Assert.True(Vector2.Distance(at, stick.RestingPlace) > stick.Reach * 1.5f);
         }
     }
+
+    [Theory]
+    [InlineData("StackingFarm", 16, 0)]
+    [InlineData("StackingFarm", 21, 0)]
+    [InlineData("SortingTrain", 16, 0)]
+    [InlineData("SortingTrain", 21, 0)]
+    [InlineData("SortingTrain", 16, 8)] // in front, but off to the side of it
+    public void Where_the_farmers_picture_covers_a_ripe_plant_he_picks_it(string farm, float inFront, float aside)
+    {
+        using var app = TestApp
+            .Start()
+            .GoToGame(farm == "StackingFarm" ? StackingFarmGame.Game : SortingTrainGame.Game);
+        app.UntilRound(farm + "_1").Until(() => !Touches.AreHidden);
+        ItemStateManager[] Ripe() =>
+            [.. Scene.FindAll<ItemStateManager>().Where(crop => crop.CurrentState == crop.CollectableState)];
+        app.Until(() => Ripe().Length > 0);
+        var crop = Ripe().MaxBy(each => each.Transform.Position.Z)!;
+        var middle = crop.Renderer.Bounds.Center;
+
+        // He stands so far in front of the plant, on the camera's line of sight to it (the camera sits off to one side
+        // of him), or so far aside of that line.
+        var offset = FarmYard.CameraOffset;
+        var sight = middle.X + offset.X * inFront / offset.Z;
+        FarmWalking.Farmer.Position = new Vector3(sight + aside, FarmWalking.Farmer.Position.Y, middle.Z + inFront);
+        Scene.Find<FollowCamera3D>()!.Snap();
+        app.Step();
+
+        // What the camera shows at the plant's middle, with the farmer and without him.
+        var seen = Camera.Main.WorldToScreen(middle);
+        var farmer = FarmWalking.Farmer.Object.GetAllInChildren<MeshRenderer>().ToList();
+        var withHim = app.ColorAt(seen);
+        farmer.ForEach(part => part.Enabled = false);
+        var without = app.ColorAt(seen);
+        farmer.ForEach(part => part.Enabled = true);
+        var covers = withHim != without;
+
+        Assert.Equal(aside == 0, covers);
+        if (covers)
+            app.Until(() => crop.CurrentState != crop.CollectableState, 2);
+        else
+        {
+            // The time is what is tested: standing there a moment picks nothing.
+            app.Wait(0.5f);
+            Assert.Same(crop.CollectableState, crop.CurrentState);
+        }
+    }
 }

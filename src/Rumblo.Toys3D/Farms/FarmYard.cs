@@ -25,8 +25,11 @@ public static class FarmYard
     /// <summary>The camera's lens, wider than the toys' own so that the farm and its lane are in view.</summary>
     public const float Lens = 48;
 
-    /// <summary>Where the farmer starts, in front of the fields.</summary>
-    public static readonly Vector3 FarmerStart = new(0, 0, 6);
+    /// <summary>
+    /// Where the farmer starts: on the open grass between the fields and the unloading patch, where his picture covers
+    /// no plant, so that he picks nothing until the child walks him.
+    /// </summary>
+    public static readonly Vector3 FarmerStart = new(-8, 0, 8);
 
     /// <summary>Where the carts stop, on the lane.</summary>
     public static readonly Vector3 LoadPoint = new(-43, 0, 0);

@@ -240,8 +240,9 @@ public sealed record Farmer(
     }
 
     /// <summary>Lets the stick walk him, at so many units a second at full push.</summary>
-    public PlayerControler WalkBy(Joystick stick, float speed) =>
-        Root.Add(
+    public PlayerControler WalkBy(Joystick stick, float speed)
+    {
+        var walk = Root.Add(
             new PlayerControler
             {
                 _speed = speed,
@@ -252,6 +253,15 @@ public sealed record Farmer(
                 _dust = Dust,
             }
         );
+        Root.Add(
+            new PictureReach
+            {
+                Model = Body.Object.Children.First(part => part.Name == "Model").Transform,
+                Touch = Root.Require<CapsuleCollider3D>(),
+            }
+        );
+        return walk;
+    }
 
     /// <summary>Has the main camera follow him from an offset, and his full sign face it.</summary>
     public FollowCamera3D FollowedBy(SceneObject root, Vector3 offset)
