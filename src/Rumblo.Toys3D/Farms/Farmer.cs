@@ -264,13 +264,14 @@ public sealed record Farmer(
     }
 
     /// <summary>Has the main camera follow him from an offset, and his full sign face it.</summary>
-    public FollowCamera3D FollowedBy(SceneObject root, Vector3 offset)
+    /// <param name="aim">Where the camera looks, from him.</param>
+    public FollowCamera3D FollowedBy(SceneObject root, Vector3 offset, Vector3 aim)
     {
         Indicator.Add(new RotateTowardsTarget { _targetTransform = Camera.Main.Transform });
         return root.Add(
             new FollowCamera3D
             {
-                Target = Root.Transform,
+                Target = Root.AddChild("Camera Aim", aim.X, aim.Y, aim.Z).Transform,
                 Offset = offset,
                 CatchUp = 6,
             }
