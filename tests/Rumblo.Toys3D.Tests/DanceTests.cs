@@ -71,7 +71,7 @@ public sealed class DanceTests
     public void Drifting_bubbles_keep_clear_of_the_back_button_and_the_stars(string round)
     {
         using var app = TestApp.Start().GoTo(round).UntilRound(round).Until(() => !Touches.AreHidden);
-        Rect[] bars = [ScreenRect(app.Find("Back")), ScreenRect(app.Find("Stars"))];
+        Rect[] bars = [OnScreen.Rect(app.Find("Back")), OnScreen.Rect(app.Find("Stars"))];
 
         // Watched for ten seconds, long enough for bubbles from every spawn point to cross the screen: the time is
         // what is tested.
@@ -97,13 +97,6 @@ public sealed class DanceTests
 
     [Fact]
     public void It_survives_the_monkey() => Monkey.Visit("Dance", seed: 1, seconds: 30);
-
-    private static Rect ScreenRect(SceneObject widget)
-    {
-        var (canvas, bounds) = (widget.GetInParents<Canvas>()!, widget.Transform.Box.WorldBounds);
-        var (a, b) = (canvas.WorldToScreen(bounds.Min), canvas.WorldToScreen(bounds.Max));
-        return Rect.Between(Vector2.Min(a, b), Vector2.Max(a, b));
-    }
 
     private static List<SceneObject> Bubbles() => [.. Scene.FindAll<DanceMoveImage>().Select(bubble => bubble.Object)];
 
