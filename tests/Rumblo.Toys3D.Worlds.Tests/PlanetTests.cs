@@ -150,6 +150,28 @@ public sealed class PlanetTests
     }
 
     [Fact]
+    public void Pressed_snow_lies_wholly_under_the_ground_so_that_none_shows_through()
+    {
+        using var app = TestApp.Open("Planet_3").Until(() => !Touches.AreHidden);
+        var snow = Scene.Find<Snow>()!;
+        var ground = app.Find("Ground").Require<MeshRenderer>();
+
+        // The ground is made of flat faces: it is lowest in their middles.
+        var (p, t) = (ground.Mesh!.Positions, ground.Mesh.Triangles);
+        var scale = ground.Transform.WorldScale.X;
+        var lowest = float.MaxValue;
+        for (var i = 0; i < t.Length; i += 3)
+        {
+            var normal = Vector3.Cross(p[t[i + 1]] - p[t[i]], p[t[i + 2]] - p[t[i]]);
+            if (normal.LengthSquared() > 1e-12f)
+                lowest = MathF.Min(lowest, MathF.Abs(Vector3.Dot(Vector3.Normalize(normal), p[t[i]])) * scale);
+        }
+
+        var pressed = snow._targetRadius * snow.Transform.WorldScale.X;
+        Assert.True(pressed < lowest - 0.01f, $"Pressed snow stands {pressed} high; the ground dips to {lowest}.");
+    }
+
+    [Fact]
     public void It_survives_the_monkey() => Monkey.Visit("Planet", seed: 1, seconds: 30);
 
     private static IEnumerable<T> Standing<T>()
