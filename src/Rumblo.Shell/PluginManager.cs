@@ -16,6 +16,10 @@ public sealed partial class PluginManager : Component
 {
     private const string LaunchCounterKey = "AppLaunchCounter";
 
+    /// <summary>The launches are counted.</summary>
+    public static IReadOnlyDictionary<string, SettingRange> Ranges { get; } =
+        new Dictionary<string, SettingRange> { [LaunchCounterKey] = SettingRange.Count };
+
     private static readonly RunLocal<PerRun> Runs = new(static () => new());
     private static PerRun Ours => Runs.Value;
 
@@ -73,7 +77,8 @@ public sealed partial class PluginManager : Component
 
     public void SetAppLaunchCounter()
     {
-        appLaunchCounter = StoredSettings.GetInt(LaunchCounterKey) + 1;
+        // The count stops at its top rather than wrap to a number below 0, which it could never hold.
+        appLaunchCounter = int.Min(StoredSettings.GetInt(LaunchCounterKey), int.MaxValue - 1) + 1;
         StoredSettings.Set(LaunchCounterKey, appLaunchCounter);
         StoredSettings.Save();
     }

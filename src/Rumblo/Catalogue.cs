@@ -5,17 +5,28 @@ using Rumblo.Coloring.Screens;
 using Rumblo.Coloring.Stamps;
 using Rumblo.Drawing.Mirror;
 using Rumblo.Drawing.TraceColoring;
+using Rumblo.Drawing.Tracing;
 using Rumblo.Kit.Menus;
 using Rumblo.Lab;
+using Rumblo.Lab.Pages;
+using Rumblo.Platform.Consent;
+using Rumblo.Pottery.Saves;
+using Rumblo.Pottery.Shop;
 using Rumblo.Pottery.Studio;
+using Rumblo.Pottery.Tutorial;
+using Rumblo.Puzzles.CharacterMaker;
 using Rumblo.Shell;
+using Rumblo.Shell.Analytics;
 using Rumblo.Shell.Dialogs;
 using Rumblo.Shell.Home;
 using Rumblo.Shell.Navigation;
+using Rumblo.Shell.Onboarding;
 using Rumblo.Shell.Packs;
 using Rumblo.Shell.Pages;
 using Rumblo.Shell.Promotion.Screen;
+using Rumblo.Shell.Rating;
 using Rumblo.Shell.Selection;
+using Rumblo.Shell.Snow;
 using Rumblo.Shell.Sounds;
 using Rumblo.Shell.Startup;
 
@@ -93,7 +104,26 @@ public static class Catalogue
     static Catalogue() => PageScenes.Register(PageSceneList);
 
     /// <summary>The values that the stored settings can hold, where a setting has a range.</summary>
-    public static IReadOnlyDictionary<string, SettingRange> SettingRanges { get; } = StoredSettingsHandler.Ranges;
+    public static IReadOnlyDictionary<string, SettingRange> SettingRanges { get; } =
+        new[]
+        {
+            StoredSettingsHandler.Ranges,
+            ChristmasSnowHandler.Ranges,
+            ConsentFormInitializer.Ranges,
+            StoredConsent.Ranges,
+            RateUsDialogHandler.Ranges,
+            OnBoarding.Ranges,
+            PluginManager.Ranges,
+            AppUsageDataHandler.Ranges,
+            LevelSavesManager.Ranges,
+            ShopManager.Ranges,
+            TutorialHandler.Ranges,
+            TraceDemo.Ranges,
+            Stage.Ranges,
+            CharacterMakerGame.Ranges,
+        }
+            .SelectMany(ranges => ranges)
+            .ToDictionary();
 
     public static IEnumerable<Destination> Destinations =>
         [

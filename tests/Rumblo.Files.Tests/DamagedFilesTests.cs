@@ -1,5 +1,7 @@
 using System.Buffers.Binary;
+using System.Globalization;
 using System.Text;
+using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Rumblo.Shell.Navigation;
 
@@ -49,6 +51,87 @@ public sealed class DamagedFilesTests : IDisposable
         Assert.Equal(damaged, File.ReadAllBytes(path + ".damaged"));
         Assert.Equal(kind.Comparable(fresh), kind.Comparable(File.ReadAllBytes(path)));
     }
+
+    /// <summary>A setting at an edge of its range, and what it holds after a start: the same, or null where it moves.</summary>
+    public static TheoryData<string, string, string?> SettingsAtAnEdge =>
+        new()
+        {
+            { "SnowEnabled", "0", "0" },
+            { "SnowEnabled", "1", "1" },
+            { "AdsConsent", "0", "0" },
+            { "AdsConsent", "1", "1" },
+            { "IS_CONSENT_SHOWN_KEY", "1", "1" },
+            { "Rated", "1", "1" },
+            { "OnBoardingShown", "1", "1" },
+            { "LabHint_Water", "1", "1" },
+            { "pottery_tutorial_done", "1", "1" },
+            // Counted at each start, a count at its top stays there.
+            { "AppLaunchCounter", "0", "1" },
+            { "AppLaunchCounter", "2147483647", "2147483647" },
+            { "AppOpenCounter", "2147483647", "2147483647" },
+            { "RunningCount", "2147483647", "2147483647" },
+            { "balance", "0", "0" },
+            { "totalCoinsCollectedUntilNow", "2147483647", "2147483647" },
+            { "currentLevel", "-2147483648", "-2147483648" },
+            { "reachedAtLevel", "2147483647", "2147483647" },
+            // Play times take in each run's, and the largest float is as the file writes it.
+            { "HighestPlayTimeInSeconds", "0", null },
+            { "HighestPlayTimeInSeconds", "3.4028235E+38", null },
+            { "AveragePlayTimeInSeconds", "3.4028235E+38", null },
+            { "AveragePlayTimeInSeconds", "0.25", null },
+            { "creator.robot.head", "2", "2" },
+            { "creator.monster.eyes", "3", "3" },
+            { "creator.clown.suit", "0", "0" },
+            { "creator.clown.hat", "4", "4" },
+        };
+
+    [Theory]
+    [MemberData(nameof(SettingsAtAnEdge))]
+    public void A_setting_at_an_edge_of_its_range_is_kept(string key, string stored, string? kept)
+    {
+        using var app = TestApp.Start();
+        app.Close();
+        var path = app.PathOf("settings.json");
+        SafeFile.Write(path, Utf8(WithSetting(File.ReadAllText(path), key, stored)));
+
+        app.Restart().Close();
+
+        Assert.False(File.Exists(path + ".damaged"));
+        var held = JsonNode.Parse(File.ReadAllText(path))![key];
+        Assert.NotNull(held);
+        if (kept is not null)
+            Assert.Equal(double.Parse(kept, CultureInfo.InvariantCulture), held.GetValue<double>());
+    }
+
+    /// <summary>Each numeric setting but the music's and the sounds', with values of a usable kind outside its range.</summary>
+    private static readonly (string Key, string[] Outside)[] SettingsOutOfRange =
+    [
+        ("SnowEnabled", ["2", "-1", "0.5"]),
+        ("AdsConsent", ["2", "-1"]),
+        ("IS_CONSENT_SHOWN_KEY", ["2", "-1"]),
+        ("Rated", ["2", "-1"]),
+        ("OnBoardingShown", ["2", "-1"]),
+        ("LabHint_Water", ["2", "-1"]),
+        ("pottery_tutorial_done", ["2", "-1"]),
+        ("AppLaunchCounter", ["-1", "0.5", "2147483648"]),
+        ("AppOpenCounter", ["-1", "2147483648"]),
+        ("RunningCount", ["-1", "2147483648"]),
+        ("balance", ["-1", "2147483648"]),
+        ("totalCoinsCollectedUntilNow", ["-1", "0.5"]),
+        ("currentLevel", ["-2147483649", "0.5"]),
+        ("reachedAtLevel", ["2147483648", "1e308"]),
+        ("AveragePlayTimeInSeconds", ["-1", "3.5e38"]),
+        ("HighestPlayTimeInSeconds", ["-0.5", "1e308"]),
+        ("creator.robot.head", ["3", "-1"]),
+        ("creator.robot.body", ["3"]),
+        ("creator.monster.body", ["4"]),
+        ("creator.monster.eyes", ["4", "0.5"]),
+        ("creator.monster.horns", ["4"]),
+        ("creator.clown.hat", ["5"]),
+        ("creator.clown.head", ["5", "-1"]),
+        ("creator.clown.nose", ["5"]),
+        ("creator.clown.suit", ["5"]),
+    ];
 
     private sealed record Kind(string Name, string File, Func<TestApp, TestApp> Visit)
     {
@@ -167,6 +250,14 @@ public sealed class DamagedFilesTests : IDisposable
             ImpossibleOnly = true,
             Impossible = text => Replace(text, @"(?<=""music"":\s*)[^,\s}]+", value),
         }),
+        .. SettingsOutOfRange.SelectMany(setting =>
+            setting.Outside.Select(value => new Kind($"settings {setting.Key} {value}", "settings.json", app => app)
+            {
+                Moves = true,
+                ImpossibleOnly = true,
+                Impossible = text => WithSetting(text, setting.Key, value),
+            })
+        ),
         new("region page", "Animal_1/Animal_1_thumbnail.png", app => Paint(app, "Animal_1")),
         new(
             "pattern page",
@@ -321,6 +412,14 @@ public sealed class DamagedFilesTests : IDisposable
 
     private static string Replace(string text, string pattern, string replacement) =>
         new Regex(pattern).Replace(text, replacement, 1);
+
+    /// <summary>The settings with <paramref name="key"/> holding <paramref name="value"/>, written as it is given.</summary>
+    private static string WithSetting(string text, string key, string value)
+    {
+        var settings = JsonNode.Parse(text)!.AsObject();
+        settings[key] = JsonNode.Parse(value);
+        return settings.ToJsonString();
+    }
 
     private static string FirstNumber(string text, string number) =>
         Replace(text, @"(?<="":\s*)-?\d[\d.eE+-]*", number);

@@ -124,6 +124,25 @@ public sealed class BubblesTests
     }
 
     [Fact]
+    public void Drifting_bubbles_keep_clear_of_the_back_button()
+    {
+        using var app = StartRound("Bubbles_3");
+        var back = OnScreen.Rect(app.Find("Back"));
+
+        // Watched for thirty seconds, long enough for bubbles from every spawn point to cross the screen: the time is
+        // what is tested.
+        for (var frame = 0; frame < 60 * 30; frame += 5)
+        {
+            app.Step(5);
+            foreach (var bubble in Scene.FindAll<BubbleMovement>())
+                Assert.True(
+                    OnScreen.Clear(bubble.Transform.Position, 0.78f, back),
+                    $"A bubble at {bubble.Transform.Position} runs under the back button, {back.Min}..{back.Max}."
+                );
+        }
+    }
+
+    [Fact]
     public void It_survives_the_monkey() => Monkey.Visit("Bubbles", seed: 1, seconds: 30);
 
     private static TestApp StartRound(string round)

@@ -152,6 +152,24 @@ public sealed class BuilderTests
         }
     }
 
+    [Fact]
+    public void The_chosen_category_stands_out_from_the_others()
+    {
+        using var app = Start("Builder_3");
+        // A point of each button's face, beside its picture.
+        Color32 Face(int category) => app.ColorAt(app.Find($"Category {category}").ScreenPoint() + new Vector2(-54, 0));
+
+        foreach (var chosen in new[] { 0, 2, 1 })
+        {
+            if (chosen != 0)
+                app.Tap(app.Find($"Category {chosen}").ScreenPoint()).UntilStill();
+            var faces = Enumerable.Range(0, 3).Select(Face).ToList();
+            var others = faces.Where((_, category) => category != chosen).ToList();
+            Assert.Equal(others[0], others[1]);
+            Assert.NotEqual(others[0], faces[chosen]);
+        }
+    }
+
     private static void ChooseHouse(TestApp app)
     {
         for (var category = 0; category < 3; category++)

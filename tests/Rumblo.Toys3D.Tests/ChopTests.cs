@@ -150,6 +150,20 @@ public sealed class ChopTests
     }
 
     [Fact]
+    public void A_finger_held_down_through_round_one_wins_it_only_as_its_things_pass_under_the_knife()
+    {
+        using var app = TestApp.Start().GoToGame(ChopGame.Game).UntilRound("Chop_1").Until(() => !Touches.AreHidden);
+        var (game, stars) = (app.Round, Scene.Find<StarProgressPanel>()!);
+        var hold = new Vector2(960, 420);
+        app.Press(hold).Until(() => stars.CurrentProgress > 0);
+        var first = Time.Now;
+        app.Until(() => !game.IsInPlay, 60).Release(hold);
+
+        // The time is what is tested: the round lasts while its five things pass under the knife, not one.
+        Assert.True(Time.Now - first > 4, $"The round was over {Time.Now - first} s after the first chop.");
+    }
+
+    [Fact]
     public void Items_follow_each_other_along_the_belt_until_the_last_one_is_gone()
     {
         using var app = TestApp.Start().GoToGame(ChopGame.Game);

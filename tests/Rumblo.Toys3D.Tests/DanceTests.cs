@@ -71,7 +71,7 @@ public sealed class DanceTests
     public void Drifting_bubbles_keep_clear_of_the_back_button_and_the_stars(string round)
     {
         using var app = TestApp.Start().GoTo(round).UntilRound(round).Until(() => !Touches.AreHidden);
-        Rect[] bars = [ScreenRect(app.Find("Back")), ScreenRect(app.Find("Stars"))];
+        Rect[] bars = [OnScreen.Rect(app.Find("Back")), OnScreen.Rect(app.Find("Stars"))];
 
         // Watched for ten seconds, long enough for bubbles from every spawn point to cross the screen: the time is
         // what is tested.
@@ -95,15 +95,25 @@ public sealed class DanceTests
         }
     }
 
+    [Theory]
+    [InlineData("Dance_2")]
+    [InlineData("Dance_3")]
+    public void Moving_bubbles_go_slowly_enough_for_small_hands(string round)
+    {
+        using var app = TestApp.Start().GoTo(round).UntilRound(round).Until(() => !Touches.AreHidden);
+        app.Until(() => Bubbles().Any(bubble => bubble.Active && bubble.Require<DanceMoveImage>().IsMoving));
+        var bubble = Bubbles().First(bubble => bubble.Active && bubble.Require<DanceMoveImage>().IsMoving);
+        var from = bubble.ScreenPoint();
+
+        // Half a second of drift: the time is what is tested. A hundred pixels a second of a 1280-wide window is
+        // as quick as a four-year-old's finger follows.
+        app.Wait(0.5f);
+        var pace = Vector2.Distance(from, bubble.ScreenPoint()) / 0.5f;
+        Assert.InRange(pace, 20, 100 * View.Size.X / 1280);
+    }
+
     [Fact]
     public void It_survives_the_monkey() => Monkey.Visit("Dance", seed: 1, seconds: 30);
-
-    private static Rect ScreenRect(SceneObject widget)
-    {
-        var (canvas, bounds) = (widget.GetInParents<Canvas>()!, widget.Transform.Box.WorldBounds);
-        var (a, b) = (canvas.WorldToScreen(bounds.Min), canvas.WorldToScreen(bounds.Max));
-        return Rect.Between(Vector2.Min(a, b), Vector2.Max(a, b));
-    }
 
     private static List<SceneObject> Bubbles() => [.. Scene.FindAll<DanceMoveImage>().Select(bubble => bubble.Object)];
 

@@ -33,6 +33,25 @@ public sealed class MemoryBoxTests
         );
 
     [Fact]
+    public void The_hand_shows_a_tap_on_a_box_but_not_which_box_holds_the_thought()
+    {
+        using var app = TestApp.Start().GoToGame(MemoryBoxGame.Game).UntilRound("MemoryBox_1");
+        var hand = Scene.Find<HandTutorialHandler>()!;
+        app.Until(() => Boxes().All(box => box.isTappable));
+
+        // Left alone, the child is shown the hand three times over.
+        var shown = new List<Box>();
+        for (var times = 0; times < 3; times++)
+        {
+            app.Until(() => !hand.HasShownTap).Until(() => hand.HasShownTap, what: "the hand's tap");
+            var at = hand.Transform.Position.XY;
+            shown.Add(Boxes().MinBy(box => Vector2.Distance(box.Transform.Position.XY, at))!);
+            Assert.True(Vector2.Distance(shown[^1].Transform.Position.XY, at) < 1, $"The hand shows a tap at {at}.");
+        }
+        Assert.True(shown.Distinct().Count() > 1, "The hand shows the right box every time.");
+    }
+
+    [Fact]
     public void A_tap_while_the_boxes_are_open_is_no_match_and_the_wait_keeps_its_first_length()
     {
         using var app = TestApp.Start().GoToGame(MemoryBoxGame.Game).UntilRound("MemoryBox_1");

@@ -30,6 +30,29 @@ public sealed class HayBlocksTests
             }
         );
 
+    [Theory]
+    [InlineData("HayBlocks_1", 0)]
+    [InlineData("HayBlocks_1", 1)]
+    [InlineData("HayBlocks_2", 2)]
+    public void A_block_let_go_high_above_the_stacks_comes_down_onto_them(string round, int item)
+    {
+        using var app = TestApp.Open(round).UntilRound(round).UntilStill();
+        var under = Land(app, 2, 0);
+
+        // From the panel, let go in the sky over the stack.
+        var high = Drop(app, item, 0, Grid.topBound + 2);
+        app.Until(() => !high.IsMovable, what: "the block to land");
+        Assert.True(high.Transform.Position.Y > under.Transform.Position.Y, "It came down beside the stack.");
+        Assert.True(high.IsMyBoxInGrid());
+
+        // Lifted off the stack and let go high over another column, it comes down there.
+        var from = under.Transform.Position;
+        app.Drag(Cell(from.X + 0.5f, from.Y + 0.5f), Cell(-5.5f, Grid.topBound + 2.5f), rest: 0.2f);
+        app.Until(() => !under.IsMovable, what: "the lifted block to land");
+        Assert.InRange(under.Transform.Position.X, -6.5f, -4.5f);
+        Assert.True(under.IsMyBoxInGrid());
+    }
+
     [Fact]
     public void It_survives_the_monkey() => Monkey.Visit("HayBlocks", seed: 1, seconds: 30);
 

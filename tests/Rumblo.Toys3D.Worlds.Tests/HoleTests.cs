@@ -90,7 +90,8 @@ public sealed class HoleTests
         Assert.Equal(limit, edge * edge);
         atEdge.Transform.Position = new Vector3(edge, 0, 0);
         inside.Transform.Position = new Vector3(0, 0, MathF.BitDecrement(edge));
-        toy.Transform.Position = new Vector3(-1, 0, 0);
+        // Near enough for its own kind, but off the gap.
+        toy.Transform.Position = new Vector3(-PlayerBehavior.Radius * 1.02f, 0, 0);
         app.Step(3);
 
         Assert.False(atEdge.IsActive);
@@ -214,6 +215,42 @@ public sealed class HoleTests
 
         Assert.Equal(stood, ball.Transform.Position);
         Assert.True(ball.Body.IsKinematic);
+    }
+
+    [Theory]
+    [InlineData("Duck", true)] // woken beside the rim, it settled on the lawn before the hole came under it
+    [InlineData("Car", true)]
+    [InlineData("Duck", false)] // a toy while the hole is after fruit
+    [InlineData("Car", false)]
+    [InlineData("Drum", false)]
+    public void Whatever_is_over_the_gap_falls_in_and_counts_without_cutting_its_kind_short(string toy, bool chosen)
+    {
+        using var app = Open("Hole_2");
+        app.Until(() => app.Round.IsInPlay && !Touches.AreHidden);
+        var bar = Scene.Find<ProgressBar>()!._floatValue!;
+        if (chosen)
+            Scene.Find<HoleGameManager>()!.ChangePropTag(HoleProps.Tags.Toys);
+        var prop = Scene
+            .FindAll<PropBehavior>()
+            .First(each => each.Object.Name.StartsWith(toy, StringComparison.Ordinal));
+        var hole = PlayerBehavior.instance!.Transform;
+        if (chosen)
+        {
+            hole.Position = prop.Transform.Position - new Vector3(PlayerBehavior.Radius * 1.04f, 0, 0);
+            app.Until(() => prop.IsActive).Until(() => prop.Body.IsSleeping);
+            Assert.False(prop.IsEaten);
+        }
+
+        hole.Position = new Vector3(prop.Transform.Position.X, 0, prop.Transform.Position.Z);
+        app.Until(() => !prop.Object.Active, 5);
+
+        Assert.Equal(1 / 14f, bar.CurrentValue, 0.001f);
+        Assert.Equal(chosen ? HoleProps.Tags.Toys : HoleProps.Tags.Fruit, HoleGameManager.CurrentPropTag);
+        if (!chosen)
+        {
+            EatAll(app);
+            Assert.Equal(1, bar.CurrentValue);
+        }
     }
 
     [Fact]

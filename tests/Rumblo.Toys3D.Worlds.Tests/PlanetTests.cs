@@ -103,6 +103,74 @@ public sealed class PlanetTests
         }
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Ploughed_snow_leaves_no_specks_standing_or_half_pressed(int seed)
+    {
+        using var app = TestApp.Open("Planet_3").Until(() => !Touches.AreHidden);
+        var snow = Scene.Find<Snow>()!;
+        app.Until(() => snow._cutMesh);
+        var random = new System.Random(seed);
+
+        // A child swipes the planet about for a while.
+        for (var swipe = 0; swipe < 12 && app.Round.IsInPlay; swipe++)
+        {
+            var (from, to) = SwipeOverThePlanet(random);
+            app.Drag(from, to, rest: 0.1f);
+        }
+
+        // Snow that the plough is pressing now may be half way down; what it has left behind may not.
+        var mesh = snow._mesh!;
+        var (low, high) = (snow._targetRadius * 1.001f, snow._radius * 0.999f);
+        var (toWorld, cutter) = (
+            snow.Transform.ToWorldMatrix,
+            Scene.Find<RotateWorldVehicle>()!.CutterCollider!.Bounds
+        );
+        var under = new Bounds(cutter.Min - new Vector3(0.3f), cutter.Max + new Vector3(0.3f));
+        bool Pressed(int i) => mesh.Positions[i].Length() <= low;
+        var half = Enumerable
+            .Range(0, mesh.Positions.Length)
+            .Count(i =>
+                !Pressed(i)
+                && mesh.Positions[i].Length() < high
+                && !under.Contains(Vector3.Transform(mesh.Positions[i], toWorld))
+            );
+        var neighbours = Enumerable.Range(0, mesh.Positions.Length).Select(_ => new HashSet<int>()).ToArray();
+        for (var t = 0; t < mesh.Triangles.Length; t += 3)
+        for (var k = 0; k < 3; k++)
+        {
+            neighbours[mesh.Triangles[t + k]].Add(mesh.Triangles[t + (k + 1) % 3]);
+            neighbours[mesh.Triangles[t + k]].Add(mesh.Triangles[t + (k + 2) % 3]);
+        }
+        var lone = Enumerable.Range(0, mesh.Positions.Length).Count(i => !Pressed(i) && neighbours[i].All(Pressed));
+
+        Assert.True(Enumerable.Range(0, mesh.Positions.Length).Any(Pressed), "Nothing was ploughed.");
+        Assert.True((half, lone) == (0, 0), $"{half} points of snow stay half pressed and {lone} stand alone.");
+    }
+
+    [Fact]
+    public void Pressed_snow_lies_wholly_under_the_ground_so_that_none_shows_through()
+    {
+        using var app = TestApp.Open("Planet_3").Until(() => !Touches.AreHidden);
+        var snow = Scene.Find<Snow>()!;
+        var ground = app.Find("Ground").Require<MeshRenderer>();
+
+        // The ground is made of flat faces: it is lowest in their middles.
+        var (p, t) = (ground.Mesh!.Positions, ground.Mesh.Triangles);
+        var scale = ground.Transform.WorldScale.X;
+        var lowest = float.MaxValue;
+        for (var i = 0; i < t.Length; i += 3)
+        {
+            var normal = Vector3.Cross(p[t[i + 1]] - p[t[i]], p[t[i + 2]] - p[t[i]]);
+            if (normal.LengthSquared() > 1e-12f)
+                lowest = MathF.Min(lowest, MathF.Abs(Vector3.Dot(Vector3.Normalize(normal), p[t[i]])) * scale);
+        }
+
+        var pressed = snow._targetRadius * snow.Transform.WorldScale.X;
+        Assert.True(pressed < lowest - 0.01f, $"Pressed snow stands {pressed} high; the ground dips to {lowest}.");
+    }
+
     [Fact]
     public void It_survives_the_monkey() => Monkey.Visit("Planet", seed: 1, seconds: 30);
 

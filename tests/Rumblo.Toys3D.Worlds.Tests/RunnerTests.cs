@@ -31,6 +31,48 @@ public sealed class RunnerTests
         );
 
     [Fact]
+    public void The_camera_never_goes_through_the_leaves_of_an_arch_the_runner_slides_under()
+    {
+        using var app = TestApp.Open("Runner_3").Until(() => !Touches.AreHidden);
+        var camera = Camera.Main;
+        var arches = 0;
+        while (app.Round.IsInPlay && arches < 3)
+        {
+            app.Until(() => !app.Round.IsInPlay || Next(app) is { Ahead: < 1.2f }, 10);
+            if (Next(app) is not { } next || !app.Round.IsInPlay)
+                break;
+            Pass(app, next.Obstacle);
+            if (next.Obstacle.Name == "Branch")
+                arches++;
+            // Until the camera, which follows some way behind, is well past it too.
+            for (
+                var frame = 0;
+                app.Round.IsInPlay && camera.Transform.Position.Z < next.Obstacle.Transform.Position.Z + 2;
+                frame++
+            )
+            {
+                Assert.True(frame < 600, "The runner did not get past.");
+                app.Step();
+                var eye = camera.Transform.Position;
+                foreach (
+                    var leaves in next
+                        .Obstacle.GetAllInChildren<MeshRenderer>()
+                        .Where(part => part.Object.Name == "Leaves")
+                )
+                {
+                    var box = leaves.Bounds;
+                    var near = new Vector3(camera.Near + 0.05f);
+                    Assert.False(
+                        new Bounds(box.Min - near, box.Max + near).Contains(eye),
+                        $"The camera at {eye} is in the leaves at {box.Min}..{box.Max}."
+                    );
+                }
+            }
+        }
+        Assert.True(arches > 0, "No arch came.");
+    }
+
+    [Fact]
     public void The_meadow_beside_the_road_runs_on_without_a_seam()
     {
         using var app = TestApp.Open("Runner_1").Until(() => !Touches.AreHidden);

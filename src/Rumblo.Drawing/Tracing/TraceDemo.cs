@@ -18,6 +18,10 @@ public sealed class TraceDemo : Component
     private const int TutorialMaxShows = 3;
     private const string RunningCount = "RunningCount";
 
+    /// <summary>The demo's runs are counted.</summary>
+    public static IReadOnlyDictionary<string, SettingRange> Ranges { get; } =
+        new Dictionary<string, SettingRange> { [RunningCount] = SettingRange.Count };
+
     public required DemoTraceComponents[] DemoComponents { get; init; }
     public ComponentsType SelectedComponent { get; init; }
     public required Button HideTutorial { get; init; }

@@ -40,21 +40,22 @@ public static class ProgressBuilding
         }
 
         /// <summary>A bar at the right edge that shows a value from 0 to 1.</summary>
-        public ProgressBar AddProgressBar(FloatValue value, Action? onFull = null)
+        /// <param name="fill">The fill's colour, for a scene whose ground is the usual green.</param>
+        public ProgressBar AddProgressBar(FloatValue value, Action? onFull = null, Color? fill = null)
         {
             const float height = 5.12f;
             var foot = root.Hud().AddBox("Progress Bar").Place(Anchor.Right, -96, -290, 0, 0);
             foot.Transform.Scale = new Vector3(Sprite.UsualPixelsPerUnit);
 
             var background = Part("Background", Shapes.RoundedBox(32, Palette.Paper), height);
-            var fill = Part("Fill", Shapes.RoundedBox(32, Palette.Green), 0);
+            var filled = Part("Fill", Shapes.RoundedBox(32, fill ?? Palette.Green), 0);
             var cover = Part("Cover", HouseArt.Panel(Color.Clear, 32), height);
             var marker = foot.AddSprite("Marker", Art.Sprite("kit/star"), 0, 0.3f).FitInto(1.1f, 1.1f);
 
             var bar = foot.Add(
                 new ProgressBar
                 {
-                    _progressBarSprites = new(background, fill, CoverRenderer: cover),
+                    _progressBarSprites = new(background, filled, CoverRenderer: cover),
                     _barHeight = height,
                     _seekData = new(marker.Transform, 0.3f),
                     _floatValue = value,

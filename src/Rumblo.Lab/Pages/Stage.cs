@@ -6,6 +6,12 @@ public sealed record Stage(SceneObject Root, LinesDrawer Drawer, LabControls Con
     /// <summary>What a soft body passes through while it is held.</summary>
     public List<Collider2D> Obstacles { get; } = [];
 
+    /// <summary>Each category's pen hint was shown or not.</summary>
+    public static IReadOnlyDictionary<string, SettingRange> Ranges { get; } =
+        Enum.GetValues<AvailableCategories>().ToDictionary(HintKey, _ => SettingRange.Switch);
+
+    private static string HintKey(AvailableCategories category) => $"LabHint_{category}";
+
     public SceneObject AddFixture(string name, float x, float y, string? art = null, int order = Depth.Fixtures)
     {
         var fixture = Root.AddChild(name, x, y);
@@ -89,7 +95,7 @@ public sealed record Stage(SceneObject Root, LinesDrawer Drawer, LabControls Con
         Root.Add(
             new HandTutorial
             {
-                settingKey = $"LabHint_{DataManager.current_category}",
+                settingKey = HintKey(DataManager.current_category),
                 handTutorialHandler = Root.AddHand(move),
             }
         );

@@ -5,6 +5,10 @@ public sealed class StoredConsent : IConsent
 {
     public const string Key = "AdsConsent";
 
+    /// <summary>The answer allows ads or not.</summary>
+    public static IReadOnlyDictionary<string, SettingRange> Ranges { get; } =
+        new Dictionary<string, SettingRange> { [Key] = SettingRange.Switch };
+
     private bool _updated;
 
     public IConsent.Statuses Status =>

@@ -15,6 +15,17 @@ public sealed class LevelSavesManager : FirstInstanceComponent<LevelSavesManager
     private const string LevelSaveDataKey = "levelSaveData";
     private const string BuiltInFolder = "Levels";
 
+    /// <summary>
+    /// Levels are whole numbers. A level saved at the bench is numbered by its name, which may be below 0, so any int
+    /// can be one.
+    /// </summary>
+    public static IReadOnlyDictionary<string, SettingRange> Ranges { get; } =
+        new Dictionary<string, SettingRange>
+        {
+            [CurrentLevelKey] = new(int.MinValue, int.MaxValue),
+            [ReachedAtLevelKey] = new(int.MinValue, int.MaxValue),
+        };
+
     private Routine? _loading;
     private PotteryShaper? _potteryShaper;
 

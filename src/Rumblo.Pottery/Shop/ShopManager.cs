@@ -12,6 +12,10 @@ public sealed class ShopManager : FirstInstanceComponent<ShopManager>, IShopBuyP
     private const string TotalKey = "totalCoinsCollectedUntilNow";
     private const string PurchasesKey = "purchasedData";
 
+    /// <summary>Coins are counted: the balance never goes below 0, nor does what was ever collected.</summary>
+    public static IReadOnlyDictionary<string, SettingRange> Ranges { get; } =
+        new Dictionary<string, SettingRange> { [BalanceKey] = SettingRange.Count, [TotalKey] = SettingRange.Count };
+
     private static readonly RunLocal<PerRun> Runs = new(static () => new());
     private static PerRun Ours => Runs.Value;
 

@@ -11,6 +11,10 @@ public sealed class TutorialHandler : SingletonComponent<TutorialHandler>
     public const string Pottery_Tutorial_Done = "pottery_tutorial_done";
     public const string TapState = "hand_tut";
 
+    /// <summary>The tutorial is done or not.</summary>
+    public static IReadOnlyDictionary<string, SettingRange> Ranges { get; } =
+        new Dictionary<string, SettingRange> { [Pottery_Tutorial_Done] = SettingRange.Switch };
+
     public required Box hand { get; init; }
     public required Animator hand_tap { get; init; }
 

@@ -7,6 +7,25 @@ public static class CharacterMakerGame
     private const float CharacterScale = 0.85f;
     private const string Art = "charactermaker/";
 
+    /// <summary>How many options each part has, by the stored setting that holds the chosen one.</summary>
+    private static IReadOnlyDictionary<string, int> OptionCounts { get; } =
+        new Dictionary<string, int>
+        {
+            ["creator.robot.head"] = 3,
+            ["creator.robot.body"] = 3,
+            ["creator.monster.body"] = 4,
+            ["creator.monster.eyes"] = 4,
+            ["creator.monster.horns"] = 4,
+            ["creator.clown.hat"] = 5,
+            ["creator.clown.head"] = 5,
+            ["creator.clown.nose"] = 5,
+            ["creator.clown.suit"] = 5,
+        };
+
+    /// <summary>A stored choice is one of its part's options.</summary>
+    public static IReadOnlyDictionary<string, SettingRange> Ranges { get; } =
+        OptionCounts.ToDictionary(part => part.Key, part => new SettingRange(0, part.Value - 1));
+
     public static Game Game { get; } =
         Game.Of("CharacterMaker", icon: "charactermaker/icon", Build, "robot", "monster", "clown");
 
@@ -60,8 +79,8 @@ public static class CharacterMakerGame
         var head = character.AddChild("Head").Add(new SpriteRenderer { SortingOrder = 1 });
         return
         [
-            SpritePart(parts, "creator.robot.head", "robot", "Head", 3, head, sparkle, "charactermaker/Bleep"),
-            SpritePart(parts, "creator.robot.body", "robot", "Body", 3, body, sparkle, "charactermaker/Bleep"),
+            SpritePart(parts, "creator.robot.head", "robot", "Head", head, sparkle, "charactermaker/Bleep"),
+            SpritePart(parts, "creator.robot.body", "robot", "Body", body, sparkle, "charactermaker/Bleep"),
         ];
     }
 
@@ -100,7 +119,7 @@ public static class CharacterMakerGame
                     _partOptions =
                     [
                         .. Enumerable
-                            .Range(1, 4)
+                            .Range(1, OptionCounts["creator.monster.eyes"])
                             .Select(n => new GenericCreationPart_SpriteMultiple.PartOption(
                                 Icon("monster-eyes", $"Look_{n}"),
                                 [
@@ -114,19 +133,9 @@ public static class CharacterMakerGame
             );
         IGenericPart[] all =
         [
-            SpritePart(parts, "creator.monster.body", "monster", "Body", 4, body, sparkle, "lab/Boing", dynamic: true),
+            SpritePart(parts, "creator.monster.body", "monster", "Body", body, sparkle, "lab/Boing", dynamic: true),
             eyeParts,
-            SpritePart(
-                parts,
-                "creator.monster.horns",
-                "monster",
-                "Horns",
-                4,
-                horns,
-                sparkle,
-                "lab/Boing",
-                dynamic: true
-            ),
+            SpritePart(parts, "creator.monster.horns", "monster", "Horns", horns, sparkle, "lab/Boing", dynamic: true),
         ];
         foreach (var part in all)
             part.OnPartSwitchEvent.Add(() => eyes.ForceLookAt(lookHere));
@@ -156,9 +165,12 @@ public static class CharacterMakerGame
 
         // The head, its nose and its hat bob together, about the middle of the face.
         var bob = character.AddChild("Bob", 0, 1.3f);
-        var heads = Enumerable.Range(1, 5).Select(n => AddClownHead(bob, n)).ToArray();
+        var heads = Enumerable.Range(1, OptionCounts["creator.clown.head"]).Select(n => AddClownHead(bob, n)).ToArray();
         var nose = bob.AddChild("Nose", 0, -1.3f).Add(new SpriteRenderer { SortingOrder = 2 });
-        var hats = Enumerable.Range(1, 5).Select(n => Worn(bob, "clown", $"Hat_{n}", order: 3)).ToArray();
+        var hats = Enumerable
+            .Range(1, OptionCounts["creator.clown.hat"])
+            .Select(n => Worn(bob, "clown", $"Hat_{n}", order: 3))
+            .ToArray();
         var flower = Worn(bob, "clown", "Flower_3", order: 4);
         var moods = root.Add(new ActiveAnimatorControl { _parentTransform = bob.Transform });
 
@@ -172,8 +184,8 @@ public static class CharacterMakerGame
                 sparkle
             ),
             ObjectPart(parts, "creator.clown.head", "Head", [.. heads.Select(head => new[] { head })], sparkle),
-            SpritePart(parts, "creator.clown.nose", "clown", "Nose", 5, nose, sparkle, "charactermaker/Honk"),
-            SpritePart(parts, "creator.clown.suit", "clown", "Suit", 5, suit, sparkle, "charactermaker/Honk"),
+            SpritePart(parts, "creator.clown.nose", "clown", "Nose", nose, sparkle, "charactermaker/Honk"),
+            SpritePart(parts, "creator.clown.suit", "clown", "Suit", suit, sparkle, "charactermaker/Honk"),
         ];
         foreach (var part in all)
             part.OnPartSwitchEvent.Add(() => moods.PlayAnimationWithKey("switch"));
@@ -213,7 +225,6 @@ public static class CharacterMakerGame
         string key,
         string drawing,
         string group,
-        int count,
         SpriteRenderer renderer,
         ParticleEmitter sparkle,
         string sound,
@@ -233,7 +244,7 @@ public static class CharacterMakerGame
                     _partOptions =
                     [
                         .. Enumerable
-                            .Range(1, count)
+                            .Range(1, OptionCounts[key])
                             .Select(n => new GenericCreationPart_Sprite.PartOption(
                                 Icon(drawing, $"{group}_{n}"),
                                 [Piece(drawing, $"{group}_{n}")]

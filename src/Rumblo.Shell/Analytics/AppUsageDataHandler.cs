@@ -1,3 +1,4 @@
+using System.Globalization;
 using Rumblo.Platform;
 
 namespace Rumblo.Shell.Analytics;
@@ -5,6 +6,25 @@ namespace Rumblo.Shell.Analytics;
 /// <summary>Counts launches and play time, and reports each open, pause, resume and quit.</summary>
 public sealed class AppUsageDataHandler : SingletonComponent<AppUsageDataHandler>
 {
+    /// <summary>
+    /// Opens are counted, and play times are seconds. A play time need not be whole, and is kept as a float: its top is the
+    /// largest float as the file writes it.
+    /// </summary>
+    public static IReadOnlyDictionary<string, SettingRange> Ranges { get; } =
+        new Dictionary<string, SettingRange>
+        {
+            [nameof(AppOpenCounter)] = SettingRange.Count,
+            [nameof(AveragePlayTimeInSeconds)] = Seconds,
+            [nameof(HighestPlayTimeInSeconds)] = Seconds,
+        };
+
+    private static SettingRange Seconds =>
+        new(
+            0,
+            double.Parse(float.MaxValue.ToString(CultureInfo.InvariantCulture), CultureInfo.InvariantCulture),
+            Whole: false
+        );
+
     public static int AppOpenCounter
     {
         get => StoredSettings.GetInt(nameof(AppOpenCounter));
@@ -41,7 +61,9 @@ public sealed class AppUsageDataHandler : SingletonComponent<AppUsageDataHandler
     protected override void OnFirstFrame()
     {
         App.OnQuitting.Add(() => ReportUsage("app_quit"));
-        if (++AppOpenCounter == 1)
+        // The count stops at its top rather than wrap to a number below 0, which it could never hold.
+        AppOpenCounter = int.Min(AppOpenCounter, int.MaxValue - 1) + 1;
+        if (AppOpenCounter == 1)
             AnalyticsHandler.LogEvent(
                 "first_app_open",
                 ("app_installer_name", AppInfo.InstallerName),

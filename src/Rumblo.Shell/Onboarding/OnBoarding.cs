@@ -9,6 +9,10 @@ namespace Rumblo.Shell.Onboarding;
 public sealed class OnBoarding : Component
 {
     private const string ShownKey = "OnBoardingShown";
+
+    /// <summary>The questions were answered or not.</summary>
+    public static IReadOnlyDictionary<string, SettingRange> Ranges { get; } =
+        new Dictionary<string, SettingRange> { [ShownKey] = SettingRange.Switch };
     private const string HisAge = "What is his age?";
     private const string HerAge = "What is her age?";
     private const string HisGames = "What games does he like most?";

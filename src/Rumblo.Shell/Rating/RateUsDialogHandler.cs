@@ -11,6 +11,10 @@ public sealed class RateUsDialogHandler : ShellDialog
 {
     public const string RatedKey = "Rated";
 
+    /// <summary>The app was rated or not.</summary>
+    public static IReadOnlyDictionary<string, SettingRange> Ranges { get; } =
+        new Dictionary<string, SettingRange> { [RatedKey] = SettingRange.Switch };
+
     private const int DefaultDialog = -1;
 
     private readonly Dictionary<int, SceneObject> _dialogs = [];

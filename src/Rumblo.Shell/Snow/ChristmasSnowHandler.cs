@@ -6,6 +6,10 @@ public sealed class ChristmasSnowHandler : SingletonComponent<ChristmasSnowHandl
     public const string SnowPrefsKey = "SnowEnabled";
     private const float FlipSeconds = 0.2f;
 
+    /// <summary>The snow is off or on.</summary>
+    public static IReadOnlyDictionary<string, SettingRange> Ranges { get; } =
+        new Dictionary<string, SettingRange> { [SnowPrefsKey] = SettingRange.Switch };
+
     public required Sprite snowEnabledSprite { get; init; }
     public required Sprite snowDisabledSprite { get; init; }
 

@@ -9,6 +9,10 @@ public sealed class ConsentFormInitializer : ModuleInitializerSingleton<ConsentF
 {
     public const string IS_CONSENT_SHOWN_KEY = "IS_CONSENT_SHOWN_KEY";
 
+    /// <summary>The question was asked or not.</summary>
+    public static IReadOnlyDictionary<string, SettingRange> Ranges { get; } =
+        new Dictionary<string, SettingRange> { [IS_CONSENT_SHOWN_KEY] = SettingRange.Switch };
+
     /// <summary>Follows the parent's latest answer, which the privacy options can change.</summary>
     public bool CanRequestAds => IsInitialized && Device.Consent.CanRequestAds;
 

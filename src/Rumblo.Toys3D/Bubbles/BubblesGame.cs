@@ -67,11 +67,12 @@ public static class BubblesGame
                     _bubbles = bubbles,
                     _minSpawnDelay = round.MinDelay,
                     _maxSpawnDelay = round.MaxDelay,
+                    // Rows under the back button, so that a child reaching for a bubble never taps it.
                     _spawnPositions =
                     [
-                        new Vector3(8.6f, 1.6f, 0),
-                        new Vector3(8.6f, 2.6f, 0),
-                        new Vector3(8.6f, 3.5f, 0),
+                        new Vector3(8.6f, 0.6f, 0),
+                        new Vector3(8.6f, 1.4f, 0),
+                        new Vector3(8.6f, 2.2f, 0),
                     ],
                 }
             );

@@ -50,16 +50,32 @@ public static partial class BuilderGame
                 _partInfos = [.. infos],
             }
         );
+        var tabs = new List<Image>();
+        // The chosen category's button is lit, so that the child sees which row of variants is out.
+        void Choose(int chosen)
+        {
+            foreach (var (c, tab) in tabs.Index())
+                tab.Sprite = HouseArt.ButtonFace(
+                    c == chosen ? Palette.Yellow : Palette.Paper,
+                    Widgets.ButtonSize,
+                    Widgets.ButtonSize
+                );
+        }
         foreach (var (c, (icon, _, colors)) in categories.Index())
         {
             var category = c;
-            hud.AddRoundButton(
-                    "Category " + c,
-                    HouseIcon(icon),
-                    Palette.Paper,
-                    () => creator.OnMainPanelButtonClick(category)
-                )
-                .Place(Anchor.Left, 100, 190 - 190 * c);
+            var tab = hud.AddRoundButton(
+                "Category " + c,
+                HouseIcon(icon),
+                Palette.Paper,
+                () =>
+                {
+                    Choose(category);
+                    creator.OnMainPanelButtonClick(category);
+                }
+            );
+            tab.Place(Anchor.Left, 100, 190 - 190 * c);
+            tabs.Add(tab.Object.Require<Image>());
             foreach (var (v, color) in colors.Index())
             {
                 var variant = v;
@@ -73,6 +89,7 @@ public static partial class BuilderGame
                     .Place(Anchor.Center, 0, 180 - 180 * v);
             }
         }
+        Choose(0);
         finish.Require<Button>().OnClicked.Add(game.EndOnce);
         creator.OnChosen.Add(root.Playing("toys3d/Click"));
         game.onGameInit.Add(() => creator.SubPanelIn(0.3f));

@@ -18,6 +18,9 @@ public sealed class Blade : Component
     public SpecialItem[] _specialItems { get; init; } = [];
 
     public EventList OnItemCut { get; } = new();
+
+    /// <summary>Raised after <see cref="OnItemCut"/> on the first cut of each sliceable item, and not on its pieces.</summary>
+    public EventList OnWholeItemCut { get; } = new();
     public EventList OnNonSlicibleItemCut { get; } = new();
 
     private readonly Dictionary<string, EventList> _specialItemsDictionary = [];
@@ -38,7 +41,8 @@ public sealed class Blade : Component
     {
         try
         {
-            if (target.Get<SliceableItem>() is { } item)
+            var sliceable = target.Get<SliceableItem>();
+            if (sliceable is { } item)
             {
                 CapMaterial = item.GetInsideMaterial();
                 if (_specialItemsDictionary.TryGetValue(item.GetTag(), out var special))
@@ -66,7 +70,11 @@ public sealed class Blade : Component
                 rightPiece.Add(new RigidBody3D());
             if (target.Get<RigidBody3D>() is null)
                 target.Add(new RigidBody3D());
+            var whole = sliceable is { IsWhole: true };
+            sliceable?.IsWhole = false;
             OnItemCut.Raise();
+            if (whole)
+                OnWholeItemCut.Raise();
         }
         catch (Exception exception)
         {

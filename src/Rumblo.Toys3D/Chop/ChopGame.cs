@@ -65,7 +65,8 @@ public static class ChopGame
         gold.Add(root.Playing("toys3d/ChopChime"));
         var (blade, controller) = AddBlade(root, new Blade.SpecialItem("gold", gold));
         gold.Add(() => root.Sparkle(new Vector3(BladeX, BeltTop + 1, -0.6f)));
-        blade.OnItemCut.Add(stars.IncreaseProgress);
+        // A star for each thing chopped, not for each slice, so that holding the knife down over one gives one.
+        blade.OnWholeItemCut.Add(stars.IncreaseProgress);
         blade.OnItemCut.Add(root.PlayingVaried("toys3d/ChopSquish"));
         blade.OnNonSlicibleItemCut.Add(root.Playing("toys3d/ChopBonk"));
 

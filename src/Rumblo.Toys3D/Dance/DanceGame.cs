@@ -87,7 +87,8 @@ public static class DanceGame
                 _directionToMove = round.Direction,
                 // Rising bubbles go before they reach the bar of buttons and stars at the top.
                 _disableAfterDistance = round.Direction == Direction.Upward ? 1.9f : 7.5f,
-                _MoveSpeed = round.Direction == Direction.Upward ? 1.2f : 1.6f,
+                // About a hundred pixels a second of a small window: as quick as a small child's finger follows.
+                _MoveSpeed = round.Direction == Direction.Upward ? 0.7f : 0.75f,
             }
         );
         var input = bubble.Add(new InputHandler());

@@ -26,8 +26,8 @@ public static class FarmPieces
             var start = FarmYard.FarmerStart;
             var game = root.AddToyRound(
                 "places/meadow",
-                eye: start + FarmYard.CameraOffset,
-                FarmYard.CameraTarget(start)
+                eye: start + FarmYard.CameraAim + FarmYard.CameraOffset,
+                start + FarmYard.CameraAim
             );
             FarmYard.Build(root);
             var stick = root.Hud().AddChild("Stick").Add(new Joystick());

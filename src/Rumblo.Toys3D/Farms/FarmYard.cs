@@ -14,19 +14,25 @@ public static class FarmYard
     public const float FenceMargin = 6;
 
     /// <summary>
-    /// Where the follow camera sits from the farmer: low enough that the sky and the hills show above the farm, and a
-    /// little toward the lane, so that the cart stands clear of the load bar at the right edge.
+    /// Where the follow camera sits from the point it looks at: low enough that the sky and the hills show above the
+    /// farm, and off to the fields' side, so that the patch and a cart's bed are seen from the side.
     /// </summary>
-    public static readonly Vector3 CameraOffset = new(-6, 21, 50);
+    public static readonly Vector3 CameraOffset = new(6, 21, 50);
 
-    /// <summary>Where the camera looks from <see cref="CameraOffset"/>: straight ahead, along -z.</summary>
-    public static Vector3 CameraTarget(Vector3 farmer) => farmer + CameraOffset with { Y = 0, Z = 0 };
+    /// <summary>
+    /// The point the camera looks at, from the farmer: toward the lane, so that a cart waiting there stands whole in
+    /// view, clear of the load bar at the right edge, from his start and from the patch.
+    /// </summary>
+    public static readonly Vector3 CameraAim = new(-12, 0, 0);
 
     /// <summary>The camera's lens, wider than the toys' own so that the farm and its lane are in view.</summary>
     public const float Lens = 48;
 
-    /// <summary>Where the farmer starts, in front of the fields.</summary>
-    public static readonly Vector3 FarmerStart = new(0, 0, 6);
+    /// <summary>
+    /// Where the farmer starts: on the open grass between the fields and the unloading patch, where his picture covers
+    /// no plant, so that he picks nothing until the child walks him.
+    /// </summary>
+    public static readonly Vector3 FarmerStart = new(-8, 0, 8);
 
     /// <summary>Where the carts stop, on the lane.</summary>
     public static readonly Vector3 LoadPoint = new(-43, 0, 0);

@@ -240,8 +240,9 @@ public sealed record Farmer(
     }
 
     /// <summary>Lets the stick walk him, at so many units a second at full push.</summary>
-    public PlayerControler WalkBy(Joystick stick, float speed) =>
-        Root.Add(
+    public PlayerControler WalkBy(Joystick stick, float speed)
+    {
+        var walk = Root.Add(
             new PlayerControler
             {
                 _speed = speed,
@@ -252,15 +253,25 @@ public sealed record Farmer(
                 _dust = Dust,
             }
         );
+        Root.Add(
+            new PictureReach
+            {
+                Model = Body.Object.Children.First(part => part.Name == "Model").Transform,
+                Touch = Root.Require<CapsuleCollider3D>(),
+            }
+        );
+        return walk;
+    }
 
     /// <summary>Has the main camera follow him from an offset, and his full sign face it.</summary>
-    public FollowCamera3D FollowedBy(SceneObject root, Vector3 offset)
+    /// <param name="aim">Where the camera looks, from him.</param>
+    public FollowCamera3D FollowedBy(SceneObject root, Vector3 offset, Vector3 aim)
     {
         Indicator.Add(new RotateTowardsTarget { _targetTransform = Camera.Main.Transform });
         return root.Add(
             new FollowCamera3D
             {
-                Target = Root.Transform,
+                Target = Root.AddChild("Camera Aim", aim.X, aim.Y, aim.Z).Transform,
                 Offset = offset,
                 CatchUp = 6,
             }

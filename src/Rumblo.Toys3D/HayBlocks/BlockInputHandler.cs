@@ -52,6 +52,7 @@ public class BlockInputHandler : Component, IPointerDown, IDrag, IPointerUp
     protected void Release()
     {
         IsDragging = false;
+        Grid.LowerIntoTheGrid(Grid.stackBlocks ?? []);
         if (Grid.IsTheDropIsValid())
         {
             Grid.RemoveAllTracks();

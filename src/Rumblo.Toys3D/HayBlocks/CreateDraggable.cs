@@ -88,6 +88,7 @@ public class CreateDraggable : Component, IPointerDown, IDrag, IDrop, IPointerUp
             return;
 
         block.UpdateSortingLayer();
+        Grid.LowerIntoTheGrid([block]);
         if (block.IsValidDropPosition())
         {
             block.DropInToTheGrid();

@@ -112,6 +112,25 @@ public sealed class HayStackGridHandler : Component
         return true;
     }
 
+    /// <summary>
+    /// Brings blocks let go above the play area down together, by whole cells, until their highest box is in its top
+    /// row, so that a drop in the sky over a stack comes down onto it rather than being turned away.
+    /// </summary>
+    public void LowerIntoTheGrid(IReadOnlyCollection<BlockMovementController> blocks)
+    {
+        var above = blocks
+            .Where(block => block is { IsDestroyed: false })
+            .SelectMany(block => block.boxesParent.Children)
+            .Select(box => Cells.Ceil(Cells.Of(box).Y) - topBound)
+            .DefaultIfEmpty(0)
+            .Max();
+        if (above <= 0)
+            return;
+        foreach (var block in blocks)
+            if (block is { IsDestroyed: false })
+                block.Transform.Position -= new Vector3(0, above, 0);
+    }
+
     /// <summary>Empties the cells of every block in the lifted stack; each box keeps its indices.</summary>
     public void RemoveAllTracks()
     {

@@ -61,31 +61,39 @@ public static class HoleGame
                 _propSpawnData = [.. SetOut(root.AddChild("Places"), round)],
             }
         );
-        // The props and the ground are set out once every part of the round is awake, behind the curtain.
-        root.AddChild("Setting Out").Add(new AtStart(manager.Init));
-
-        var (kind, eaten, all) = (0, 0, 0);
+        var (kind, all) = (0, 0);
+        var left = round.Kinds.ToDictionary(each => each.Tag, each => each.Count);
         var total = round.Kinds.Sum(each => each.Count);
         var progress = new FloatValue();
         root.AddProgressBar(progress);
         var swell = root.Playing("toys3d/HoleGrow");
         game.onGameInit.Add(() => manager.ChangePropTag(round.Kinds[0].Tag));
-        level.OnAnyPropEaten.Add(_ =>
+        // A thing of a later kind may fall in early; each kind is done when the last of its own has gone.
+        void Eaten(string tag)
         {
             progress.CurrentValue = (float)++all / total;
-            if (++eaten < round.Kinds[kind].Count)
-                return;
-            if (round.Grows)
+            left[tag]--;
+            while (kind < round.Kinds.Count && left[round.Kinds[kind].Tag] == 0)
             {
-                player.AdjustRadiusBy(Growth);
-                swell();
+                if (round.Grows)
+                {
+                    player.AdjustRadiusBy(Growth);
+                    swell();
+                }
+                if (++kind < round.Kinds.Count)
+                    manager.ChangePropTag(round.Kinds[kind].Tag);
             }
-            if (kind + 1 < round.Kinds.Count)
-            {
-                (kind, eaten) = (kind + 1, 0);
-                manager.ChangePropTag(round.Kinds[kind].Tag);
-            }
-        });
+        }
+        // The props and the ground are set out once every part of the round is awake, behind the curtain.
+        root.AddChild("Setting Out")
+            .Add(
+                new AtStart(() =>
+                {
+                    manager.Init();
+                    foreach (var (prop, _, _) in level.props)
+                        prop.OnFallCallback.Add(_ => Eaten(prop.PropTag));
+                })
+            );
         level.OnLevelComplete.Add(game.EndOnce);
         root.Add(new Strays());
 

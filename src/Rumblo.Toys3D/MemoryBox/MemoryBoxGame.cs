@@ -82,11 +82,15 @@ public static class MemoryBoxGame
             root.Add(handler);
         });
 
+        // The hand shows how to play, a tap on a box, and not which box: it taps them along the row in turn, so
+        // that the remembering is left to the child.
+        var shown = 0;
         root.AddHint(() =>
-            boxes.Find(box => box.isTappable && box.CheckMemoryBox(bubble.MemoryObjectReference)) is { } right
-                ? HandAnimation.Tap(right.Transform)
-                : null
-        );
+        {
+            if (!boxes.All(box => box.isTappable))
+                return null;
+            return HandAnimation.Tap(boxes[shown++ % boxes.Count].Transform);
+        });
     }
 
     private static MemoryBox AddBox(SceneObject root, Vector2 at, Action creak)

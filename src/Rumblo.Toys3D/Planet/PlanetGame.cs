@@ -10,9 +10,12 @@ public static class PlanetGame
 {
     public const float Radius = 3;
 
-    /// <summary>Where the snow lies, and the pressed snow sinks just under the ground, which shows through.</summary>
+    /// <summary>
+    /// Where the snow lies, and where the pressed snow sinks: under the middles of the ground's flat faces, where it
+    /// dips lowest, so that the ground shows through everywhere and no white is left poking out of it.
+    /// </summary>
     private const float SnowTop = 3.32f,
-        SnowFloor = 2.96f;
+        SnowFloor = 2.9f;
 
     private const int SpeedUpIndex = 0,
         ObstacleHitIndex = 1,
@@ -373,6 +376,8 @@ public static class PlanetGame
                 _meshFilter = renderer,
                 _floatValue = progress,
                 _cutSpeed = 0.3f,
+                _radius = 0.45f * SnowTop / SnowFloor,
+                _targetRadius = 0.45f,
             }
         );
         shell.Transform.Scale = new Vector3(SnowFloor / snow._targetRadius);

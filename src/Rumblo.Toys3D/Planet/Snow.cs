@@ -37,6 +37,12 @@ public sealed class Snow : Component
 
     private Routine? _growing;
 
+    /// <summary>Vertices that the plough has touched: each sinks all the way, so that none is left half pressed.</summary>
+    private bool[] _sinking = [];
+
+    /// <summary>Each vertex's neighbours along the mesh's edges.</summary>
+    private int[][] _neighbours = [];
+
     protected override void OnFirstFrame()
     {
         _cutMesh = false;
@@ -56,6 +62,15 @@ public sealed class Snow : Component
             Uvs = new Vector2[vertices.Count],
             Triangles = [.. indices],
         };
+        _sinking = new bool[vertices.Count];
+        var neighbours = Enumerable.Range(0, vertices.Count).Select(_ => new HashSet<int>()).ToArray();
+        for (var t = 0; t + 2 < indices.Count; t += 3)
+        for (var k = 0; k < 3; k++)
+        {
+            neighbours[indices[t + k]].Add(indices[t + (k + 1) % 3]);
+            neighbours[indices[t + k]].Add(indices[t + (k + 2) % 3]);
+        }
+        _neighbours = [.. neighbours.Select(each => each.ToArray())];
     }
 
     /// <summary>Grows every vertex, pressed or not, to the intact radius, and then lets the plough in.</summary>
@@ -80,6 +95,7 @@ public sealed class Snow : Component
     public void ResetSnowMesh()
     {
         _cutMesh = false;
+        Array.Clear(_sinking);
         _growing?.Stop();
         _growing = StartRoutine(Initialize());
     }
@@ -98,7 +114,13 @@ public sealed class Snow : Component
         for (var i = 0; i < before.Length; i++)
         {
             var vertex = before[i];
-            if (IsPressed(vertex) || !box.Contains(Vector3.Transform(vertex, toWorld)))
+            if (IsPressed(vertex))
+                continue;
+            // A point left standing alone among pressed ones would show as a white speck: it goes down with them.
+            _sinking[i] |=
+                box.Contains(Vector3.Transform(vertex, toWorld))
+                || (i < _neighbours.Length && _neighbours[i].All(n => IsPressed(before[n]) || _sinking[n]));
+            if (!_sinking[i])
                 continue;
             var pressed = vertex.MovedTowards(vertex.Normalized * _targetRadius, step);
             if (pressed == vertex)

@@ -52,7 +52,7 @@ public static class RunnerGame
     {
         var game = root.AddToyRound(
             "places/rainbow-meadow",
-            eye: new Vector3(0, 2.4f, -8.5f),
+            eye: new Vector3(0, 2.95f, -8.5f),
             target: new Vector3(0, 1, 0)
         );
 
@@ -69,9 +69,10 @@ public static class RunnerGame
         input.OnSlide.Add(root.Playing("toys3d/Swish"));
         input.OnSlide.Add(() => kid.Animator.SetTrigger("Slide"));
         kid.Object.Add(new Posing(input, kid.Animator));
-        // Low behind the runner, so that the meadow's sky shows above the road.
+        // Low behind the runner, so that the meadow's sky shows above the road, but high enough to pass over the
+        // leaves of an arch with room for the lens to spare.
         var spot = kid.Object.AddChild("Camera Spot", 0, 1, 0).Transform;
-        root.Add(new FollowCamera3D { Target = spot, Offset = new Vector3(0, 1.4f, -8.5f) });
+        root.Add(new FollowCamera3D { Target = spot, Offset = new Vector3(0, 1.95f, -8.5f) });
 
         var stars = root.AddStarRow(round.Passes, game.EndOnce);
         var tick = root.Playing("toys3d/Tick");

@@ -69,7 +69,7 @@ public static class SortingTrainGame
         var hands = AddFarmer(root, stick);
         var stars = root.AddStarRow(round.Containers);
         var load = new FloatValue();
-        root.AddProgressBar(load);
+        root.AddProgressBar(load, fill: Palette.Orange);
         var capacity = round.Containers * round.Sections * 3;
         root.Add(
             new ObjectPool
@@ -122,7 +122,7 @@ public static class SortingTrainGame
     private static PlayerHands AddFarmer(SceneObject root, Joystick stick)
     {
         var model = Farmer.Build(root, FarmYard.FarmerStart);
-        model.FollowedBy(root, FarmYard.CameraOffset);
+        model.FollowedBy(root, FarmYard.CameraOffset, FarmYard.CameraAim);
         model.WalkBy(stick, WalkSpeed);
         var hands = model.Root.Add(
             new PlayerHands

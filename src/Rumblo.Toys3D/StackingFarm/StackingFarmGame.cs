@@ -71,7 +71,7 @@ public static class StackingFarmGame
         var hands = AddFarmer(root, stick);
         var stars = root.AddStarRow(round.Carts, onFull: () => game.EndOnce(2.5f));
         var load = new FloatValue();
-        root.AddProgressBar(load);
+        root.AddProgressBar(load, fill: Palette.Orange);
         var capacity = round.Sections * 4;
         root.Add(
             new ObjectPool
@@ -118,7 +118,7 @@ public static class StackingFarmGame
     private static PlayerHands AddFarmer(SceneObject root, Joystick stick)
     {
         var model = Farmer.Build(root, FarmYard.FarmerStart);
-        var camera = model.FollowedBy(root, FarmYard.CameraOffset);
+        var camera = model.FollowedBy(root, FarmYard.CameraOffset, FarmYard.CameraAim);
         var leaves = model.Hands.Object.Add(
             new ParticleEmitter
             {

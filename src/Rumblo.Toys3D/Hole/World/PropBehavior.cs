@@ -2,7 +2,8 @@ namespace Rumblo.Toys3D.Hole.World;
 
 /// <summary>
 /// A thing on the ground that the hole can swallow. It rests, out of the physics, until the hole of its kind comes
-/// near; then it falls under its own weight, and once it is below the ground it counts as eaten and goes.
+/// near, or any hole opens under it; then it falls under its own weight, and once it is below the ground it counts as
+/// eaten and goes.
 /// </summary>
 public sealed class PropBehavior : Component
 {
@@ -62,15 +63,23 @@ public sealed class PropBehavior : Component
             return;
         if (!IsActive)
         {
-            if (
-                PlayerBehavior.instance.IsAlive()
-                && PlayerBehavior.DistanceSqr(Transform) < PlayerBehavior.RadiusSqr * 1.1f
-                && _propTag == HoleGameManager.CurrentPropTag
-            )
+            if (PlayerBehavior.instance.IsAlive() && HoleGameManager.CurrentPropTag is { } chosen && Reached(chosen))
                 Wake();
         }
         else if (Transform.Position.Y < EatenDepth)
             StartRoutine(Eaten());
+    }
+
+    /// <summary>
+    /// The hole draws in its chosen kind from a little beyond its rim; anything else falls in only once it stands over
+    /// the gap, since a thing hanging over nothing looks broken to a child.
+    /// </summary>
+    private bool Reached(string chosen)
+    {
+        if (_propTag == chosen)
+            return PlayerBehavior.DistanceSqr(Transform) < PlayerBehavior.RadiusSqr * 1.1f;
+        var (at, hole) = (Transform.Position, PlayerBehavior.Position);
+        return new Vector2(at.X - hole.X, at.Z - hole.Z).LengthSquared() < PlayerBehavior.RadiusSqr;
     }
 
     private void Wake()
