@@ -18,75 +18,94 @@ namespace Rumblo.Platform;
 /// </summary>
 public static class Device
 {
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
+
     public static IGallery Gallery
     {
-        get => field ??= new FolderGallery();
-        set;
+        get => Ours.Gallery ??= new FolderGallery();
+        set => Ours.Gallery = value;
     }
 
     public static ILinks Links
     {
-        get => field ??= new DesktopLinks();
-        set;
+        get => Ours.Links ??= new DesktopLinks();
+        set => Ours.Links = value;
     }
 
     public static IAnalytics Analytics
     {
-        get => field ??= new FileAnalytics();
-        set;
+        get => Ours.Analytics ??= new FileAnalytics();
+        set => Ours.Analytics = value;
     }
 
     public static IConnectivity Connectivity
     {
-        get => field ??= new HttpConnectivity();
-        set;
+        get => Ours.Connectivity ??= new HttpConnectivity();
+        set => Ours.Connectivity = value;
     }
 
     public static IRemoteSettings RemoteSettings
     {
-        get => field ??= new HttpRemoteSettings();
-        set;
+        get => Ours.RemoteSettings ??= new HttpRemoteSettings();
+        set => Ours.RemoteSettings = value;
     }
 
     public static IConsent Consent
     {
-        get => field ??= new StoredConsent();
-        set;
+        get => Ours.Consent ??= new StoredConsent();
+        set => Ours.Consent = value;
     }
 
     public static IAdNetwork Ads
     {
-        get => field ??= new HouseAdNetwork();
-        set;
+        get => Ours.Ads ??= new HouseAdNetwork();
+        set => Ours.Ads = value;
     }
 
     public static IGamingServices GamingServices
     {
-        get => field ??= new NoGamingServices();
-        set;
+        get => Ours.GamingServices ??= new NoGamingServices();
+        set => Ours.GamingServices = value;
     }
 
     public static INotifications Notifications
     {
-        get => field ??= new StoredNotifications(DesktopNotice.Show);
-        set;
+        get => Ours.Notifications ??= new StoredNotifications(DesktopNotice.Show);
+        set => Ours.Notifications = value;
     }
 
     public static IDisplay Display
     {
-        get => field ??= new FixedDisplay(View.Rect);
-        set;
+        get => Ours.Display ??= new FixedDisplay(View.Rect);
+        set => Ours.Display = value;
     }
 
     public static IInstalledApps InstalledApps
     {
-        get => field ??= new UnknownInstalledApps();
-        set;
+        get => Ours.InstalledApps ??= new UnknownInstalledApps();
+        set => Ours.InstalledApps = value;
     }
 
     public static IStore Store
     {
-        get => field ??= new WebStore();
-        set;
+        get => Ours.Store ??= new WebStore();
+        set => Ours.Store = value;
+    }
+
+    private sealed class PerRun
+    {
+        public IGallery? Gallery;
+        public ILinks? Links;
+        public IAnalytics? Analytics;
+        public IConnectivity? Connectivity;
+        public IRemoteSettings? RemoteSettings;
+        public IConsent? Consent;
+        public IAdNetwork? Ads;
+        public IGamingServices? GamingServices;
+        public INotifications? Notifications;
+        public IDisplay? Display;
+        public IInstalledApps? InstalledApps;
+        public IStore? Store;
     }
 }

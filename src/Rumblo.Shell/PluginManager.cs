@@ -20,14 +20,15 @@ public sealed partial class PluginManager : Component
     public static IReadOnlyDictionary<string, SettingRange> Ranges { get; } =
         new Dictionary<string, SettingRange> { [LaunchCounterKey] = SettingRange.Count };
 
-    private static PluginManager? _instance;
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
 
     private readonly PackedAssetHandler _packedAssetHandler = new(PackedAssetCatalogue.Labels);
 
     public static PluginManager Instance =>
-        _instance ?? throw new InvalidOperationException("The start-up object has not been created.");
+        Ours.Instance ?? throw new InvalidOperationException("The start-up object has not been created.");
 
-    public static bool Exists => _instance.IsAlive();
+    public static bool Exists => Ours.Instance.IsAlive();
 
     public static string PrivacyPolicyUrl => AppConfig.Text("PrivacyPolicyUrl");
     public static string TermsOfServiceUrl => AppConfig.Text("TermsOfServiceUrl");
@@ -62,7 +63,7 @@ public sealed partial class PluginManager : Component
             return;
         }
 
-        _instance = this;
+        Ours.Instance = this;
         Object.KeepAcrossScenes();
         App.TargetFrameRate = 300;
         Touches.MultiTouch = false;
@@ -221,4 +222,9 @@ public sealed partial class PluginManager : Component
             LocalizationManager.GetLocalizedText(key, fallback),
             LocalizationManager.GetLocalizedText("ok", "OK")
         );
+
+    private sealed class PerRun
+    {
+        public PluginManager? Instance;
+    }
 }

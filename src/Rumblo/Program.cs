@@ -37,6 +37,7 @@ public static class Program
             }
 
             Content.Require(ContentFolders);
+            new Engine.Hosting.Run().MakeCurrent();
             Catalogue.ReadPageLists();
             App.Open(options);
 

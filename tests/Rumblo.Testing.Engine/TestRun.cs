@@ -7,6 +7,8 @@ namespace Rumblo.Testing;
 /// <summary>
 /// A run of the engine without a display, on a stepped clock, with a fresh data folder. An exception in any callback
 /// is thrown from the step it happened in. <see cref="Playing"/> has the hands and <see cref="Waiting"/> the patience.
+/// Each start is a new <see cref="Run"/>, which every step makes the one that the test's code plays, so that the
+/// code between steps sees this run's clock, scenes and settings.
 /// </summary>
 /// <typeparam name="TSelf">The kind of run, which every step gives back so that the steps chain.</typeparam>
 public abstract class TestRun<TSelf> : IDisposable
@@ -22,6 +24,7 @@ public abstract class TestRun<TSelf> : IDisposable
     private readonly List<Exception> _faults = [];
     private readonly List<Action> _checks = [];
     private readonly Window _window = Window.OpenUnseen();
+    private Run _run = new();
     private int _ticks;
     private float _slowFrameSeconds;
     private bool _running;
@@ -64,6 +67,7 @@ public abstract class TestRun<TSelf> : IDisposable
     /// <summary>Runs frames of a sixtieth of a second. Worker threads finish between them.</summary>
     public TSelf Step(int frames = 1)
     {
+        Enter();
         for (var i = 0; i < frames; i++)
         {
             Worker.Finish();
@@ -103,6 +107,14 @@ public abstract class TestRun<TSelf> : IDisposable
 
     public void Draw() => Outside(static run => run._window.DrawAndFinish());
 
+    /// <summary>Makes this the run that the calling code plays, as it may have played another meanwhile.</summary>
+    public TSelf Enter()
+    {
+        if (!_run.IsCurrent)
+            _run.MakeCurrent();
+        return Self;
+    }
+
     /// <summary>
     /// Lets that much game time pass. For where the time itself is what is tested; to wait for something to happen,
     /// use <see cref="Until"/> or one of <see cref="Waiting"/>.
@@ -116,6 +128,7 @@ public abstract class TestRun<TSelf> : IDisposable
         [CallerArgumentExpression(nameof(condition))] string what = ""
     )
     {
+        Enter();
         for (var left = seconds; !condition(); left -= Time.FrameSeconds)
             Step(left > 0 ? 1 : throw new TimeoutException($"Waited {seconds} s in {Scene.Root?.Name} for {what}"));
         return Self;
@@ -128,6 +141,7 @@ public abstract class TestRun<TSelf> : IDisposable
         [CallerArgumentExpression(nameof(condition))] string what = ""
     )
     {
+        Enter();
         for (var clock = Stopwatch.StartNew(); !condition(); Thread.Sleep(16))
             Step(
                 clock.Elapsed.TotalSeconds < seconds ? 1 : throw new TimeoutException($"Waited {seconds} s for {what}")
@@ -140,6 +154,7 @@ public abstract class TestRun<TSelf> : IDisposable
     {
         if (!_running)
             return Self;
+        Enter();
         App.Quit();
         Until(() => App.HasFinished, 30);
         End();
@@ -157,6 +172,7 @@ public abstract class TestRun<TSelf> : IDisposable
 
     public Picture Capture(int width = 1280, int height = 720)
     {
+        Enter();
         var picture = View.Capture(width, height);
         ThrowFaults();
         return picture;
@@ -174,6 +190,7 @@ public abstract class TestRun<TSelf> : IDisposable
     {
         try
         {
+            Enter();
             action();
             ThrowFaults();
         }
@@ -213,12 +230,13 @@ public abstract class TestRun<TSelf> : IDisposable
         }
     }
 
-    /// <summary>Runs before the app begins, once the run's statics are reset.</summary>
+    /// <summary>Runs before the app begins, once its run is the current one.</summary>
     protected virtual void OnBegin() { }
 
     private void Begin()
     {
-        Statics.Reset();
+        _run = new Run();
+        _run.MakeCurrent();
         Heard.Clear();
         OnBegin();
         EngineLog.Faulted += _faults.Add;
@@ -240,6 +258,7 @@ public abstract class TestRun<TSelf> : IDisposable
     {
         if (!_running)
             return;
+        Enter();
         _running = false;
         try
         {
@@ -271,6 +290,7 @@ public abstract class TestRun<TSelf> : IDisposable
     /// <summary>Keeps the test framework's own scheduler out of the app.</summary>
     private void Outside(Action<TSelf> run)
     {
+        Enter();
         var context = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(null);
         run(Self);

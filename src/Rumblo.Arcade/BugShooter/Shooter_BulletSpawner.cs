@@ -14,11 +14,20 @@ public sealed class Shooter_BulletSpawner : Component
 
     public EventList OnVolley { get; } = new();
 
-    public static BulletSpawnLogic? BulletSpawnLogic { get; private set; }
-    public static bool CanSpawnBullets { get; set; }
+    // The scene's own, so that nothing of one game's shooting is left for the next.
+    private static readonly SceneLocal<PerScene> Scenes = new(static () => new());
+    private static PerScene Ours => Scenes.Value;
 
-    /// <summary>A press not yet seen by a spawner, which fires even when the finger is already off again.</summary>
-    private static bool _pressed;
+    public static BulletSpawnLogic? BulletSpawnLogic
+    {
+        get => Ours.BulletSpawnLogic;
+        private set => Ours.BulletSpawnLogic = value;
+    }
+    public static bool CanSpawnBullets
+    {
+        get => Ours.CanSpawnBullets;
+        set => Ours.CanSpawnBullets = value;
+    }
 
     private int _nextPositionIndex;
     private float _timer;
@@ -53,18 +62,18 @@ public sealed class Shooter_BulletSpawner : Component
     protected override void OnCreated()
     {
         BulletSpawnLogic = new BulletSpawnLogic(_defaultBulletData);
-        (CanSpawnBullets, _pressed) = (false, false);
+        (CanSpawnBullets, Ours.Pressed) = (false, false);
     }
 
     /// <summary>A finger comes down on the player.</summary>
-    public static void Press() => (CanSpawnBullets, _pressed) = (true, true);
+    public static void Press() => (CanSpawnBullets, Ours.Pressed) = (true, true);
 
     protected override void LateUpdate()
     {
         // The beat runs while the finger is off too, so that a press after a pause fires at once.
         _timer += Time.Delta;
-        var pressed = _pressed;
-        _pressed = false;
+        var pressed = Ours.Pressed;
+        Ours.Pressed = false;
         if (!(CanSpawnBullets || pressed) || BulletSpawnLogic is not { } pattern)
             return;
         if (_timer < 1 / pattern.FireRate)
@@ -78,7 +87,16 @@ public sealed class Shooter_BulletSpawner : Component
 
     protected override void OnDestroyed()
     {
-        (CanSpawnBullets, _pressed) = (false, false);
+        (CanSpawnBullets, Ours.Pressed) = (false, false);
         BulletSpawnLogic = null;
+    }
+
+    private sealed class PerScene
+    {
+        public BulletSpawnLogic? BulletSpawnLogic;
+        public bool CanSpawnBullets;
+
+        /// <summary>A press not yet seen by a spawner, which fires even when the finger is already off again.</summary>
+        public bool Pressed;
     }
 }

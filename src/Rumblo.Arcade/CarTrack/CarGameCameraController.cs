@@ -21,34 +21,46 @@ public sealed class CarGameCameraController : Component
     /// <summary>How far in front of the road the view stands.</summary>
     public float _camDistance { get; init; } = 60;
 
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
+
     /// <summary>The flat view's half height at the road: it matches the perspective view there.</summary>
-    public static float OrthographicSize { get; private set; }
+    public static float OrthographicSize
+    {
+        get => Ours.OrthographicSize;
+        private set => Ours.OrthographicSize = value;
+    }
 
     /// <summary>It starts at 0, and goes on from one car game to the next, so the first game eases its view in.</summary>
-    public static float FOV { get; private set; }
+    public static float FOV
+    {
+        get => Ours.FOV;
+        private set => Ours.FOV = value;
+    }
 
-    public static VirtualCamera? CarCamera { get; private set; }
-
-    private static bool _isFollowing = true;
-    private static Vector3 _followCamPosition;
+    public static VirtualCamera? CarCamera
+    {
+        get => Ours.CarCamera;
+        private set => Ours.CarCamera = value;
+    }
 
     private Camera? _prevMainCam;
 
     public static void MoveToPosition(Vector3 target, float seconds, Action? done = null, Ease ease = Ease.OutQuad)
     {
-        _isFollowing = false;
+        Ours.IsFollowing = false;
         CarCamera?.Transform.MoveTo(target, seconds).Ease(ease).Then(done);
     }
 
     public static void ResetPosition(float seconds, Action? done = null, Ease ease = Ease.OutQuad)
     {
         CarCamera
-            ?.Transform.MoveTo(_followCamPosition, seconds)
+            ?.Transform.MoveTo(Ours.FollowCamPosition, seconds)
             .Ease(ease)
             .Then(() =>
             {
                 done?.Invoke();
-                _isFollowing = true;
+                Ours.IsFollowing = true;
             });
     }
 
@@ -64,7 +76,7 @@ public sealed class CarGameCameraController : Component
         _inputCamera.IsMain = true;
 
         // A game left during a pan would leave the view unfollowed for good.
-        _isFollowing = true;
+        Ours.IsFollowing = true;
         _carCamera.Transform.KillTweens();
     }
 
@@ -90,14 +102,23 @@ public sealed class CarGameCameraController : Component
 
         var direction = MathF.Abs(speed) < 0.01f ? 0 : MathF.Sign(speed);
         var ahead = Smooth(speed) * direction * _lookAheadOffsetX;
-        _followCamPosition = _followTransform.Position + new Vector3(ahead, 0, -_camDistance);
-        if (_isFollowing)
-            _carCamera.Transform.Position = _followCamPosition;
+        Ours.FollowCamPosition = _followTransform.Position + new Vector3(ahead, 0, -_camDistance);
+        if (Ours.IsFollowing)
+            _carCamera.Transform.Position = Ours.FollowCamPosition;
     }
 
     private static float Smooth(float speedFactor)
     {
         var t = MathF.Min(MathF.Abs(speedFactor), 1);
         return t * t * (3 - 2 * t);
+    }
+
+    private sealed class PerRun
+    {
+        public float OrthographicSize;
+        public float FOV;
+        public VirtualCamera? CarCamera;
+        public bool IsFollowing = true;
+        public Vector3 FollowCamPosition;
     }
 }

@@ -18,8 +18,19 @@ public sealed class Vertical2dShooter_Manager : Component
     /// <summary>Raised for each enemy as it is made, for wiring its events.</summary>
     public EventList<Vertical2dShooter_Enemy> OnEnemyCreated { get; } = new();
 
-    public static Pool<Vertical2dShooter_Bullet>? BulletPool { get; private set; }
-    public static Pool<Vertical2dShooter_Enemy>? EnemyPool { get; private set; }
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
+
+    public static Pool<Vertical2dShooter_Bullet>? BulletPool
+    {
+        get => Ours.BulletPool;
+        private set => Ours.BulletPool = value;
+    }
+    public static Pool<Vertical2dShooter_Enemy>? EnemyPool
+    {
+        get => Ours.EnemyPool;
+        private set => Ours.EnemyPool = value;
+    }
 
     public void SpawnEnemy(float delay) => StartRoutine(SpawnRoutine(delay));
 
@@ -106,5 +117,11 @@ public sealed class Vertical2dShooter_Manager : Component
         var enemy = pool.Get();
         var reach = ScreenBoundsManager.GetScreenHalfWidth() - enemy.EnemyCollider.Bounds.Extents.X;
         enemy.Transform.Position = enemy.Transform.Position with { X = Rng.Range(-reach, reach) };
+    }
+
+    private sealed class PerRun
+    {
+        public Pool<Vertical2dShooter_Bullet>? BulletPool;
+        public Pool<Vertical2dShooter_Enemy>? EnemyPool;
     }
 }

@@ -8,7 +8,10 @@ public sealed class BrushController : SingletonComponent<BrushController>
     private readonly Dictionary<Painter, float> _tileScales = [];
     private Texture? m_CurrentPattern;
 
-    public static EventList<Color> ColorChanged { get; } = new();
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
+
+    public static EventList<Color> ColorChanged => Ours.ColorChanged;
 
     public GradientList m_Gradients { get; init; } = UsualColors();
     public PatternList m_PatternList => field ??= UsualPatterns();
@@ -104,5 +107,10 @@ public sealed class BrushController : SingletonComponent<BrushController>
                 Gradient.Of(PaintBox.AverageColorFromTexture(tile.Texture), Color.White)
             );
         return patterns;
+    }
+
+    private sealed class PerRun
+    {
+        public readonly EventList<Color> ColorChanged = new();
     }
 }

@@ -4,7 +4,7 @@ using static Rumblo.Coloring.Brushes.GradientNames;
 namespace Rumblo.Coloring.Brushes;
 
 /// <summary>Everything there is to paint with, in the order of the strips.</summary>
-[KeptBetweenRuns]
+[KeptBetweenRuns("tables of colours and the sprites of the art that never changes")]
 public static class PaintBox
 {
     private const byte TrailAlpha = 225;

@@ -8,7 +8,10 @@ public sealed class ProgressController : Component
     private bool m_IsPaintingComplete;
     private Routine? _check;
 
-    public static EventList<bool> PaintingComplete { get; } = new();
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
+
+    public static EventList<bool> PaintingComplete => Ours.PaintingComplete;
 
     public List<BorderPoint> m_BorderPoints { private get; init; } = [];
 
@@ -35,5 +38,10 @@ public sealed class ProgressController : Component
         m_IsPaintingComplete = m_IsPaintingComplete || m_BorderPoints.TrueForAll(static point => point.HasBeenPainted);
         yield return Wait.Seconds(RestSeconds);
         PaintingComplete.Raise(m_IsPaintingComplete);
+    }
+
+    private sealed class PerRun
+    {
+        public readonly EventList<bool> PaintingComplete = new();
     }
 }

@@ -5,14 +5,15 @@ namespace Rumblo.Coloring.Parts;
 /// <summary>Lets the finger paint the one <see cref="Paintable"/> it came down on, with the <see cref="BrushController"/>'s brush.</summary>
 public sealed class InputController : PaintInput
 {
-    private static InputController? _instance;
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
 
-    public static InputController? Instance => _instance.IfAlive();
+    public static InputController? Instance => Ours.Instance.IfAlive();
 
-    public static EventList OnPaintableFound { get; } = new();
-    public static EventList OnMouseDown { get; } = new();
-    public static EventList<Vector3> IsColoring { get; } = new();
-    public static EventList OnMouseUp { get; } = new();
+    public static EventList OnPaintableFound => Ours.OnPaintableFound;
+    public static EventList OnMouseDown => Ours.OnMouseDown;
+    public static EventList<Vector3> IsColoring => Ours.IsColoring;
+    public static EventList OnMouseUp => Ours.OnMouseUp;
 
     protected override Announcements Events => new(OnPaintableFound, OnMouseDown, IsColoring, OnMouseUp);
     protected override bool RoutesTouches => true;
@@ -40,13 +41,13 @@ public sealed class InputController : PaintInput
         }
     }
 
-    protected override void OnCreated() => _instance = this;
+    protected override void OnCreated() => Ours.Instance = this;
 
     // Its page, pictures and all, is let go with it rather than kept through the picker.
     protected override void OnDestroyed()
     {
-        if (_instance == this)
-            _instance = null;
+        if (Ours.Instance == this)
+            Ours.Instance = null;
     }
 
     /// <summary>A stroke goes on from the brush's colour when that is one of the list's.</summary>
@@ -68,4 +69,13 @@ public sealed class InputController : PaintInput
     }
 
     protected override void EndStroke() => StartRoutine(EnablePaintManagers(FinishPainting: true));
+
+    private sealed class PerRun
+    {
+        public InputController? Instance;
+        public readonly EventList OnPaintableFound = new();
+        public readonly EventList OnMouseDown = new();
+        public readonly EventList<Vector3> IsColoring = new();
+        public readonly EventList OnMouseUp = new();
+    }
 }

@@ -6,7 +6,10 @@ namespace Rumblo.Coloring.Parts;
 /// <summary>An effect that follows the finger over the parts, in the brush's colour.</summary>
 public sealed class ParticleSystemController : Component
 {
-    public static EventList<Color> ChangeColor { get; } = new();
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
+
+    public static EventList<Color> ChangeColor => Ours.ChangeColor;
 
     public ParticleEmitter? m_ParticleSystem { get; init; }
 
@@ -46,5 +49,10 @@ public sealed class ParticleSystemController : Component
         InputController.OnMouseDown.Remove(StartParticleSystem);
         InputController.OnMouseUp.Remove(StopParticleSystem);
         BrushController.ColorChanged.Remove(ChangeParticleColor);
+    }
+
+    private sealed class PerRun
+    {
+        public readonly EventList<Color> ChangeColor = new();
     }
 }

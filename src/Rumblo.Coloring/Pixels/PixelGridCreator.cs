@@ -3,13 +3,28 @@ namespace Rumblo.Coloring.Pixels;
 /// <summary>Makes a board of square cells: a white canvas, and a black grid over it. Cells count row by row from the bottom left.</summary>
 public sealed class PixelGridCreator : SingletonComponent<PixelGridCreator>
 {
-    public static (int Columns, int Rows) Resolution { get; set; }
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
+
+    public static (int Columns, int Rows) Resolution
+    {
+        get => Ours.Resolution;
+        set => Ours.Resolution = value;
+    }
 
     /// <summary>Texels from one cell to the next.</summary>
-    public static int AdjustedPixelSize { get; set; }
+    public static int AdjustedPixelSize
+    {
+        get => Ours.AdjustedPixelSize;
+        set => Ours.AdjustedPixelSize = value;
+    }
 
     /// <summary>The texel in the middle of the first cell.</summary>
-    public static int AdjustedPixelOffset { get; set; }
+    public static int AdjustedPixelOffset
+    {
+        get => Ours.AdjustedPixelOffset;
+        set => Ours.AdjustedPixelOffset = value;
+    }
 
     public required SpriteRenderer _canvasSpriteRenderer { get; init; }
     public required SpriteRenderer _gridSpriteRenderer { get; init; }
@@ -56,5 +71,12 @@ public sealed class PixelGridCreator : SingletonComponent<PixelGridCreator>
             if (cells?[i] != 0)
                 board.Paste(cell, i % columns * Pitch, i / columns * Pitch);
         return new Sprite(new Texture(board) { Blocky = true });
+    }
+
+    private sealed class PerRun
+    {
+        public (int Columns, int Rows) Resolution;
+        public int AdjustedPixelSize;
+        public int AdjustedPixelOffset;
     }
 }

@@ -9,8 +9,15 @@ public abstract class PageLoader : Component
 {
     private LoadHandle<Template>? _loadTemplateOperation;
 
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
+
     /// <summary>False while the page can be panned and zoomed.</summary>
-    public static bool IsDrgaOn { get; private set; } = true;
+    public static bool IsDrgaOn
+    {
+        get => Ours.IsDrgaOn;
+        private set => Ours.IsDrgaOn = value;
+    }
 
     public required PageVisit Visit { get; init; }
     public required DragPan m_DragTranslate { get; init; }
@@ -51,5 +58,10 @@ public abstract class PageLoader : Component
             yield return Wait.For(Open(template, name));
         else
             Visit.Abandon("it has no template.");
+    }
+
+    private sealed class PerRun
+    {
+        public bool IsDrgaOn = true;
     }
 }

@@ -11,12 +11,13 @@ namespace Rumblo.Coloring.Screens;
 /// </summary>
 public static class PagePreparation
 {
-    private static (string Page, DateTime Saved, Task<PageRegions> Work)? _latest;
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
 
     public static void Begin(string page)
     {
         var savedAs = SavedPath(page);
-        _latest = (page, SavedTime(page), Worker.Run(() => Make(page, savedAs)));
+        Ours.Latest = (page, SavedTime(page), Worker.Run(() => Make(page, savedAs)));
     }
 
     /// <summary>Whether one is being made for that page.</summary>
@@ -30,13 +31,13 @@ public static class PagePreparation
     public static Task<PageRegions>? Take(string page)
     {
         var made = Of(page);
-        _latest = null;
+        Ours.Latest = null;
         return made;
     }
 
     // A picture saved since it began would be restored as it was before.
     private static Task<PageRegions>? Of(string page) =>
-        _latest is { } latest && latest.Page == page && latest.Saved == SavedTime(page) ? latest.Work : null;
+        Ours.Latest is { } latest && latest.Page == page && latest.Saved == SavedTime(page) ? latest.Work : null;
 
     private static string SavedPath(string page) => DataFolder.PathOf(page, page + "_thumbnail.png");
 
@@ -46,5 +47,10 @@ public static class PagePreparation
     {
         var lineArt = PageLibrary.LineArt(page);
         return PageRegions.Split(lineArt, ColoringMultipleSprites.BorderOf(page, lineArt), savedAs);
+    }
+
+    private sealed class PerRun
+    {
+        public (string Page, DateTime Saved, Task<PageRegions> Work)? Latest;
     }
 }

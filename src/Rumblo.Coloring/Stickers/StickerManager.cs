@@ -6,7 +6,8 @@ namespace Rumblo.Coloring.Stickers;
 /// <summary>Which sticker is on which shirt, where, and how large.</summary>
 public static class StickerManager
 {
-    private static TShirtData? tshirtData;
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
 
     /// <summary>The shirts' file, in the data folder.</summary>
     public const string FileName = "tshirtData.json";
@@ -14,14 +15,14 @@ public static class StickerManager
     private static string filePath => DataFolder.PathOf(FileName);
 
     // Loaded on demand too, so that a save can never replace the other shirts with nothing.
-    private static List<TShirtPage> Pages => (tshirtData ??= Read()).tshirtPages;
+    private static List<TShirtPage> Pages => (Ours.TshirtData ??= Read()).tshirtPages;
 
     /// <summary>A file that can't be read is set aside.</summary>
-    public static void LoadStickerData() => tshirtData = Read();
+    public static void LoadStickerData() => Ours.TshirtData = Read();
 
     /// <summary>Puts the shirts' file, as it is now, in a save of the data folder.</summary>
     public static FileSet AddTo(FileSet files) =>
-        files.Write(FileName, Encoding.UTF8.GetBytes(Json.Write(tshirtData ??= Read(), indented: true)));
+        files.Write(FileName, Encoding.UTF8.GetBytes(Json.Write(Ours.TshirtData ??= Read(), indented: true)));
 
     /// <summary>Records a page's sticker, for the next save. Panel 0 is the empty one, and is stored as none.</summary>
     public static void AddStickerToPage(string pageName, int stickerIndex, Vector2 position, Vector2 scale)
@@ -88,5 +89,10 @@ public static class StickerManager
             Log.ToConsole($"Scale for sticker on page {pageName} was not set. Defaulted to {Vector2.Zero}.");
         if (data.stickerIndex == -1)
             Log.ToConsole($"Sticker index for page {pageName} was not set. Defaulted to 0.");
+    }
+
+    private sealed class PerRun
+    {
+        public TShirtData? TshirtData;
     }
 }

@@ -13,13 +13,18 @@ public sealed class StickerMovement : Component, IPointerDown, IPointerUp, IDrag
     private const int frontIndex = 100;
     private const float SelectedSeconds = 1.5f;
 
-    private static StickerMovement? instance;
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
 
     private Vector2 offset;
     private int? _finger;
     private Routine? selectionRoutine;
 
-    public static bool isSelected { get; private set; }
+    public static bool isSelected
+    {
+        get => Ours.isSelected;
+        private set => Ours.isSelected = value;
+    }
 
     public required SpriteRenderer Picture { get; init; }
     public required Collider2D TouchArea { get; init; }
@@ -39,10 +44,10 @@ public sealed class StickerMovement : Component, IPointerDown, IPointerUp, IDrag
     /// <summary>Ends the selection after a while, in place of any earlier such plan.</summary>
     public static void StartSelectionRoutine(float waitTime)
     {
-        if (!instance.IsAlive())
+        if (!Ours.Instance.IsAlive())
             return;
-        instance.selectionRoutine?.Stop();
-        instance.selectionRoutine = instance.StartRoutine(instance.TurnOffSelection(waitTime));
+        Ours.Instance.selectionRoutine?.Stop();
+        Ours.Instance.selectionRoutine = Ours.Instance.StartRoutine(Ours.Instance.TurnOffSelection(waitTime));
     }
 
     /// <summary>Puts a picture on the shirt, in front and touchable, or with null takes it off.</summary>
@@ -112,18 +117,18 @@ public sealed class StickerMovement : Component, IPointerDown, IPointerUp, IDrag
 
     protected override void OnFirstFrame()
     {
-        if (instance.IsAlive())
+        if (Ours.Instance.IsAlive())
             Object.Destroy();
         else
-            instance = this;
+            Ours.Instance = this;
         Deselect();
     }
 
     // The sticker's handlers reach the whole page, pictures and all, which would stay until the next shirt.
     protected override void OnDestroyed()
     {
-        if (instance == this)
-            instance = null;
+        if (Ours.Instance == this)
+            Ours.Instance = null;
     }
 
     protected override void Update()
@@ -151,5 +156,11 @@ public sealed class StickerMovement : Component, IPointerDown, IPointerUp, IDrag
         isSelected = selectionBox.Active = pinchScale.Enabled = selected;
         Scene.Find<PinchZoom>()?.Enabled = !selected;
         Scene.Find<DragPan>()?.Enabled = !selected;
+    }
+
+    private sealed class PerRun
+    {
+        public StickerMovement? Instance;
+        public bool isSelected;
     }
 }

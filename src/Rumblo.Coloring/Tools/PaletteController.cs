@@ -45,20 +45,23 @@ public sealed class PaletteController : PaintInput
         Selector = bar.Lens.Add(new ColorSelector { paletteController = this });
     }
 
-    public static EventList onSelectPencil { get; } = new();
-    public static EventList onSelectBrush { get; } = new();
-    public static EventList onSelectEraser { get; } = new();
-    public static EventList onSelectBucket { get; } = new();
-    public static EventList onSelectPattern { get; } = new();
-    public static EventList onSelectGlitter { get; } = new();
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
+
+    public static EventList onSelectPencil => Ours.onSelectPencil;
+    public static EventList onSelectBrush => Ours.onSelectBrush;
+    public static EventList onSelectEraser => Ours.onSelectEraser;
+    public static EventList onSelectBucket => Ours.onSelectBucket;
+    public static EventList onSelectPattern => Ours.onSelectPattern;
+    public static EventList onSelectGlitter => Ours.onSelectGlitter;
 
     /// <summary>The colour that a gradient stroke has reached.</summary>
-    public static EventList<Color> SetBrushData { get; } = new();
+    public static EventList<Color> SetBrushData => Ours.SetBrushData;
 
-    public static EventList OnPaintableFound { get; } = new();
-    public static EventList OnMouseDown { get; } = new();
-    public static EventList<Vector3> IsColoring { get; } = new();
-    public static EventList OnMouseUp { get; } = new();
+    public static EventList OnPaintableFound => Ours.OnPaintableFound;
+    public static EventList OnMouseDown => Ours.OnMouseDown;
+    public static EventList<Vector3> IsColoring => Ours.IsColoring;
+    public static EventList OnMouseUp => Ours.OnMouseUp;
 
     public Button? deleteBtn { get; init; }
 
@@ -248,5 +251,20 @@ public sealed class PaletteController : PaintInput
         if (IsEraserOn)
             _trailController?.SetTrailColor(Color.White);
         return IsEraserOn;
+    }
+
+    private sealed class PerRun
+    {
+        public readonly EventList onSelectPencil = new();
+        public readonly EventList onSelectBrush = new();
+        public readonly EventList onSelectEraser = new();
+        public readonly EventList onSelectBucket = new();
+        public readonly EventList onSelectPattern = new();
+        public readonly EventList onSelectGlitter = new();
+        public readonly EventList<Color> SetBrushData = new();
+        public readonly EventList OnPaintableFound = new();
+        public readonly EventList OnMouseDown = new();
+        public readonly EventList<Vector3> IsColoring = new();
+        public readonly EventList OnMouseUp = new();
     }
 }

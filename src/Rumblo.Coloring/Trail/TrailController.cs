@@ -5,7 +5,10 @@ public sealed class TrailController : Component
 {
     private CustomColorHandler? _trailEffects;
 
-    public static EventList OnFoundPaintable { get; } = new();
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
+
+    public static EventList OnFoundPaintable => Ours.OnFoundPaintable;
 
     /// <summary>Its root carries a <see cref="CustomColorHandler"/>.</summary>
     public Template trailObj { get; init; } = PaintingSparkles.Trail;
@@ -59,5 +62,10 @@ public sealed class TrailController : Component
         effect.Active = false;
         effect.Transform.Position = WorldOf(touch);
         effect.Active = true;
+    }
+
+    private sealed class PerRun
+    {
+        public readonly EventList OnFoundPaintable = new();
     }
 }

@@ -1,7 +1,7 @@
 namespace Rumblo.Drawing.Tracing;
 
 /// <summary>Stroke by stroke as children are taught: from the top down, from left to right, and rounds against the clock.</summary>
-[KeptBetweenRuns]
+[KeptBetweenRuns("a constant table of strokes")]
 public static class Glyphs
 {
     private const string Round = "M44 0A44 50 0 0 0 44 100A44 50 0 0 0 44 0";

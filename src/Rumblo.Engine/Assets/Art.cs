@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Rumblo.Engine.Assets;
 
 /// <summary>Sprites made from drawings. A sprite costs no pixels until it is first drawn.</summary>
-[KeptBetweenRuns]
+[KeptBetweenRuns("sprites of drawings that never change, and the density of the process's display")]
 public static class Art
 {
     private static readonly Dictionary<object, Sprite> Sprites = [];

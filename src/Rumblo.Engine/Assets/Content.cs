@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Rumblo.Engine.Assets;
 
 /// <summary>The read-only files that ship with the app: drawings, scores, page lists and texts.</summary>
-[KeptBetweenRuns]
+[KeptBetweenRuns("the folder of the files that ship with the program")]
 public static class Content
 {
     /// <summary>The "content" folder beside the program or, in a checkout, above it.</summary>

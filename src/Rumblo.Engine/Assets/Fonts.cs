@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Rumblo.Engine.Assets;
 
 /// <summary>The app's typeface in its two weights, built into the program.</summary>
-[KeptBetweenRuns]
+[KeptBetweenRuns("the typefaces built into the program")]
 public static class Fonts
 {
     private static readonly Lazy<SKTypeface> Bold = new(() => Load("Bold.ttf"));

@@ -10,7 +10,7 @@ public sealed class VectorDrawing
 {
     private const string Ink = "#33254A";
 
-    [KeptBetweenRuns]
+    [KeptBetweenRuns("the one parser of drawings, which is not safe for two threads")]
     private static readonly Lock Parser = new();
 
     private readonly XElement _svg;

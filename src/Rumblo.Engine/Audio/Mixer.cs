@@ -9,15 +9,27 @@ namespace Rumblo.Engine.Audio;
 public static unsafe class Mixer
 {
     /// <summary>Holds every sound where it is, while the window is out of sight or focus.</summary>
-    public static bool Paused { get; set; }
+    public static bool Paused
+    {
+        get => Run.Current.Mixer.Paused;
+        set => Run.Current.Mixer.Paused = value;
+    }
 
     /// <summary>Raised whenever a source starts a sound, device or not.</summary>
-    public static EventList<Sound> OnPlayed { get; } = new();
+    public static EventList<Sound> OnPlayed => Run.Current.Mixer.OnPlayed;
 
-    internal static Mixdown? Output { get; set; }
-
-    [KeptBetweenRuns]
+    [KeptBetweenRuns("the process's one audio device, which the real program opens once")]
     private static nint _stream;
+
+    [KeptBetweenRuns("what the process's one audio device plays, read on the device's own thread")]
+    private static volatile Mixdown? _device;
+
+    /// <summary>Where the run's voices are mixed: the device's mixdown, or a test's.</summary>
+    internal static Mixdown? Output
+    {
+        get => Run.Current.Mixer.Output;
+        set => Run.Current.Mixer.Output = value;
+    }
 
     public static void OpenDevice()
     {
@@ -38,7 +50,7 @@ public static unsafe class Mixer
             return;
         }
 
-        Output = new Mixdown();
+        Output = _device = new Mixdown();
         SDL_ResumeAudioStreamDevice((SDL_AudioStream*)_stream);
     }
 
@@ -50,7 +62,7 @@ public static unsafe class Mixer
         SDL_DestroyAudioStream((SDL_AudioStream*)_stream);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
         _stream = 0;
-        Output = null;
+        Output = _device = null;
     }
 
     internal static void Start(Voice voice)
@@ -66,10 +78,17 @@ public static unsafe class Mixer
         const int Bytes = Count * sizeof(float);
 
         var buffer = stackalloc float[Count];
-        for (; bytesWanted > 0 && Output is { } output; bytesWanted -= Bytes)
+        for (; bytesWanted > 0 && _device is { } output; bytesWanted -= Bytes)
         {
             output.Fill(new Span<float>(buffer, Count));
             SDL_PutAudioStreamData(stream, (nint)buffer, Bytes);
         }
+    }
+
+    internal sealed class State
+    {
+        public readonly EventList<Sound> OnPlayed = new();
+        public volatile bool Paused;
+        public Mixdown? Output;
     }
 }

@@ -8,7 +8,7 @@ namespace Rumblo.Engine.Audio;
 /// An effect or a piece of music. Naming one only reads its score; it is synthesized off the main thread, the
 /// first time it is to be heard.
 /// </summary>
-[KeptBetweenRuns]
+[KeptBetweenRuns("sounds synthesized from scores that never change")]
 public sealed class Sound
 {
     /// <summary>Ample for soft tones, and half a minute of music stays under 2 MB.</summary>

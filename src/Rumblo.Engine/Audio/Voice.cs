@@ -9,6 +9,8 @@ internal sealed class Voice(AudioSource source, Sound sound, float volume, bool 
     // Loudness never jumps, for a jump is heard as a click.
     private const float GainStep = 1 / (0.01f * Sound.SampleRate);
 
+    // Read on the audio thread, which plays no run of its own.
+    private readonly Mixer.State _mixer = Run.Current.Mixer;
     private volatile bool _stopped;
     private float _clock;
     private double _cursor;
@@ -37,7 +39,7 @@ internal sealed class Voice(AudioSource source, Sound sound, float volume, bool 
 
         var samples = synthesis.Result;
         var (stopped, pitch, loops) = (_stopped, source.Pitch, Loops);
-        var held = stopped || source.IsPaused || Mixer.Paused || pitch == 0;
+        var held = stopped || source.IsPaused || _mixer.Paused || pitch == 0;
         var target = held || source.Mute ? 0 : source.Volume * volume;
         var gain = _gain ?? target;
 

@@ -5,13 +5,21 @@ namespace Rumblo.Engine.Diagnostics;
 /// <summary>The run's log. Any thread may write to it.</summary>
 public static class EngineLog
 {
-    private static readonly Lock Gate = new();
+    private static State Own => Run.Current.Log;
 
     /// <summary>Where lines go; the host points it at the log file.</summary>
-    public static TextWriter Output { get; set; } = TextWriter.Null;
+    public static TextWriter Output
+    {
+        get => Own.Output;
+        set => Own.Output = value;
+    }
 
     /// <summary>Raised for an exception that nothing handled. Tests fail on it.</summary>
-    public static event Action<Exception>? Faulted;
+    public static event Action<Exception>? Faulted
+    {
+        add => Own.Faulted += value;
+        remove => Own.Faulted -= value;
+    }
 
     public static void Info(string message) => Write("info ", message);
 
@@ -23,23 +31,24 @@ public static class EngineLog
     public static void Fault(Exception exception)
     {
         Write("fault", exception.ToString());
-        Faulted?.Invoke(exception);
+        Own.Faulted?.Invoke(exception);
     }
 
     /// <summary>Closes the log. What a full disk kept from being written is lost, and that ends nothing.</summary>
     public static void Close()
     {
-        lock (Gate)
+        var own = Own;
+        lock (own.Gate)
         {
             try
             {
-                Output.Dispose();
+                own.Output.Dispose();
             }
             catch (Exception exception) when (exception is IOException or ObjectDisposedException)
             {
                 // The lines still waiting to be written have nowhere to go.
             }
-            Output = TextWriter.Null;
+            own.Output = TextWriter.Null;
         }
     }
 
@@ -61,11 +70,12 @@ public static class EngineLog
 
     private static void Write(string level, string message)
     {
-        lock (Gate)
+        var own = Own;
+        lock (own.Gate)
         {
             try
             {
-                Output.WriteLine(
+                own.Output.WriteLine(
                     $"{Time.Calendar.GetLocalNow().ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture)} {level} {message}"
                 );
             }
@@ -74,5 +84,12 @@ public static class EngineLog
                 // A full disk must not stop the game, and there is nowhere left to say so.
             }
         }
+    }
+
+    internal sealed class State
+    {
+        public readonly Lock Gate = new();
+        public TextWriter Output = TextWriter.Null;
+        public Action<Exception>? Faulted;
     }
 }

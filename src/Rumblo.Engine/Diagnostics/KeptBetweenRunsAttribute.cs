@@ -1,8 +1,13 @@
 namespace Rumblo.Engine.Diagnostics;
 
 /// <summary>
-/// Tests start each run with every static field back at its first value. This marks the exceptions: caches of
-/// content that never changes, and the process's devices.
+/// Marks static state that every run of the process shares on purpose: caches of content that never changes, and
+/// the process's devices. Runs may play side by side, so what it marks is safe for several threads at once. The rest
+/// of a run's state lives in its <see cref="Hosting.Run"/>.
 /// </summary>
+/// <param name="reason">Why the state is kept, and why sharing it is safe.</param>
 [AttributeUsage(AttributeTargets.Class | AttributeTargets.Field)]
-public sealed class KeptBetweenRunsAttribute : Attribute;
+public sealed class KeptBetweenRunsAttribute(string reason) : Attribute
+{
+    public string Reason => reason;
+}

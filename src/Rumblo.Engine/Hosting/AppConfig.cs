@@ -8,7 +8,7 @@ namespace Rumblo.Engine.Hosting;
 /// </summary>
 public static class AppConfig
 {
-    private static readonly Dictionary<string, JsonElement> Values = [];
+    private static Dictionary<string, JsonElement> Values => Run.Current.Config.Values;
 
     /// <summary>Empty when it is not set.</summary>
     public static string Text(string key) => Values.TryGetValue(key, out var value) ? value.GetString()!.Trim() : "";
@@ -54,5 +54,10 @@ public static class AppConfig
         {
             throw new StartupException($"The config file {path} can't be read: {exception.Message}", exception);
         }
+    }
+
+    internal sealed class State
+    {
+        public readonly Dictionary<string, JsonElement> Values = [];
     }
 }

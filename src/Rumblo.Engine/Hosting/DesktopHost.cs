@@ -11,8 +11,13 @@ public static class DesktopHost
 
     public static void Run(Window window)
     {
+        // A signal comes on a thread of its own, and must reach the run that this thread plays.
+        var run = Hosting.Run.Current;
         PosixSignal[] signals = [PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP];
-        var handlers = Array.ConvertAll(signals, signal => PosixSignalRegistration.Create(signal, SaveAndQuit));
+        var handlers = Array.ConvertAll(
+            signals,
+            signal => PosixSignalRegistration.Create(signal, context => SaveAndQuit(context, run))
+        );
         var events = new WindowEvents(window);
         var pace = new FramePace();
         var clock = Stopwatch.StartNew();
@@ -61,10 +66,10 @@ public static class DesktopHost
         pace.NoteLooked(now, changed);
     }
 
-    private static void SaveAndQuit(PosixSignalContext signal)
+    private static void SaveAndQuit(PosixSignalContext signal, Hosting.Run run)
     {
         signal.Cancel = true;
-        App.Quit();
+        run.App.IsClosing = true;
         WindowEvents.Wake();
     }
 }

@@ -6,8 +6,7 @@ namespace Rumblo.Engine.Hosting;
 /// <summary>One frame of the game, from input to the moment it can be drawn. This is the order of everything.</summary>
 public static class FrameLoop
 {
-    private static float _unsimulated;
-    private static int _firstFramesDoneAt = -1;
+    private static State Own => Run.Current.Frames;
 
     public static void Step(float realSeconds)
     {
@@ -31,8 +30,8 @@ public static class FrameLoop
 
     private static void RunPhysicsSteps()
     {
-        var frameDelta = Time.Delta;
-        for (_unsimulated += frameDelta; _unsimulated >= Time.PhysicsStep; _unsimulated -= Time.PhysicsStep)
+        var (own, frameDelta) = (Own, Time.Delta);
+        for (own.Unsimulated += frameDelta; own.Unsimulated >= Time.PhysicsStep; own.Unsimulated -= Time.PhysicsStep)
         {
             Time.Delta = Time.PhysicsStep;
             RunPhase(FrameSteps.PhysicsStep, static component => component.RunPhysicsStep());
@@ -54,7 +53,7 @@ public static class FrameLoop
     private static void RunFirstFrames()
     {
         // Only a change in what runs can bring a component that has yet to have its first frame.
-        if (_firstFramesDoneAt == Scene.Version)
+        if (Own.FirstFramesDoneAt == Scene.Version)
             return;
         // A first frame may bring more components to life.
         for (var again = true; again; )
@@ -68,6 +67,12 @@ public static class FrameLoop
                 again = true;
             }
         }
-        _firstFramesDoneAt = Scene.Version;
+        Own.FirstFramesDoneAt = Scene.Version;
+    }
+
+    internal sealed class State
+    {
+        public float Unsimulated;
+        public int FirstFramesDoneAt = -1;
     }
 }

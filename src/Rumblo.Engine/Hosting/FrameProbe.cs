@@ -18,10 +18,10 @@ public static class FrameProbe
     private const double LongestMilliseconds = 8000;
 
     private static readonly string? Path = Environment.GetEnvironmentVariable(Variable);
-    private static StreamWriter? _writer;
-    private static bool _done;
 
-    internal static bool IsOn => Path is not null && !_done;
+    private static State Own => Run.Current.Probe;
+
+    internal static bool IsOn => Path is not null && !Own.Done;
 
     /// <summary>The milliseconds since the process started.</summary>
     public static double SinceProcessStart =>
@@ -60,16 +60,16 @@ public static class FrameProbe
         var milliseconds = SinceProcessStart;
         if (milliseconds > LongestMilliseconds)
         {
-            (_done, _writer) = (true, null);
+            (Own.Done, Own.Writer) = (true, null);
             return;
         }
 
         var grid = GridOf(Gpu.Current.ReadWindow(area));
-        _writer ??= new StreamWriter(new FileStream(Path!, FileMode.Create, FileAccess.Write, FileShare.Read))
+        Own.Writer ??= new StreamWriter(new FileStream(Path!, FileMode.Create, FileAccess.Write, FileShare.Read))
         {
             AutoFlush = true,
         };
-        _writer.WriteLine(
+        Own.Writer.WriteLine(
             string.Join(
                 ' ',
                 [
@@ -78,5 +78,11 @@ public static class FrameProbe
                 ]
             )
         );
+    }
+
+    internal sealed class State
+    {
+        public StreamWriter? Writer;
+        public bool Done;
     }
 }

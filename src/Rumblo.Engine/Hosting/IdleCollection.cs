@@ -24,32 +24,38 @@ internal static class IdleCollection
     /// <summary>A new screen's first quiet moments may still be followed by its feeds, sounds and later pictures.</summary>
     private const int SettledFrames = 90;
 
-    private static long _allocatedAtLastFrame;
-    private static long _allocatedAtCollection;
-    private static int _quietFrames;
-    private static bool _sceneChanged;
+    private static State Own => Run.Current.Idle;
 
     /// <summary>Called after the collection at a change of scene.</summary>
     public static void NoteSceneChange() =>
-        (_sceneChanged, _allocatedAtCollection) = (true, GC.GetTotalAllocatedBytes());
+        (Own.SceneChanged, Own.AllocatedAtCollection) = (true, GC.GetTotalAllocatedBytes());
 
     /// <summary>Called after every update.</summary>
     public static void AfterFrame()
     {
+        var own = Own;
         var allocated = GC.GetTotalAllocatedBytes();
-        _quietFrames = allocated - _allocatedAtLastFrame < QuietBytes ? _quietFrames + 1 : 0;
-        _allocatedAtLastFrame = allocated;
-        var burst = allocated - _allocatedAtCollection >= BurstBytes;
-        if (_quietFrames < (burst ? QuietFrames : SettledFrames) || !burst && !_sceneChanged)
+        own.QuietFrames = allocated - own.AllocatedAtLastFrame < QuietBytes ? own.QuietFrames + 1 : 0;
+        own.AllocatedAtLastFrame = allocated;
+        var burst = allocated - own.AllocatedAtCollection >= BurstBytes;
+        if (own.QuietFrames < (burst ? QuietFrames : SettledFrames) || !burst && !own.SceneChanged)
             return;
 
-        _sceneChanged = false;
+        own.SceneChanged = false;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         NativeHeap.GiveBackFreePages();
 
         // One for the change of scene alone goes on counting the burst, which the new screen's later work may
         // still make.
         if (burst)
-            _allocatedAtCollection = allocated;
+            own.AllocatedAtCollection = allocated;
+    }
+
+    internal sealed class State
+    {
+        public long AllocatedAtLastFrame;
+        public long AllocatedAtCollection;
+        public int QuietFrames;
+        public bool SceneChanged;
     }
 }

@@ -5,7 +5,7 @@ using static SDL.SDL3;
 namespace Rumblo.Engine.Hosting;
 
 /// <summary>The process's one window and its OpenGL context.</summary>
-[KeptBetweenRuns]
+[KeptBetweenRuns("the process's one window and its context")]
 public sealed unsafe class Window
 {
     private const int SoftwareRendererThreads = 6;

@@ -4,15 +4,27 @@ namespace Rumblo.Engine.Input;
 public static class BackKey
 {
     /// <summary>The key was let go in this frame.</summary>
-    public static bool Released { get; private set; }
+    public static bool Released => Own.Released;
 
     /// <summary>While something that covers the whole app has set this, it gets the key and nothing else sees it.</summary>
-    public static Action? Catcher { get; set; }
+    public static Action? Catcher
+    {
+        get => Own.Catcher;
+        set => Own.Catcher = value;
+    }
+
+    private static State Own => Run.Current.BackKey;
 
     internal static void Report(bool released)
     {
-        Released = released && Catcher is null;
+        Own.Released = released && Catcher is null;
         if (released && Catcher is { } catcher)
             EngineLog.Guard(catcher);
+    }
+
+    internal sealed class State
+    {
+        public bool Released;
+        public Action? Catcher;
     }
 }

@@ -3,49 +3,48 @@ namespace Rumblo.Engine.Input;
 /// <summary>Where the window, or a test in its place, reports input. Positions are in view pixels.</summary>
 public static class InputFeed
 {
-    private static readonly List<Finger> Fingers = [];
-    private static Vector2? _mouse;
-    private static float _wheel;
-    private static int _backs;
+    private static State Own => Run.Current.Input;
 
     public static void Press(int finger, Vector2 position) => FingerOf(finger).Add(Finger.Report.Down, position);
 
     public static void Move(int finger, Vector2 position)
     {
         FingerOf(finger).Add(Finger.Report.Move, position);
-        _mouse = finger == 0 ? position : _mouse;
+        Own.Mouse = finger == 0 ? position : Own.Mouse;
     }
 
     public static void Release(int finger, Vector2 position) => FingerOf(finger).Add(Finger.Report.Up, position);
 
-    public static void TurnWheel(float notches, Vector2 position) => (_wheel, _mouse) = (_wheel + notches, position);
+    public static void TurnWheel(float notches, Vector2 position) =>
+        (Own.Wheel, Own.Mouse) = (Own.Wheel + notches, position);
 
-    public static void Back() => _backs++;
+    public static void Back() => Own.Backs++;
 
     /// <summary>The frames that the busiest finger needs for what it has reported, one phase each.</summary>
-    internal static int PendingPhases => Fingers.Count == 0 ? 0 : Fingers.Max(static finger => finger.PendingPhases);
+    internal static int PendingPhases =>
+        Own.Fingers is { Count: > 0 } fingers ? fingers.Max(static finger => finger.PendingPhases) : 0;
 
-    internal static bool IsAnyFingerOnScreen => Fingers.Exists(static finger => finger.IsOnScreen);
+    internal static bool IsAnyFingerOnScreen => Own.Fingers.Exists(static finger => finger.IsOnScreen);
 
     /// <param name="lifted">The window lost the fingers too, as when it loses the focus: none counts as on the screen.</param>
     internal static void CancelTouches(bool lifted = false)
     {
-        foreach (var finger in Fingers)
+        foreach (var finger in Own.Fingers)
             finger.Cancel(lifted);
     }
 
     /// <summary>Makes this frame's touches, and sends their pointer events.</summary>
     internal static void NextFrame()
     {
-        BackKey.Report(_backs > 0 && !App.IsClosing);
-        _backs = Math.Max(0, _backs - 1);
+        BackKey.Report(Own.Backs > 0 && !App.IsClosing);
+        Own.Backs = Math.Max(0, Own.Backs - 1);
         Touches.Clear();
-        Touches.Position = _mouse ?? Touches.Position;
+        Touches.Position = Own.Mouse ?? Touches.Position;
 
         // Handlers may poll, so every touch is in place before the first event goes out.
-        Span<Touch> touches = stackalloc Touch[Fingers.Count];
+        Span<Touch> touches = stackalloc Touch[Own.Fingers.Count];
         var count = 0;
-        foreach (var finger in Fingers)
+        foreach (var finger in Own.Fingers)
             if (NextTouch(finger) is { } touch)
                 touches[count++] = touch;
         foreach (var touch in touches[..count])
@@ -53,9 +52,9 @@ public static class InputFeed
                 PointerEvents.Send(touch);
 
         var wheelIsFree =
-            _wheel != 0 && !PointerEvents.SendWheel(_wheel, _mouse ?? Touches.Position) && !Touches.AreHidden;
-        Touches.Wheel = wheelIsFree ? _wheel : 0;
-        (_wheel, _mouse) = (0, null);
+            Own.Wheel != 0 && !PointerEvents.SendWheel(Own.Wheel, Own.Mouse ?? Touches.Position) && !Touches.AreHidden;
+        Touches.Wheel = wheelIsFree ? Own.Wheel : 0;
+        (Own.Wheel, Own.Mouse) = (0, null);
     }
 
     private static Touch? NextTouch(Finger finger)
@@ -65,7 +64,7 @@ public static class InputFeed
 
         if (touch.Began)
         {
-            if (!Touches.MultiTouch && Fingers.Count(static other => other.IsDown) > 1)
+            if (!Touches.MultiTouch && Own.Fingers.Count(static other => other.IsDown) > 1)
             {
                 finger.Ignore();
                 return null;
@@ -80,8 +79,16 @@ public static class InputFeed
 
     private static Finger FingerOf(int id)
     {
-        while (Fingers.Count <= id)
-            Fingers.Add(new Finger(Fingers.Count));
-        return Fingers[id];
+        while (Own.Fingers.Count <= id)
+            Own.Fingers.Add(new Finger(Own.Fingers.Count));
+        return Own.Fingers[id];
+    }
+
+    internal sealed class State
+    {
+        public readonly List<Finger> Fingers = [];
+        public Vector2? Mouse;
+        public float Wheel;
+        public int Backs;
     }
 }

@@ -6,7 +6,7 @@ internal static class PointerEvents
     // Small fingers slip: a tap on a button in a strip may wander this far before it becomes a swipe.
     private const float SwipeDistance = 24;
 
-    private static readonly Dictionary<int, Pointer> Pointers = [];
+    private static Dictionary<int, Pointer> Pointers => Run.Current.Pointers.Pointers;
 
     public static void Send(Touch touch)
     {
@@ -99,5 +99,10 @@ internal static class PointerEvents
         for (var i = 0; i < target?.Components.Count; i++)
             if (target.Components[i] is { IsRunning: true } and T handler)
                 EngineLog.Guard((send, handler, value), static it => it.send(it.handler, it.value));
+    }
+
+    internal sealed class State
+    {
+        public readonly Dictionary<int, Pointer> Pointers = [];
     }
 }

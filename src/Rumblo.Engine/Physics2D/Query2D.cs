@@ -7,18 +7,19 @@ namespace Rumblo.Engine.Physics2D;
 /// </summary>
 public static class Query2D
 {
-    private static readonly Shape2D Probe = new();
+    // Scratch for one query at a time, of the run that asks.
+    private static readonly RunLocal<Shape2D> Probes = new(static () => new());
 
     public static Collider2D[] Point(Vector2 point, LayerSet? layers = null) =>
         Matching(point, static (collider, point) => collider.Contains(point), layers);
 
     public static Collider2D[] Circle(Vector2 center, float radius, LayerSet? layers = null) =>
-        Touching(Probe.Begin(Matrix4x4.Identity).AddCircle(center, radius), layers);
+        Touching(Probes.Value.Begin(Matrix4x4.Identity).AddCircle(center, radius), layers);
 
     public static Collider2D[] Box(Vector2 center, Vector2 size, float degrees = 0, LayerSet? layers = null)
     {
         var turn = Matrix4x4.CreateRotationZ(degrees * Scalar.ToRadians, center.WithZ());
-        return Touching(Probe.Begin(turn).AddBox(Rect.Around(center, size)), layers);
+        return Touching(Probes.Value.Begin(turn).AddBox(Rect.Around(center, size)), layers);
     }
 
     /// <summary>The others that overlap a collider.</summary>

@@ -3,7 +3,8 @@ namespace Rumblo.Engine.Rendering;
 /// <summary>A line through points. With round caps, a single point is a dot.</summary>
 public sealed class LineRenderer : RibbonRenderer
 {
-    private static readonly List<Vector3> WorldPoints = [];
+    // Scratch for one line at a time, of the run that draws it.
+    private static readonly RunLocal<List<Vector3>> Scratch = new(static () => []);
 
     private readonly List<Vector3> _points = [];
 
@@ -57,11 +58,12 @@ public sealed class LineRenderer : RibbonRenderer
 
     private protected override void Describe()
     {
-        WorldPoints.Clear();
+        var worldPoints = Scratch.Value;
+        worldPoints.Clear();
         foreach (var point in _points)
-            WorldPoints.Add(InWorldSpace ? point : Transform.ToWorld(point));
+            worldPoints.Add(InWorldSpace ? point : Transform.ToWorld(point));
         if (Loop && _points.Count > 0)
-            WorldPoints.Add(WorldPoints[0]);
-        AddBand(WorldPoints, Loop);
+            worldPoints.Add(worldPoints[0]);
+        AddBand(worldPoints, Loop);
     }
 }

@@ -37,7 +37,9 @@ public abstract class RibbonRenderer : Renderer, ITinted
 
     private static readonly Material[] SolidMaterials = MaterialsOf(SolidShader);
     private static readonly Material[] TexturedMaterials = MaterialsOf(TexturedShader);
-    private static readonly List<RibbonMesh.Knot> Knots = [];
+
+    // Scratch for one ribbon at a time, of the run that draws it.
+    private static readonly RunLocal<List<RibbonMesh.Knot>> Scratch = new(static () => []);
 
     private readonly RibbonMesh _mesh = new();
     private (Quaternion Facing, int Pose)? _built;
@@ -137,12 +139,13 @@ public abstract class RibbonRenderer : Renderer, ITinted
             length += Vector3.Distance(points[i - 1], points[i]);
         var longestLeg = Gradient is null && Taper is null ? LegLength : MathF.Min(LegLength, length / ShadingSteps);
 
-        Knots.Clear();
-        AddKnot(points[0], 0, length);
+        var knots = Scratch.Value;
+        knots.Clear();
+        AddKnot(knots, points[0], 0, length);
         var (leg, keptDistance) = (0f, 0f);
         for (var i = 1; i < points.Count; i++)
         {
-            var (kept, point) = (Knots[^1].Position, points[i]);
+            var (kept, point) = (knots[^1].Position, points[i]);
             leg += Vector3.Distance(points[i - 1], point);
             if (Vector3.DistanceSquared(kept, point) < 1e-10f)
                 continue;
@@ -155,10 +158,10 @@ public abstract class RibbonRenderer : Renderer, ITinted
 
             var pieces = Math.Clamp((int)(leg / longestLeg), 1, ShadingSteps);
             for (var piece = 1f; piece <= pieces; piece++)
-                AddKnot(Vector3.Lerp(kept, point, piece / pieces), keptDistance + leg * piece / pieces, length);
+                AddKnot(knots, Vector3.Lerp(kept, point, piece / pieces), keptDistance + leg * piece / pieces, length);
             (leg, keptDistance) = (0, keptDistance + leg);
         }
-        _mesh.AddBand(CollectionsMarshal.AsSpan(Knots), closed && Knots.Count > 2, RoundCaps);
+        _mesh.AddBand(CollectionsMarshal.AsSpan(knots), closed && knots.Count > 2, RoundCaps);
     }
 
     private static Material[] MaterialsOf(Shader shader) =>
@@ -174,10 +177,10 @@ public abstract class RibbonRenderer : Renderer, ITinted
     private bool IsStraight(Vector3 from, Vector3 to, float way) =>
         way * way - Vector3.DistanceSquared(from, to) < 4 * Tolerance * Tolerance;
 
-    private void AddKnot(Vector3 position, float distance, float length)
+    private void AddKnot(List<RibbonMesh.Knot> knots, Vector3 position, float distance, float length)
     {
         var t = length > 0 ? MathF.Min(1, distance / length) : 0;
         var color = Gradient is null ? Color32.White : (Color32)Gradient.Evaluate(t);
-        Knots.Add(new(position, Width * (Taper?.Evaluate(t) ?? 1) / 2, distance / TileLength ?? t, color));
+        knots.Add(new(position, Width * (Taper?.Evaluate(t) ?? 1) / 2, distance / TileLength ?? t, color));
     }
 }

@@ -6,7 +6,7 @@ namespace Rumblo.Engine.Rendering;
 /// </summary>
 public class Texture
 {
-    private static readonly List<Texture> Preloaded = [];
+    private static readonly RunLocal<List<Texture>> PreloadedInRun = new(static () => []);
 
     private readonly Func<Picture>? _make;
     private Picture? _picture;
@@ -27,7 +27,7 @@ public class Texture
 
     private protected Texture(int width, int height) => (Width, Height) = (width, height);
 
-    [field: KeptBetweenRuns]
+    [field: KeptBetweenRuns("a constant picture")]
     public static Texture White { get; } = new(new Picture(1, 1, Color32.White));
 
     public int Width { get; }
@@ -65,11 +65,11 @@ public class Texture
         if (_make is null || _picture is not null || Handle != 0)
             return Task.CompletedTask;
         if (_making is null)
-            lock (Preloaded)
+            lock (PreloadedInRun.Value)
             {
                 _making = Worker.Run(_make);
                 _scenesSincePreload = 0;
-                Preloaded.Add(this);
+                PreloadedInRun.Value.Add(this);
             }
         return _making;
     }
@@ -77,8 +77,9 @@ public class Texture
     /// <summary>Called at every change of scene.</summary>
     internal static void ForgetUnusedPreloads()
     {
-        lock (Preloaded)
-            Preloaded.RemoveAll(static texture =>
+        var preloaded = PreloadedInRun.Value;
+        lock (preloaded)
+            preloaded.RemoveAll(static texture =>
             {
                 if (texture._making is not { IsCompleted: true } || ++texture._scenesSincePreload < 2)
                     return texture._making is null;

@@ -6,7 +6,8 @@ namespace Rumblo.Engine.Rendering;
 /// </summary>
 public sealed class TrailRenderer : RibbonRenderer
 {
-    private static readonly List<Vector3> Stretch = [];
+    // Scratch for one trail at a time, of the run that draws it.
+    private static readonly RunLocal<List<Vector3>> Scratch = new(static () => []);
 
     private readonly List<Vector3> _points = [];
     private readonly List<(float Time, bool FollowsGap)> _marks = [];
@@ -66,19 +67,20 @@ public sealed class TrailRenderer : RibbonRenderer
 
     private protected override void Describe()
     {
-        Stretch.Clear();
+        var stretch = Scratch.Value;
+        stretch.Clear();
         if (_head is { } head)
-            Stretch.Add(head);
+            stretch.Add(head);
         for (var i = _points.Count - 1; i >= 0; i--)
         {
-            Stretch.Add(_points[i]);
+            stretch.Add(_points[i]);
             if (i > 0 && !_marks[i].FollowsGap)
                 continue;
 
             // A tap leaves a dot in a drawing, but an object at rest has no trail.
-            if (Stretch.Count > 1 || float.IsInfinity(Lifetime))
-                AddBand(Stretch);
-            Stretch.Clear();
+            if (stretch.Count > 1 || float.IsInfinity(Lifetime))
+                AddBand(stretch);
+            stretch.Clear();
         }
     }
 

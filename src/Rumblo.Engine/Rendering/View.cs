@@ -17,28 +17,23 @@ public static class View
         -1e5f,
         1e5f
     );
-    private static readonly List<Camera> Cameras = [];
-    private static FrameRecord _shown = new();
-    private static FrameRecord _next = new();
-    private static readonly List<PixelRect> Parts = [];
-    private static Surface? _canvas;
-    private static PixelRect _drawnWhole;
+    private static State Own => Run.Current.View;
 
     /// <summary>
     /// Whether the last frame offered to the window would have drawn the very picture that it already shows, and so
     /// wasn't drawn. A screen at rest is still from its second frame on; anything that moves, changes or tweens in
     /// sight makes it unstill. It costs nothing to ask.
     /// </summary>
-    public static bool IsStill { get; private set; }
+    public static bool IsStill => Own.IsStill;
 
     /// <summary>How many frames have really been drawn in the window since the process began.</summary>
-    public static long DrawnFrames { get; private set; }
+    public static long DrawnFrames => Own.DrawnFrames;
 
     /// <summary>
     /// The parts of the window that the last drawn frame drew over, in its pixels; empty when it drew, or copied into
     /// the window, the whole of it.
     /// </summary>
-    internal static IReadOnlyList<PixelRect> DrawnParts => Parts;
+    internal static IReadOnlyList<PixelRect> DrawnParts => Own.Parts;
 
     public static Vector2 Size => new(Width, Height);
     public static Vector2 Center => Size / 2;
@@ -78,8 +73,8 @@ public static class View
     {
         // Finding out costs a pass over the scene with nothing drawn: geometry is cheap, and filling pixels isn't.
         var gpu = Gpu.Current;
-        _next.Clear();
-        gpu.Recording = _next;
+        Own.Next.Clear();
+        gpu.Recording = Own.Next;
         try
         {
             DrawPasses(null, area);
@@ -88,57 +83,57 @@ public static class View
         {
             gpu.Recording = null;
         }
-        if (IsStill = _next.DrawsTheSameAs(_shown, unseenMove))
+        if (Own.IsStill = Own.Next.DrawsTheSameAs(Own.Shown, unseenMove))
             return false;
 
         var whole = new PixelRect(0, 0, windowWidth, windowHeight);
-        Parts.Clear();
-        var inParts = _next.FindChangedParts(_shown, Parts, whole, unseenMove) && whole == _drawnWhole;
-        var (recreated, drawnWhole) = (false, _drawnWhole);
-        _drawnWhole = whole;
+        Own.Parts.Clear();
+        var inParts = Own.Next.FindChangedParts(Own.Shown, Own.Parts, whole, unseenMove) && whole == Own.DrawnWhole;
+        var (recreated, drawnWhole) = (false, Own.DrawnWhole);
+        Own.DrawnWhole = whole;
         if (showing == FrameShowing.DrawnInWindow)
         {
-            _canvas?.Dispose();
-            _canvas = null;
+            Own.Canvas?.Dispose();
+            Own.Canvas = null;
         }
         else if (
-            _canvas is null
-            || _canvas.Width != windowWidth
-            || _canvas.Height != windowHeight
-            || _canvas.Handle == 0
+            Own.Canvas is null
+            || Own.Canvas.Width != windowWidth
+            || Own.Canvas.Height != windowHeight
+            || Own.Canvas.Handle == 0
         )
         {
-            _canvas?.Dispose();
-            (_canvas, inParts, recreated) = (new Surface(windowWidth, windowHeight), false, true);
+            Own.Canvas?.Dispose();
+            (Own.Canvas, inParts, recreated) = (new Surface(windowWidth, windowHeight), false, true);
         }
         // A frame drawn whole over one whose draws it pairs with can still copy the still layers behind what moves.
-        var keepsStillLayers = _next.IsPaired && whole == drawnWhole && !recreated;
+        var keepsStillLayers = Own.Next.IsPaired && whole == drawnWhole && !recreated;
         if (!inParts)
-            Parts.Clear();
+            Own.Parts.Clear();
         if (!keepsStillLayers)
             gpu.StillLayers.Forget();
 
-        gpu.PartsUseStencil = _next.UsesStencil;
+        gpu.PartsUseStencil = Own.Next.UsesStencil;
         try
         {
             if (keepsStillLayers)
             {
-                _next.MeasureDraws();
-                gpu.PartsOf = _next;
+                Own.Next.MeasureDraws();
+                gpu.PartsOf = Own.Next;
                 gpu.Kept = gpu.StillLayers.For(
-                    _next,
-                    _shown,
+                    Own.Next,
+                    Own.Shown,
                     whole,
                     (picture, draws) => DrawFirst(picture, draws, area)
                 );
-                foreach (var part in inParts ? Parts : [whole])
+                foreach (var part in inParts ? Own.Parts : [whole])
                 {
                     gpu.FrameClip = part;
-                    DrawPasses(_canvas, area);
+                    DrawPasses(Own.Canvas, area);
                 }
             }
             else
-                DrawPasses(_canvas, area);
+                DrawPasses(Own.Canvas, area);
         }
         finally
         {
@@ -148,11 +143,11 @@ public static class View
         gpu.Meshes.EndFrame();
 
         if (inParts)
-            _next.KeepUnshownCorners(_shown, Parts, whole);
-        (_shown, _next) = (_next, _shown);
-        if (_canvas is not null)
-            CopyIntoWindow(_canvas, inParts && showing == FrameShowing.CopiedInParts, whole);
-        DrawnFrames++;
+            Own.Next.KeepUnshownCorners(Own.Shown, Own.Parts, whole);
+        (Own.Shown, Own.Next) = (Own.Next, Own.Shown);
+        if (Own.Canvas is not null)
+            CopyIntoWindow(Own.Canvas, inParts && showing == FrameShowing.CopiedInParts, whole);
+        Own.DrawnFrames++;
         return true;
     }
 
@@ -177,12 +172,12 @@ public static class View
         var gpu = Gpu.Current;
         if (inParts)
         {
-            foreach (var part in Parts)
+            foreach (var part in Own.Parts)
                 gpu.ShowInWindow(canvas, part);
             return;
         }
         gpu.ShowInWindow(canvas, whole);
-        Parts.Clear();
+        Own.Parts.Clear();
     }
 
     internal static void DrawPicture(Texture picture, PixelRect area)
@@ -199,7 +194,7 @@ public static class View
     /// <summary>Makes the next frame be drawn whatever it shows, as when the window has lost what it showed.</summary>
     internal static void Invalidate()
     {
-        _shown.Clear(uncertain: true);
+        Own.Shown.Clear(uncertain: true);
         Gpu.Current.StillLayers.Forget();
     }
 
@@ -215,7 +210,7 @@ public static class View
     {
         var gpu = Gpu.Current;
         SortCameras();
-        foreach (var camera in Cameras)
+        foreach (var camera in Own.Cameras)
             if (camera.Target is { } surface)
             {
                 // What it draws is seen only through its surface, which a record can't look into.
@@ -223,11 +218,11 @@ public static class View
                 camera.DrawInto(surface);
             }
 
-        Cameras.RemoveAll(static camera => camera.Target is not null);
+        Own.Cameras.RemoveAll(static camera => camera.Target is not null);
         gpu.Aim(target, area);
-        if (Cameras is not [{ Background: not null }, ..])
+        if (Own.Cameras is not [{ Background: not null }, ..])
             gpu.ClearAll(Color.Black);
-        foreach (var camera in Cameras)
+        foreach (var camera in Own.Cameras)
         {
             Clear(camera.Background?.WithAlpha(1), area);
             camera.Draw(target, area);
@@ -254,15 +249,27 @@ public static class View
 
     private static void SortCameras()
     {
-        Cameras.Clear();
+        Own.Cameras.Clear();
         foreach (var camera in Scene.Running<Camera>())
         {
             if (!camera.Draws)
                 continue;
-            var place = Cameras.Count;
-            while (place > 0 && Cameras[place - 1].Order > camera.Order)
+            var place = Own.Cameras.Count;
+            while (place > 0 && Own.Cameras[place - 1].Order > camera.Order)
                 place--;
-            Cameras.Insert(place, camera);
+            Own.Cameras.Insert(place, camera);
         }
+    }
+
+    internal sealed class State
+    {
+        public readonly List<Camera> Cameras = [];
+        public readonly List<PixelRect> Parts = [];
+        public FrameRecord Shown = new();
+        public FrameRecord Next = new();
+        public Surface? Canvas;
+        public PixelRect DrawnWhole;
+        public bool IsStill;
+        public long DrawnFrames;
     }
 }

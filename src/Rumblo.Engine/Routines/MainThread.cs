@@ -6,7 +6,7 @@ namespace Rumblo.Engine.Routines;
 /// <summary>Brings asynchronous work back to the frame loop, the only place where game state may be touched.</summary>
 public static class MainThread
 {
-    private static readonly ConcurrentQueue<Action> Queue = [];
+    private static ConcurrentQueue<Action> Queue => Run.Current.Posted.Queue;
 
     /// <summary>Awaited inside <see cref="Component.StartTask"/>, gives control back until the next frame.</summary>
     public static YieldAwaitable NextFrame() => Task.Yield();
@@ -35,8 +35,11 @@ public static class MainThread
     /// <summary>Resumes awaits on the main thread, and never again once its object is gone.</summary>
     private sealed class OwnedContext(SceneObject owner) : SynchronizationContext
     {
+        // Posts come from other threads, and go back to the run that started the work.
+        private readonly ConcurrentQueue<Action> _queue = Queue;
+
         public override void Post(SendOrPostCallback callback, object? state) =>
-            Queue.Enqueue(() => Run(() => callback(state)));
+            _queue.Enqueue(() => Run(() => callback(state)));
 
         public void Run(Action action)
         {
@@ -54,5 +57,10 @@ public static class MainThread
                 SetSynchronizationContext(outer);
             }
         }
+    }
+
+    internal sealed class State
+    {
+        public readonly ConcurrentQueue<Action> Queue = [];
     }
 }

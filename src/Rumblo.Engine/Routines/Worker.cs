@@ -4,12 +4,10 @@ namespace Rumblo.Engine.Routines;
 /// Computation and file work off the main thread. It must touch no scene state. A stepped clock lets it finish
 /// between frames, so tests see the same frames every time; anything that can hang, like the network, doesn't
 /// belong here.
+/// The job plays the run that started it, and the run waits for its own jobs alone.
 /// </summary>
-[KeptBetweenRuns]
 public static class Worker
 {
-    private static readonly List<Task> Jobs = [];
-
     public static Task<T> Run<T>(Func<T> work) => Track(Task.Run(work));
 
     public static Task Run(Action work) => Track(Task.Run(work));
@@ -25,24 +23,33 @@ public static class Worker
     private static T Track<T>(T job)
         where T : Task
     {
-        lock (Jobs)
-            Jobs.Add(job);
-        _ = job.ContinueWith(Forget, TaskContinuationOptions.ExecuteSynchronously);
+        var jobs = Hosting.Run.Current.Work.Jobs;
+        lock (jobs)
+            jobs.Add(job);
+        _ = job.ContinueWith(
+            static (job, jobs) =>
+            {
+                lock (jobs!)
+                    ((List<Task>)jobs).Remove(job);
+            },
+            jobs,
+            TaskContinuationOptions.ExecuteSynchronously
+        );
         return job;
-    }
-
-    private static void Forget(Task job)
-    {
-        lock (Jobs)
-            Jobs.Remove(job);
     }
 
     private static Task? Unfinished()
     {
-        lock (Jobs)
+        var jobs = Hosting.Run.Current.Work.Jobs;
+        lock (jobs)
         {
-            Jobs.RemoveAll(static old => old.IsCompleted);
-            return Jobs.Count > 0 ? Jobs[0] : null;
+            jobs.RemoveAll(static old => old.IsCompleted);
+            return jobs.Count > 0 ? jobs[0] : null;
         }
+    }
+
+    internal sealed class State
+    {
+        public readonly List<Task> Jobs = [];
     }
 }

@@ -4,29 +4,36 @@ namespace Rumblo.Engine.Scenes;
 public abstract class PersistentSingletonComponent<T> : Component
     where T : PersistentSingletonComponent<T>, new()
 {
-    private static T? _instance;
+    private static readonly RunLocal<Holder> Made = new(static () => new());
 
     public static T Instance
     {
         get
         {
-            if (_instance.IsAlive())
-                return _instance;
+            var made = Made.Value;
+            if (made.Instance.IsAlive())
+                return made.Instance;
 
             EngineLog.Info($"Creating singleton instance of {typeof(T).FullName}");
-            return new SceneObject(typeof(T).FullName!).Add(_instance = new T());
+            return new SceneObject(typeof(T).FullName!).Add(made.Instance = new T());
         }
     }
 
     protected override void OnCreated()
     {
-        if (_instance.IsAlive() && _instance != this)
+        var made = Made.Value;
+        if (made.Instance.IsAlive() && made.Instance != this)
         {
             Object.Destroy();
             return;
         }
 
-        _instance = (T)this;
+        made.Instance = (T)this;
         Object.KeepAcrossScenes();
+    }
+
+    private sealed class Holder
+    {
+        public T? Instance;
     }
 }

@@ -6,41 +6,40 @@ public static class Scene
     // Sums of frame times fall a hair short of round durations.
     private const double Slack = 1e-5;
 
-    private static readonly Dictionary<Type, (int Version, Array Components)> Snapshots = [];
-    private static readonly List<Component> Gathered = [];
-    private static readonly List<(double Due, Action Action)> Deferred = [];
-    private static (int Index, Template Template, TaskCompletionSource Done, double Due)? _next;
-    private static int _version;
-    private static bool _everBuilt;
+    private static State Own => Run.Current.Scenes;
 
     /// <summary>The app's scenes by number.</summary>
-    public static IReadOnlyDictionary<int, Template> Numbered { get; set; } = new Dictionary<int, Template>();
+    public static IReadOnlyDictionary<int, Template> Numbered
+    {
+        get => Own.Numbered;
+        set => Own.Numbered = value;
+    }
 
     /// <summary>The open scene's number; -1 for one that has none.</summary>
-    public static int Index { get; private set; } = -1;
+    public static int Index => Own.Index;
 
     /// <summary>The object that the open scene was built on, named after the scene.</summary>
-    public static SceneObject? Root { get; private set; }
+    public static SceneObject? Root => Own.Root;
 
     /// <summary>Every object without a parent, those kept across scenes included.</summary>
-    public static IReadOnlyList<SceneObject> Tops => TopObjects;
+    public static IReadOnlyList<SceneObject> Tops => Own.TopObjects;
 
     /// <summary>What the open scene was built from; null when none is open.</summary>
-    public static Template? Template { get; private set; }
+    public static Template? Template => Own.Template;
 
     /// <summary>Raised when a scene has been destroyed, before the next is built.</summary>
-    public static EventList OnUnloaded { get; } = new();
+    public static EventList OnUnloaded => Own.OnUnloaded;
 
     /// <summary>
     /// Raised when a scene could not be built, and nothing of it is left. Unless a listener is given, a scene that
     /// fails before any other was built ends the run.
     /// </summary>
-    public static EventList<Exception> OnFailed { get; } = new();
+    public static EventList<Exception> OnFailed => Own.OnFailed;
 
-    internal static List<SceneObject> TopObjects { get; } = [];
+    internal static List<SceneObject> TopObjects => Own.TopObjects;
 
     /// <summary>Rises whenever the tree, or what runs in it, has changed.</summary>
-    internal static int Version => _version;
+    internal static int Version => Own.Version;
 
     /// <summary>Replaces the open scene at the start of the next frame. The task ends once the new one is created.</summary>
     public static Task Load(int index) => Load(Numbered[index], index);
@@ -55,15 +54,26 @@ public static class Scene
     /// </summary>
     public static Task LoadAfter(float realSeconds, Template scene, int index = -1)
     {
-        _next = (index, scene, _next?.Done ?? new TaskCompletionSource(), Time.PreciseRealNow + realSeconds);
-        return _next.Value.Done.Task;
+        Own.Next = (index, scene, Own.Next?.Done ?? new TaskCompletionSource(), Time.PreciseRealNow + realSeconds);
+        return Own.Next.Value.Done.Task;
     }
+
+    /// <summary>
+    /// Gives the next scene to be built a request of this kind, such as how to open what it shows: what one scene tells
+    /// the next goes with the switch, and is gone after it. A later request of the same kind takes its place.
+    /// </summary>
+    public static void TellNext<T>(T request)
+        where T : class => Own.Outgoing[typeof(T)] = request;
+
+    /// <summary>The request of this kind that the open scene was switched to with, once: a second ask gets null.</summary>
+    public static T? Take<T>()
+        where T : class => Own.Incoming.Remove(typeof(T), out var request) ? (T)request : null;
 
     /// <summary>Forgets a load that has not yet been made, and cancels its task.</summary>
     public static void CancelLoad()
     {
-        _next?.Done.TrySetCanceled();
-        _next = null;
+        Own.Next?.Done.TrySetCanceled();
+        Own.Next = null;
     }
 
     /// <summary>The first component of a type on an active object, in tree order.</summary>
@@ -74,7 +84,7 @@ public static class Scene
         where T : class
     {
         List<T> found = [];
-        foreach (var top in TopObjects)
+        foreach (var top in Own.TopObjects)
             if (includeInactive || top.Active)
                 top.Collect(found, includeInactive);
         return found;
@@ -84,7 +94,7 @@ public static class Scene
     public static SceneObject? FindObject(string name) => ActiveObjects().FirstOrDefault(o => o.Name == name);
 
     public static IEnumerable<SceneObject> ActiveObjects() =>
-        TopObjects.SelectMany(top => top.SelfAndDescendants()).Where(o => o.IsActiveInScene);
+        Own.TopObjects.SelectMany(top => top.SelfAndDescendants()).Where(o => o.IsActiveInScene);
 
     /// <summary>
     /// The running components of a type, in tree order. It costs nothing while the tree is unchanged, and is a
@@ -93,50 +103,53 @@ public static class Scene
     public static ReadOnlySpan<T> Running<T>()
         where T : class
     {
-        if (!Snapshots.TryGetValue(typeof(T), out var snapshot) || snapshot.Version != _version)
-            Snapshots[typeof(T)] = snapshot = (_version, TakeSnapshot((T[]?)snapshot.Components));
+        var own = Own;
+        if (!own.Snapshots.TryGetValue(typeof(T), out var snapshot) || snapshot.Version != own.Version)
+            own.Snapshots[typeof(T)] = snapshot = (own.Version, TakeSnapshot(own, (T[]?)snapshot.Components));
         return (T[])snapshot.Components;
     }
 
-    internal static void NoteChange() => _version++;
+    internal static void NoteChange() => Own.Version++;
 
     internal static void AtEndOfFrame(Action action, float afterSeconds = 0) =>
-        Deferred.Add((Time.PreciseNow + afterSeconds, action));
+        Own.Deferred.Add((Time.PreciseNow + afterSeconds, action));
 
     internal static void RunDeferred()
     {
-        for (var i = 0; i < Deferred.Count; i++)
+        for (var i = 0; i < Own.Deferred.Count; i++)
         {
-            var (due, action) = Deferred[i];
+            var (due, action) = Own.Deferred[i];
             if (due > Time.PreciseNow)
                 continue;
-            Deferred.RemoveAt(i--);
+            Own.Deferred.RemoveAt(i--);
             action();
         }
     }
 
     internal static void SwitchIfAsked()
     {
-        if (_next is not var (index, template, done, due) || Time.PreciseRealNow + Slack < due)
+        if (Own.Next is not var (index, template, done, due) || Time.PreciseRealNow + Slack < due)
             return;
-        _next = null;
+        Own.Next = null;
         Switch(index, template, done);
     }
 
     // Apart from the check above, so that the closure it makes isn't made at every frame's check.
     private static void Switch(int index, Template template, TaskCompletionSource done)
     {
-        if (Root is not null)
+        var own = Own;
+        if (own.Root is not null)
             Unload();
-        (Index, Root, Template) = (index, null, null);
+        (own.Index, own.Root, own.Template) = (index, null, null);
+        (own.Incoming, own.Outgoing) = (own.Outgoing, []);
         try
         {
-            Root = template.Make(template.Name, null, root => Root = root);
-            Template = template;
+            own.Root = template.Make(template.Name, null, root => own.Root = root);
+            own.Template = template;
         }
         catch (Exception exception)
         {
-            (Root, Index) = (null, -1);
+            (own.Root, own.Index) = (null, -1);
             if (exception is DamagedContentException)
                 EngineLog.Error($"The scene {template.Name} can't be built. {exception.Message}");
             else
@@ -144,27 +157,28 @@ public static class Scene
             done.SetResult();
             if (OnFailed.HasListeners)
                 EngineLog.Guard(() => OnFailed.Raise(exception));
-            else if (!_everBuilt)
+            else if (!Own.EverBuilt)
                 App.Fail(exception);
             return;
         }
-        _everBuilt = true;
+        Own.EverBuilt = true;
         done.SetResult();
     }
 
     internal static void DestroyEverything()
     {
-        foreach (var top in TopObjects.ToArray())
+        foreach (var top in Own.TopObjects.ToArray())
             top.DestroyNow();
     }
 
     private static void Unload()
     {
         // Last words may leave new objects behind, and those belong to the old scene too.
-        while (TopObjects.Find(top => !top.IsKept) is { } doomed)
+        while (Own.TopObjects.Find(top => !top.IsKept) is { } doomed)
             doomed.DestroyNow();
-        Snapshots.Clear();
+        Own.Snapshots.Clear();
         EngineLog.Guard(OnUnloaded.Raise);
+        Run.Current.ForgetSceneLocals();
 
         // A scene leaves megabytes of pixels behind, and behind the curtain nobody sees the pause.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
@@ -176,38 +190,57 @@ public static class Scene
     /// Most changes leave most types' lists as they were: then the last snapshot, which nobody can have changed, is
     /// kept, and a scene that spawns things now and then makes a new array only for the types that it touched.
     /// </summary>
-    private static T[] TakeSnapshot<T>(T[]? last)
+    private static T[] TakeSnapshot<T>(State own, T[]? last)
         where T : class
     {
         var isEvery = typeof(T) == typeof(Component);
         var all = isEvery ? [] : Running<Component>();
-        Gathered.Clear();
+        own.Gathered.Clear();
         if (isEvery)
         {
-            foreach (var top in TopObjects)
+            foreach (var top in own.TopObjects)
                 if (top.Active)
-                    top.Collect(Gathered, includeInactive: false);
-            Gathered.RemoveAll(static component => !component.IsRunning);
+                    top.Collect(own.Gathered, includeInactive: false);
+            own.Gathered.RemoveAll(static component => !component.IsRunning);
         }
         else
             foreach (var component in all)
                 if (component is T)
-                    Gathered.Add(component);
+                    own.Gathered.Add(component);
 
-        if (last is not null && last.Length == Gathered.Count && IsSame(last))
+        if (last is not null && last.Length == own.Gathered.Count && IsSame(own.Gathered, last))
             return last;
-        var snapshot = Gathered.Count == 0 ? [] : new T[Gathered.Count];
+        var snapshot = own.Gathered.Count == 0 ? [] : new T[own.Gathered.Count];
         for (var i = 0; i < snapshot.Length; i++)
-            snapshot[i] = (T)(object)Gathered[i];
+            snapshot[i] = (T)(object)own.Gathered[i];
         return snapshot;
     }
 
-    private static bool IsSame<T>(T[] last)
+    private static bool IsSame<T>(List<Component> gathered, T[] last)
         where T : class
     {
         for (var i = 0; i < last.Length; i++)
-            if (!ReferenceEquals(last[i], Gathered[i]))
+            if (!ReferenceEquals(last[i], gathered[i]))
                 return false;
         return true;
+    }
+
+    internal sealed class State
+    {
+        public readonly Dictionary<Type, (int Version, Array Components)> Snapshots = [];
+        public readonly List<Component> Gathered = [];
+        public readonly List<(double Due, Action Action)> Deferred = [];
+        public readonly List<SceneObject> TopObjects = [];
+        public readonly EventList OnUnloaded = new();
+        public readonly EventList<Exception> OnFailed = new();
+        public (int Index, Template Template, TaskCompletionSource Done, double Due)? Next;
+        public int Version;
+        public bool EverBuilt;
+        public IReadOnlyDictionary<int, Template> Numbered = new Dictionary<int, Template>();
+        public int Index = -1;
+        public SceneObject? Root;
+        public Template? Template;
+        public Dictionary<Type, object> Incoming = [];
+        public Dictionary<Type, object> Outgoing = [];
     }
 }

@@ -3,35 +3,34 @@ namespace Rumblo.Engine.Scenes;
 /// <summary>Holds components asleep while a template is being built, and wakes them together when it is done.</summary>
 internal static class Waking
 {
-    private static int _depth;
-    private static readonly List<Component> Sleepers = [];
+    private static State Own => Run.Current.Waking;
 
     public static void Request(Component component)
     {
-        if (_depth > 0)
-            Sleepers.Add(component);
+        if (Own.Depth > 0)
+            Own.Sleepers.Add(component);
         else
             Wake([component]);
     }
 
     public static void After(Action build)
     {
-        _depth++;
+        Own.Depth++;
         try
         {
             build();
         }
-        catch when (_depth == 1)
+        catch when (Own.Depth == 1)
         {
-            Sleepers.Clear();
+            Own.Sleepers.Clear();
             throw;
         }
         finally
         {
-            _depth--;
+            Own.Depth--;
         }
 
-        if (_depth == 0)
+        if (Own.Depth == 0)
             Wake(TakeSleepersInTreeOrder());
     }
 
@@ -41,9 +40,9 @@ internal static class Waking
     /// </summary>
     private static Component[] TakeSleepersInTreeOrder()
     {
-        var sleepers = Sleepers.ToHashSet();
-        var top = CommonAncestor(Sleepers);
-        Sleepers.Clear();
+        var sleepers = Own.Sleepers.ToHashSet();
+        var top = CommonAncestor(Own.Sleepers);
+        Own.Sleepers.Clear();
 
         List<Component> inOrder = [];
         if (top is not null && IsInScene(top))
@@ -90,5 +89,11 @@ internal static class Waking
             component.Create();
         foreach (var component in components)
             component.SyncRunning();
+    }
+
+    internal sealed class State
+    {
+        public readonly List<Component> Sleepers = [];
+        public int Depth;
     }
 }

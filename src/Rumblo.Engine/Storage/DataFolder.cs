@@ -3,9 +3,8 @@ namespace Rumblo.Engine.Storage;
 /// <summary>The folder that holds everything the app writes: settings, the log and the child's pictures.</summary>
 public static class DataFolder
 {
-    private static string? _root;
-
-    public static string Root => _root ?? throw new InvalidOperationException("The data folder has not been opened.");
+    public static string Root =>
+        Run.Current.Files.Root ?? throw new InvalidOperationException("The data folder has not been opened.");
 
     /// <summary>Creates the folder if need be, and proves that it can be written to.</summary>
     /// <exception cref="IOException">It can't; the message says so in a line fit for the user.</exception>
@@ -15,7 +14,7 @@ public static class DataFolder
         {
             var root = Directory.CreateDirectory(Path.TrimEndingDirectorySeparator(path)).FullName;
             File.Create(Path.Combine(root, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
-            _root = root;
+            Run.Current.Files.Root = root;
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception) || exception is ArgumentException)
         {
@@ -52,5 +51,10 @@ public static class DataFolder
             folder += Path.DirectorySeparatorChar;
         var target = Path.GetFullPath(path, folder);
         return target.Length > folder.Length && target.StartsWith(folder, StringComparison.Ordinal);
+    }
+
+    internal sealed class State
+    {
+        public string? Root;
     }
 }

@@ -20,7 +20,7 @@ namespace Rumblo.Engine.Storage;
 /// written or read: asking for another is a fault of the program, which throws <see cref="NotSupportedException"/>
 /// and is never taken for a damaged file.
 /// </remarks>
-[KeptBetweenRuns]
+[KeptBetweenRuns("the record kinds made known, which every run knows alike")]
 public static class Json
 {
     private static readonly Type[] ChannelTypes =

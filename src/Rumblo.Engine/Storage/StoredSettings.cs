@@ -14,8 +14,8 @@ public static class StoredSettings
     public const int LongestText = 1 << 20;
 
     // Each value is a string or a double, which holds every int exactly.
-    private static readonly Dictionary<string, object> Values = [];
-    private static bool _changed;
+    private static State Own => Run.Current.Settings;
+    private static Dictionary<string, object> Values => Own.Values;
 
     private static string FilePath => DataFolder.PathOf("settings.json");
 
@@ -35,8 +35,8 @@ public static class StoredSettings
                 && (ranges is null || !ranges.TryGetValue(key, out var range) || Fits(usable, range))
             )
                 Values[key] = usable;
-        _changed = Values.Count < file.Count;
-        if (!_changed)
+        Own.Changed = Values.Count < file.Count;
+        if (!Own.Changed)
             return;
         var unusable = file.Keys.Where(key => !Values.ContainsKey(key)).Select(key => $"\"{key}\"");
         EngineLog.Error($"The settings {string.Join(", ", unusable)} can't be used; the others are kept.");
@@ -76,11 +76,11 @@ public static class StoredSettings
             EngineLog.Error($"The setting \"{key}\" was not kept: its {value.Length} characters are too many.");
     }
 
-    public static void Delete(string key) => _changed |= Values.Remove(key);
+    public static void Delete(string key) => Own.Changed |= Values.Remove(key);
 
     public static void DeleteAll()
     {
-        _changed |= Values.Count > 0;
+        Own.Changed |= Values.Count > 0;
         Values.Clear();
     }
 
@@ -91,22 +91,22 @@ public static class StoredSettings
         var sorted = new SortedDictionary<string, object>(Values, StringComparer.Ordinal);
         try
         {
-            _changed = !SafeFile.TryWrite(FilePath, Json.Write(sorted, indented: true));
+            Own.Changed = !SafeFile.TryWrite(FilePath, Json.Write(sorted, indented: true));
         }
         catch (ArgumentException exception)
         {
             EngineLog.Error($"Could not write the settings: {exception.Message}");
-            _changed = true;
+            Own.Changed = true;
         }
-        return !_changed;
+        return !Own.Changed;
     }
 
     /// <inheritdoc cref="Save"/>
-    public static bool SaveIfChanged() => !_changed || Save();
+    public static bool SaveIfChanged() => !Own.Changed || Save();
 
     private static void Store(string key, object value)
     {
-        _changed |= !value.Equals(Values.GetValueOrDefault(key));
+        Own.Changed |= !value.Equals(Values.GetValueOrDefault(key));
         Values[key] = value;
     }
 
@@ -123,4 +123,10 @@ public static class StoredSettings
 
     /// <summary>The file as it is read: an object of values, whichever their kinds.</summary>
     internal sealed class SettingsFile : Dictionary<string, JsonElement>;
+
+    internal sealed class State
+    {
+        public readonly Dictionary<string, object> Values = [];
+        public bool Changed;
+    }
 }

@@ -10,7 +10,7 @@ namespace Rumblo.Engine.UI;
 /// </summary>
 public sealed class Canvas : Renderer
 {
-    private static readonly List<Canvas> Sorted = [];
+    private static List<Canvas> Sorted => Run.Current.Canvases.Sorted;
 
     /// <summary>How many units of the canvas span the view from top to bottom.</summary>
     public float ReferenceHeight { get; init; } = View.Height;
@@ -153,5 +153,10 @@ public sealed class Canvas : Renderer
     {
         for (var i = 0; i < node.Children.Count; i++)
             Draw(node.Children[i], batch);
+    }
+
+    internal sealed class State
+    {
+        public readonly List<Canvas> Sorted = [];
     }
 }

@@ -19,7 +19,7 @@ internal sealed class TextBlock
     private const int CacheSize = 256;
 
     // Many labels say the same, such as the numbers of a grid, and can then be drawn together.
-    private static readonly Dictionary<TextStyle, TextBlock> Cache = [];
+    private static readonly RunLocal<Dictionary<TextStyle, TextBlock>> Caches = new(static () => []);
 
     private readonly TextStyle _style;
     private readonly float _fontSize;
@@ -55,9 +55,10 @@ internal sealed class TextBlock
 
     public static TextBlock Of(TextStyle style)
     {
-        if (Cache.Count > CacheSize)
-            Cache.Clear();
-        return Cache.TryGetValue(style, out var block) ? block : Cache[style] = new TextBlock(style);
+        var cache = Caches.Value;
+        if (cache.Count > CacheSize)
+            cache.Clear();
+        return cache.TryGetValue(style, out var block) ? block : cache[style] = new TextBlock(style);
     }
 
     private static List<string> Wrap(string text, SKFont font, float width)

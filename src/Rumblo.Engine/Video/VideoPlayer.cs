@@ -12,7 +12,11 @@ public sealed class VideoPlayer : Graphic
     private IVideo? _video;
 
     /// <summary>One for each format. The first that recognizes a file reads it.</summary>
-    public static IReadOnlyList<IVideoDecoder> Decoders { get; set; } = [new ReelDecoder(), new FfmpegDecoder()];
+    public static IReadOnlyList<IVideoDecoder> Decoders
+    {
+        get => Run.Current.Video.Decoders;
+        set => Run.Current.Video.Decoders = value;
+    }
 
     /// <summary>A path, with or without "file://". Changing it stops the old video and lets go of it.</summary>
     public string Url
@@ -122,5 +126,10 @@ public sealed class VideoPlayer : Graphic
 
         (Seconds, IsPlaying) = (Loop ? Seconds % length : length, Loop);
         OnEnded.Raise();
+    }
+
+    internal sealed class State
+    {
+        public IReadOnlyList<IVideoDecoder> Decoders = [new ReelDecoder(), new FfmpegDecoder()];
     }
 }

@@ -8,8 +8,15 @@ namespace Rumblo.Kit.Events;
 public sealed class onvideoskip : Component
 #pragma warning restore CS8981
 {
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
+
     /// <summary>The first of the run, which is kept so that later ones know.</summary>
-    public static onvideoskip? instance { get; private set; }
+    public static onvideoskip? instance
+    {
+        get => Ours.instance;
+        private set => Ours.instance = value;
+    }
 
     public required IReadOnlyList<SceneObject> tosetactive { get; init; }
 
@@ -35,5 +42,10 @@ public sealed class onvideoskip : Component
 
         instance = this;
         Object.KeepAcrossScenes();
+    }
+
+    private sealed class PerRun
+    {
+        public onvideoskip? instance;
     }
 }

@@ -3,7 +3,8 @@ namespace Rumblo.Kit.Hints;
 /// <summary>Shows, once a run, that its object's view scrolls, by running it to the end and back. A touch stops it.</summary>
 public sealed class AutoScroll : Component
 {
-    private static readonly HashSet<string> HasExecuted = [];
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
 
     public required string UniqueID { get; init; }
     public bool _scrollOnStart { get; init; }
@@ -23,7 +24,7 @@ public sealed class AutoScroll : Component
 
     public void ScrollInit()
     {
-        if (HasExecuted.Add(UniqueID))
+        if (Ours.HasExecuted.Add(UniqueID))
             Scroll();
         else
             Enabled = false;
@@ -64,5 +65,10 @@ public sealed class AutoScroll : Component
             .AtSpeed(_scrollSpeed)
             .Delay(delay)
             .Ease(Ease.Linear);
+    }
+
+    private sealed class PerRun
+    {
+        public readonly HashSet<string> HasExecuted = [];
     }
 }

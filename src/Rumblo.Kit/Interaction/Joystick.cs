@@ -9,8 +9,15 @@ public sealed class Joystick : Component, IPointerDown, IDrag, IPointerUp
 {
     private const float Resting = 0.45f;
 
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
+
     /// <summary>The round's stick, while it is there.</summary>
-    public static Joystick? Shared { get; private set; }
+    public static Joystick? Shared
+    {
+        get => Ours.Shared;
+        private set => Ours.Shared = value;
+    }
 
     /// <summary>How far the knob may go from the middle of the base, in canvas units.</summary>
     public float Reach { get; init; } = 130;
@@ -104,5 +111,10 @@ public sealed class Joystick : Component, IPointerDown, IDrag, IPointerUp
         _base.Color = _knob.Color = Color.White.WithAlpha(Resting);
         if (_ring is not null)
             _ring.Color = Color.White;
+    }
+
+    private sealed class PerRun
+    {
+        public Joystick? Shared;
     }
 }

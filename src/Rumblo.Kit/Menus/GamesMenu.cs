@@ -8,7 +8,8 @@ public sealed class GamesMenu(params GameGroup[] groups)
     /// <summary>The endless activity that mixes the rounds of every game.</summary>
     public const string Surprise = "Surprise";
 
-    private static (string Group, float Progress) _lastShelves = ("", 0);
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
 
     public IEnumerable<Game> Games => groups.SelectMany(group => group.Games);
 
@@ -124,11 +125,11 @@ public sealed class GamesMenu(params GameGroup[] groups)
             var button = tile.Add(new SubSelectionButton { GameIcon = icon });
             button.buttonReference.OnClicked.Add(() =>
             {
-                _lastShelves = (group.Name, shelves.Progress);
+                Ours.LastShelves = (group.Name, shelves.Progress);
                 handler.HandleSubCategoryButtonClicked(button.GameTemplateName);
             });
         }
-        shelves.Progress = _lastShelves.Group == group.Name ? _lastShelves.Progress : 0;
+        shelves.Progress = Ours.LastShelves.Group == group.Name ? Ours.LastShelves.Progress : 0;
     }
 
     // In steps of three round the rainbow, so that neighbours differ.
@@ -163,5 +164,10 @@ public sealed class GamesMenu(params GameGroup[] groups)
                 Foyer = foyer,
             }
         );
+    }
+
+    private sealed class PerRun
+    {
+        public (string Group, float Progress) LastShelves = ("", 0);
     }
 }

@@ -17,19 +17,21 @@ public sealed class SelectionSceneHandler : Component
 
     private const float IntroScrollPosition = 0.7f;
 
-    private static float _scrollPosition;
-    private static bool _3dGameLoaded;
-    private static float _3dGameStartTime;
-    private static string _3dGameName = "";
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
 
     /// <summary>What the next-game panel offers after a game that was chosen here.</summary>
-    public static List<NextGameData> GameDataList { get; } = [];
+    public static List<NextGameData> GameDataList => Ours.GameDataList;
 
     /// <summary>The numbers of the app's scenes, by name.</summary>
-    public static Dictionary<string, int> SceneDictionary { get; } = [];
+    public static Dictionary<string, int> SceneDictionary => Ours.SceneDictionary;
 
     /// <summary>The name of the button that was used last.</summary>
-    public static string selectedCategory { get; private set; } = "";
+    public static string selectedCategory
+    {
+        get => Ours.selectedCategory;
+        private set => Ours.selectedCategory = value;
+    }
 
     public required IReadOnlyList<ButtonData> buttonDataList { get; init; }
     public bool showBannerAd { get; init; } = true;
@@ -46,7 +48,7 @@ public sealed class SelectionSceneHandler : Component
 
     public void OnBackButtonClicked()
     {
-        _scrollPosition = 0;
+        Ours.ScrollPosition = 0;
         PluginManager.Instance.PlaySound(CommonSound.ButtonClick);
         PluginManager.Instance.SwitchScene(GameScenes.HomeScene, MenuReports.ShowInterstitial);
         MenuReports.Back("selection_screen");
@@ -67,8 +69,8 @@ public sealed class SelectionSceneHandler : Component
         );
 
         List<Button> tweenObjects = [.. buttonDataList.Select(data => data.ButtonReference)];
-        scrollRect?.Progress = _scrollPosition == 0 ? IntroScrollPosition : _scrollPosition;
-        if (scrollRect is not null && _scrollPosition == 0)
+        scrollRect?.Progress = Ours.ScrollPosition == 0 ? IntroScrollPosition : Ours.ScrollPosition;
+        if (scrollRect is not null && Ours.ScrollPosition == 0)
             tweenData.PlayButtonAnimation(scrollRect, tweenObjects);
         else
             tweenObjects.ForEach(button => SelectionPageTweenData.AddPressEffect(button, 0.13f));
@@ -82,14 +84,14 @@ public sealed class SelectionSceneHandler : Component
         PluginManager.Instance.RevealScene();
         AdsHandler.Instance.SetBannerVisibility(showBannerAd);
 
-        if (_3dGameLoaded)
-            MenuReports.TimeSpent(_3dGameName, since: _3dGameStartTime);
-        _3dGameLoaded = false;
+        if (Ours.The3dGameLoaded)
+            MenuReports.TimeSpent(Ours.The3dGameName, since: Ours.The3dGameStartTime);
+        Ours.The3dGameLoaded = false;
     }
 
     private void Choose(ButtonData data)
     {
-        _scrollPosition = scrollRect?.Progress ?? 0;
+        Ours.ScrollPosition = scrollRect?.Progress ?? 0;
         SelectionScenePreference.CategoryData = new() { categoryName = data.TemplateName };
         selectedCategory = data.ButtonReference.Name;
 
@@ -107,9 +109,20 @@ public sealed class SelectionSceneHandler : Component
             );
         else
         {
-            (_3dGameLoaded, _3dGameName, _3dGameStartTime) = (true, data.TemplateName, Time.Now);
+            (Ours.The3dGameLoaded, Ours.The3dGameName, Ours.The3dGameStartTime) = (true, data.TemplateName, Time.Now);
             PluginManager.Instance.SwitchScene(SceneDictionary[data.TemplateName]);
         }
         PluginManager.Instance.PlaySound(CommonSound.SelectionPanelTouch);
+    }
+
+    private sealed class PerRun
+    {
+        public float ScrollPosition;
+        public bool The3dGameLoaded;
+        public float The3dGameStartTime;
+        public string The3dGameName = "";
+        public readonly List<NextGameData> GameDataList = [];
+        public readonly Dictionary<string, int> SceneDictionary = [];
+        public string selectedCategory = "";
     }
 }

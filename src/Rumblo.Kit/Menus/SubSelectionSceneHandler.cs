@@ -5,8 +5,11 @@ namespace Rumblo.Kit.Menus;
 /// <summary>The second games screen, with a button for each game of the chosen group.</summary>
 public sealed class SubSelectionSceneHandler : Component
 {
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
+
     /// <summary>What the next-game panel offers after a game that was chosen here.</summary>
-    public static List<NextGameData> GameDataList { get; } = [];
+    public static List<NextGameData> GameDataList => Ours.GameDataList;
 
     public bool showBannerAd { get; init; } = true;
 
@@ -69,4 +72,9 @@ public sealed class SubSelectionSceneHandler : Component
             GameScenes.SelectionScene,
             behindLoading: MenuReports.ShowInterstitial
         );
+
+    private sealed class PerRun
+    {
+        public readonly List<NextGameData> GameDataList = [];
+    }
 }

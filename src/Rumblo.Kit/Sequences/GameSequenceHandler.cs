@@ -20,11 +20,22 @@ public sealed class GameSequenceHandler : SingletonComponent<GameSequenceHandler
 
     private const float CelebrationSeconds = 5;
 
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
+
     /// <summary>Sequences and activities started since a rating was last offered.</summary>
-    public static int rateUsCounter { get; set; }
+    public static int rateUsCounter
+    {
+        get => Ours.rateUsCounter;
+        set => Ours.rateUsCounter = value;
+    }
 
     /// <summary>The slot that the next sequence begins with, so that a later round can be opened by name.</summary>
-    public static int NextFirstSlot { get; set; }
+    public static int NextFirstSlot
+    {
+        get => Ours.NextFirstSlot;
+        set => Ours.NextFirstSlot = value;
+    }
 
     public Sound? bgMusic { get; init; }
     public string[] miniGameTemplates { get; init; } = [];
@@ -166,5 +177,11 @@ public sealed class GameSequenceHandler : SingletonComponent<GameSequenceHandler
             ("time_taken", AnalyticsHandler.GetTimeGroups(Time.Now - sequenceStartTime)),
             ("sequence_name", AnalyticsHandler.CleanObjectName(Name))
         );
+    }
+
+    private sealed class PerRun
+    {
+        public int rateUsCounter;
+        public int NextFirstSlot;
     }
 }

@@ -3,10 +3,21 @@ namespace Rumblo.Lab.FluidTap;
 /// <summary>Gives the taps' liquids their colours, and counts the drops, which are its children.</summary>
 public sealed class GameManager : Component
 {
-    public static GameManager? Instance { get; private set; }
-    public static bool isLiquidFlow { get; private set; }
-    public static EventList onMaxParticleReached { get; } = new();
-    public static EventList onAllParticleDestroyed { get; } = new();
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
+
+    public static GameManager? Instance
+    {
+        get => Ours.Instance;
+        private set => Ours.Instance = value;
+    }
+    public static bool isLiquidFlow
+    {
+        get => Ours.isLiquidFlow;
+        private set => Ours.isLiquidFlow = value;
+    }
+    public static EventList onMaxParticleReached => Ours.onMaxParticleReached;
+    public static EventList onAllParticleDestroyed => Ours.onAllParticleDestroyed;
 
     public required IReadOnlyList<Camera> cameraRenderTexture { get; init; }
 
@@ -134,5 +145,13 @@ public sealed class GameManager : Component
         var side = 2 * (int)cameraRenderTexture[0].HalfHeight;
         colorQuadParent.Scale = new Vector3(side, side, 0);
         isLiquidFlow = true;
+    }
+
+    private sealed class PerRun
+    {
+        public GameManager? Instance;
+        public bool isLiquidFlow;
+        public readonly EventList onMaxParticleReached = new();
+        public readonly EventList onAllParticleDestroyed = new();
     }
 }

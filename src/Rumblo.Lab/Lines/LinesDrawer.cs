@@ -8,9 +8,10 @@ public sealed partial class LinesDrawer : Component
 {
     private const int MostRopes = 5;
 
-    private static LinesDrawer? _instance;
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
 
-    public static LinesDrawer Instance => _instance ?? throw new InvalidOperationException("The lab is not open.");
+    public static LinesDrawer Instance => Ours.Instance ?? throw new InvalidOperationException("The lab is not open.");
 
     public required LabPageSaver labPageSaver { get; init; }
 
@@ -49,10 +50,10 @@ public sealed partial class LinesDrawer : Component
 
     protected override void OnFirstFrame()
     {
-        if (_instance.IsAlive())
+        if (Ours.Instance.IsAlive())
             return;
 
-        _instance = this;
+        Ours.Instance = this;
         boxfoodspawntime = BoxandFoodspawn;
         var mode = CategoryDataHolder.Instance.ActiveCategory;
         _isCurrentLineWall |= mode == AvailableCategories.Magnet;
@@ -217,5 +218,10 @@ public sealed partial class LinesDrawer : Component
             return;
         Ropes[0].Object.Destroy();
         Ropes.RemoveAt(0);
+    }
+
+    private sealed class PerRun
+    {
+        public LinesDrawer? Instance;
     }
 }

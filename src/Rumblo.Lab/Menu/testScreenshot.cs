@@ -9,7 +9,14 @@ namespace Rumblo.Lab.Menu;
 [SuppressMessage("Naming", "IDE1006", Justification = "Known by this name")]
 public sealed class testScreenshot : Component
 {
-    public static testScreenshot? instance { get; private set; }
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
+
+    public static testScreenshot? instance
+    {
+        get => Ours.instance;
+        private set => Ours.instance = value;
+    }
 
     /// <summary>The buttons, hidden from the picture.</summary>
     public SceneObject? can { get; init; }
@@ -62,5 +69,10 @@ public sealed class testScreenshot : Component
             frame.Active = shown;
         if (can.IfAlive() is { } buttons)
             buttons.Active = shown;
+    }
+
+    private sealed class PerRun
+    {
+        public testScreenshot? instance;
     }
 }

@@ -14,7 +14,14 @@ public sealed class GameSceneManager : Component
 
     private const float BannerRoom = 175;
 
-    public static GameSceneManager? instance { get; private set; }
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
+
+    public static GameSceneManager? instance
+    {
+        get => Ours.instance;
+        private set => Ours.instance = value;
+    }
 
     public required IReadOnlyList<ButtonDataHolder> ButtonData { get; init; }
     public required Button GravityButton { get; init; }
@@ -89,5 +96,10 @@ public sealed class GameSceneManager : Component
         AdsHandler.Instance.ShowBannerAd();
         m_AdCover.Active = true;
         m_AdCover.Transform.Box.Size = new Vector2(View.Width, PluginManager.Instance.GetAdHeightInPixels() + 10);
+    }
+
+    private sealed class PerRun
+    {
+        public GameSceneManager? instance;
     }
 }

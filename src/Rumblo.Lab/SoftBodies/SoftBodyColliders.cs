@@ -5,7 +5,14 @@ public sealed class SoftBodyColliders : Component
 {
     public readonly record struct ColliderDataHolder(AvailableCategories categoryType, Collider2D[] colliders);
 
-    public static SoftBodyColliders? Instance { get; private set; }
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
+
+    public static SoftBodyColliders? Instance
+    {
+        get => Ours.Instance;
+        private set => Ours.Instance = value;
+    }
 
     public IReadOnlyList<ColliderDataHolder> colliderDataHolder { get; init; } = [];
 
@@ -30,5 +37,10 @@ public sealed class SoftBodyColliders : Component
     {
         foreach (var fixture in activeColliders ?? [])
             characterCollider?.Ignore(fixture, ignore);
+    }
+
+    private sealed class PerRun
+    {
+        public SoftBodyColliders? Instance;
     }
 }

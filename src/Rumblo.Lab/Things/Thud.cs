@@ -6,15 +6,21 @@ public sealed class Thud : Component, IContactEnter2D
     private const float HardSpeed = 3.5f;
 
     // Shared, so that a heap that tumbles doesn't rattle.
-    private static float _quietUntil;
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
 
     public string SoundName { get; init; } = "Bump";
 
     public void OnContactEnter(Contact2D contact)
     {
-        if (contact.Speed < HardSpeed || Time.Now < _quietUntil || contact.Other.Object.Layer == AppLayer.Water)
+        if (contact.Speed < HardSpeed || Time.Now < Ours.QuietUntil || contact.Other.Object.Layer == AppLayer.Water)
             return;
-        _quietUntil = Time.Now + 0.25f;
+        Ours.QuietUntil = Time.Now + 0.25f;
         LabSounds.Play(SoundName);
+    }
+
+    private sealed class PerRun
+    {
+        public float QuietUntil;
     }
 }

@@ -3,8 +3,15 @@ namespace Rumblo.Lab.Things;
 /// <summary>Pushes the soft car along, and now and then puts back the bones that have strayed, which also rights it.</summary>
 public sealed class Vehicle : Component
 {
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
+
     /// <summary>-1 or 1 while the left or the right car button is held, and otherwise 0.</summary>
-    public static float buttonpressed { get; set; }
+    public static float buttonpressed
+    {
+        get => Ours.buttonpressed;
+        set => Ours.buttonpressed = value;
+    }
 
     public float Speed { get; init; }
     public float fixVisualTime { get; init; }
@@ -47,4 +54,9 @@ public sealed class Vehicle : Component
     public void MoveRight() => moveDirection = Vector2.UnitX;
 
     public void StopMovement() => (fixVisualTimer, moveDirection) = (0, Vector2.Zero);
+
+    private sealed class PerRun
+    {
+        public float buttonpressed;
+    }
 }

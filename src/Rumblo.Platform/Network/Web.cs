@@ -1,7 +1,7 @@
 namespace Rumblo.Platform.Network;
 
 /// <summary>The one way the app talks HTTP: off the main thread, with a time-out and a limit on the answer's size.</summary>
-[KeptBetweenRuns]
+[KeptBetweenRuns("one HTTP client serves every run, as it is made to")]
 public static class Web
 {
     private const int LongestAnswerBytes = 64 * 1024 * 1024;

@@ -1,7 +1,7 @@
 namespace Rumblo.Pottery.Clay;
 
 /// <summary>The six clays. Their grain is what lets a child see a round pot turn.</summary>
-[KeptBetweenRuns]
+[KeptBetweenRuns("the clays' grain, made once from constants")]
 public static class Clays
 {
     private const int Width = 640;

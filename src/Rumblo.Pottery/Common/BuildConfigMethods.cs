@@ -20,12 +20,24 @@ public static class BuildConfigMethods
         }
     }
 
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
+
     /// <summary>Takes the place of the build's level-editor switch while it is set, as a room for designers sets it.</summary>
-    public static bool? LevelEditorOverride { get; set; }
+    public static bool? LevelEditorOverride
+    {
+        get => Ours.LevelEditorOverride;
+        set => Ours.LevelEditorOverride = value;
+    }
 
     public static bool IsEnabledLevelEditor() =>
         LevelEditorOverride ?? GetBuildSettings() is { EnableLevelEditor: true };
 
     /// <summary>Every text of the pottery passes through here under its key. None is translated.</summary>
     public static string GetLocalizedText(string id, string defaultStr) => defaultStr;
+
+    private sealed class PerRun
+    {
+        public bool? LevelEditorOverride;
+    }
 }

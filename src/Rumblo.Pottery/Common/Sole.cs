@@ -4,9 +4,10 @@ namespace Rumblo.Pottery.Common;
 internal static class Sole<T>
     where T : Component
 {
-    private static T? _instance;
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
 
-    public static T? Instance => _instance.IfAlive();
+    public static T? Instance => Ours.Instance.IfAlive();
 
     public static bool Claim(T candidate)
     {
@@ -16,13 +17,18 @@ internal static class Sole<T>
             candidate.Object.Destroy();
             return false;
         }
-        _instance = candidate;
+        Ours.Instance = candidate;
         return true;
     }
 
     public static void Release(T candidate)
     {
-        if (_instance == candidate)
-            _instance = null;
+        if (Ours.Instance == candidate)
+            Ours.Instance = null;
+    }
+
+    private sealed class PerRun
+    {
+        public T? Instance;
     }
 }

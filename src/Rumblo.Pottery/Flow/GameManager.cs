@@ -10,7 +10,8 @@ public sealed partial class GameManager : FirstInstanceComponent<GameManager>
     public const float ThinnestWall = 0.05f;
     public const float ThickestWall = 0.2f;
 
-    private static bool firstTimeGameManager = true;
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
 
     private bool _paused;
 
@@ -125,9 +126,9 @@ public sealed partial class GameManager : FirstInstanceComponent<GameManager>
             PotterySoundManager.Instance?.MusicSource_prop.Enabled = false;
 
         ShowScreen(UIState.GameMode);
-        if (firstTimeGameManager)
+        if (Ours.FirstTimeGameManager)
         {
-            firstTimeGameManager = false;
+            Ours.FirstTimeGameManager = false;
             StartCreativeGame();
         }
         Touches.MultiTouch = false;
@@ -169,5 +170,10 @@ public sealed partial class GameManager : FirstInstanceComponent<GameManager>
             SavedPotsManager.Current.DeleteNew();
         if (sceneWasAlreadyLoaded)
             PotGenerator.Current.GeneratePot(editButtonClicked);
+    }
+
+    private sealed class PerRun
+    {
+        public bool FirstTimeGameManager = true;
     }
 }

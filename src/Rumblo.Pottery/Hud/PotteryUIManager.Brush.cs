@@ -5,11 +5,24 @@ public sealed partial class PotteryUIManager
 {
     private const float FaintestOpacity = 0.5f;
 
-    private static Color _selectedColor = new(0, 1, 1);
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
 
-    public static float BrushOpacity { get; private set; } = 1;
-    public static float BrushSize { get; private set; }
-    public static float BrushHardness { get; private set; } = 0.3f;
+    public static float BrushOpacity
+    {
+        get => Ours.BrushOpacity;
+        private set => Ours.BrushOpacity = value;
+    }
+    public static float BrushSize
+    {
+        get => Ours.BrushSize;
+        private set => Ours.BrushSize = value;
+    }
+    public static float BrushHardness
+    {
+        get => Ours.BrushHardness;
+        private set => Ours.BrushHardness = value;
+    }
 
     public required Button brushButton { get; init; }
     public required Button bgEraserButton { get; init; }
@@ -27,7 +40,7 @@ public sealed partial class PotteryUIManager
     public Image Brush_prop => brushButton.Object.Require<Image>();
     public Image Eraser_prop => bgEraserButton.Object.Require<Image>();
 
-    public static Color GetSelectedColor() => _selectedColor;
+    public static Color GetSelectedColor() => Ours.SelectedColor;
 
     /// <summary>
     /// The share of the brush that paints solid. The pencil is the hard tool: its line ends in an edge of a pixel or
@@ -49,14 +62,14 @@ public sealed partial class PotteryUIManager
 
     public void SetSelectedColor(Color color)
     {
-        selectedColorImage.Color = _selectedColor = color.WithAlpha(BrushOpacity);
+        selectedColorImage.Color = Ours.SelectedColor = color.WithAlpha(BrushOpacity);
         RefreshShaderTools();
     }
 
     public void SetOpacity(float value)
     {
         BrushOpacity = Math.Clamp(value, FaintestOpacity, 1);
-        SetSelectedColor(_selectedColor);
+        SetSelectedColor(Ours.SelectedColor);
     }
 
     public void SetBrushSize(float value)
@@ -121,7 +134,10 @@ public sealed partial class PotteryUIManager
         if (PaintMode == PaintMode.Pattern && SelectedPattern is { } pattern)
             brush.Textures["_CurPatternTex"] = pattern.Texture;
 
-        var (own, color) = (_selectedColor, PaintMode == PaintMode.EraserBGBrush ? Color.Clear : _selectedColor);
+        var (own, color) = (
+            Ours.SelectedColor,
+            PaintMode == PaintMode.EraserBGBrush ? Color.Clear : Ours.SelectedColor
+        );
         values["_IsEraserAsBrush"] = Flag(PaintMode == PaintMode.EraserBGBrush);
         (values["_BrushColor"], values["_BrushOpacity"]) = (color.ToVector(), new(BrushOpacity));
         Cursor.Tint(color, new Color(1 - own.R, 1 - own.G, 1 - own.B));
@@ -139,5 +155,13 @@ public sealed partial class PotteryUIManager
         TutorialHandler.Instance?.color_selected = true;
         PotterySoundManager.Current.PlaySoundEffect(SoundState.MaterialColorSelect);
         TutorialManager.Instance?.PotColorSelected();
+    }
+
+    private sealed class PerRun
+    {
+        public Color SelectedColor = new(0, 1, 1);
+        public float BrushOpacity = 1;
+        public float BrushSize;
+        public float BrushHardness = 0.3f;
     }
 }

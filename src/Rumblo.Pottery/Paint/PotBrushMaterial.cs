@@ -8,8 +8,8 @@ public sealed class PotBrushMaterial : FirstInstanceComponent<PotBrushMaterial>
 {
     private PaintCursor? _cursor;
 
-    private static Color _color;
-    private static Color _selectedColor;
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
 
     public required MeshMaterial brushMaterial { get; init; }
 
@@ -20,13 +20,13 @@ public sealed class PotBrushMaterial : FirstInstanceComponent<PotBrushMaterial>
 
     public static void SetColor(Color color)
     {
-        _color = color;
+        Ours.Color = color;
         Instance?.Tint();
     }
 
     public static void SetSelectedColor(Color color)
     {
-        _selectedColor = color;
+        Ours.SelectedColor = color;
         Instance?.Tint();
     }
 
@@ -52,5 +52,14 @@ public sealed class PotBrushMaterial : FirstInstanceComponent<PotBrushMaterial>
     }
 
     private void Tint() =>
-        _cursor?.Tint(_color, new Color(1 - _selectedColor.R, 1 - _selectedColor.G, 1 - _selectedColor.B));
+        _cursor?.Tint(
+            Ours.Color,
+            new Color(1 - Ours.SelectedColor.R, 1 - Ours.SelectedColor.G, 1 - Ours.SelectedColor.B)
+        );
+
+    private sealed class PerRun
+    {
+        public Color Color;
+        public Color SelectedColor;
+    }
 }

@@ -7,8 +7,10 @@ public static class PotCracks
 {
     private const int Side = 128;
 
-    /// <summary>Three of them, drawn once a run.</summary>
-    public static IReadOnlyList<Picture> Pictures => field ??= [Draw(11), Draw(23), Draw(37)];
+    /// <summary>Three of them, drawn once and shared by every run.</summary>
+    public static IReadOnlyList<Picture> Pictures => Drawn.Value;
+
+    private static readonly Lazy<IReadOnlyList<Picture>> Drawn = new(() => [Draw(11), Draw(23), Draw(37)]);
 
     private static Picture Draw(int seed)
     {

@@ -9,11 +9,22 @@ public sealed class PotPaint : FirstInstanceComponent<PotPaint>
     /// <summary>A stroke keeps two whole layers, so the oldest steps go beyond this many.</summary>
     public const int MostUndoSteps = 30;
 
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
+
     /// <summary>Where the brush is; positive infinity while there is none.</summary>
-    public static Vector3 mouseWorldPosition { get; set; } = Vector3.PositiveInfinity;
+    public static Vector3 mouseWorldPosition
+    {
+        get => Ours.mouseWorldPosition;
+        set => Ours.mouseWorldPosition = value;
+    }
 
     /// <summary>The next band pass does <see cref="RedoData"/> again.</summary>
-    public static bool redoMode { get; set; }
+    public static bool redoMode
+    {
+        get => Ours.redoMode;
+        set => Ours.redoMode = value;
+    }
 
     /// <summary>Carries the band to fill; the scene's own when none is given.</summary>
     public PotPaintRenderPassFeature? potPaintRenderPassFeature { get; set; }
@@ -456,5 +467,11 @@ public sealed class PotPaint : FirstInstanceComponent<PotPaint>
     {
         onComplete?.Invoke(AddToUndos(mode, position, color, sprite, matrix));
         yield break;
+    }
+
+    private sealed class PerRun
+    {
+        public Vector3 mouseWorldPosition = Vector3.PositiveInfinity;
+        public bool redoMode;
     }
 }

@@ -7,7 +7,14 @@ public sealed class PotPaintRenderPassFeature : Component
 
     public PotPaintRenderPass _potPaintRenderPass { get; private set; } = null!;
 
-    public static PotPaintRenderPassFeature? Instance { get; private set; }
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
+
+    public static PotPaintRenderPassFeature? Instance
+    {
+        get => Ours.Instance;
+        private set => Ours.Instance = value;
+    }
 
     protected override void OnCreated()
     {
@@ -25,5 +32,10 @@ public sealed class PotPaintRenderPassFeature : Component
     {
         if (Camera.MainIfAny is { } camera)
             _potPaintRenderPass.Execute(camera);
+    }
+
+    private sealed class PerRun
+    {
+        public PotPaintRenderPassFeature? Instance;
     }
 }

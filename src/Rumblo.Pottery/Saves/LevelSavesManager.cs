@@ -32,14 +32,25 @@ public sealed class LevelSavesManager : FirstInstanceComponent<LevelSavesManager
     /// <summary>Where the level creator writes, in the data folder.</summary>
     public static string documentsPath => DataFolder.PathOf("Levels");
 
-    public static int CurrentLevel { get; set; } = 1;
-    public static int ReachedAtLevel { get; set; } = 1;
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
+
+    public static int CurrentLevel
+    {
+        get => Ours.CurrentLevel;
+        set => Ours.CurrentLevel = value;
+    }
+    public static int ReachedAtLevel
+    {
+        get => Ours.ReachedAtLevel;
+        set => Ours.ReachedAtLevel = value;
+    }
 
     /// <summary>The stars record; an empty one when none has been stored.</summary>
     public static LevelSaveData LevelSaveData
     {
-        get => field ??= new LevelSaveData();
-        private set;
+        get => Ours.LevelSaveData ??= new LevelSaveData();
+        private set => Ours.LevelSaveData = value;
     }
 
     /// <summary>Shown faded by the level buttons.</summary>
@@ -340,6 +351,13 @@ public sealed class LevelSavesManager : FirstInstanceComponent<LevelSavesManager
         MessageUIManager.Current.PopUp(message, "OK");
         Bodies?.Remove(levelNo);
         LevelMenuUIManager.Instance?.DestroyLevelButton(levelNo);
+    }
+
+    private sealed class PerRun
+    {
+        public LevelSaveData? LevelSaveData;
+        public int CurrentLevel = 1;
+        public int ReachedAtLevel = 1;
     }
 }
 

@@ -10,8 +10,6 @@ public sealed class SavedPotsManager : FirstInstanceComponent<SavedPotsManager>
     private const string BackgroundEnding = "_bg.png";
     private const string ForegroundEnding = "_fg.png";
 
-    private static bool _opensViewOnly;
-
     private PotteryShaper? _potteryShaper;
     private Routine? _loading;
     private bool _loadedOnce;
@@ -68,7 +66,8 @@ public sealed class SavedPotsManager : FirstInstanceComponent<SavedPotsManager>
         // A scene of menus alone has no wheel: its screens lead to one, which opens the pot as asked here.
         if (PotGenerator.Instance is null)
         {
-            _opensViewOnly = !editButtonClicked;
+            if (!editButtonClicked)
+                Scene.TellNext(new ViewOnly());
             Game.ShowScreen(UIState.GameMode);
             return;
         }
@@ -77,13 +76,11 @@ public sealed class SavedPotsManager : FirstInstanceComponent<SavedPotsManager>
         Game.ReStartGame(editButtonClicked: true);
     }
 
-    /// <summary>Whether the page's pot was asked for from a scene without a wheel, only to be looked at; asked once.</summary>
-    public static bool TakeViewOnlyRequest()
-    {
-        var viewOnly = _opensViewOnly;
-        _opensViewOnly = false;
-        return viewOnly;
-    }
+    /// <summary>
+    /// Whether the page's pot was asked for from a scene without a wheel, only to be looked at; asked once. The request
+    /// goes with the switch to the wheel's scene, so that one the wheel never took can't reach a later visit.
+    /// </summary>
+    public static bool TakeViewOnlyRequest() => Scene.Take<ViewOnly>() is not null;
 
     public void AfterLoadFromSaved(SaveData? record)
     {
@@ -246,4 +243,7 @@ public sealed class SavedPotsManager : FirstInstanceComponent<SavedPotsManager>
             "OK"
         );
     }
+
+    /// <summary>The wheel's scene is to open the page's pot only to be looked at.</summary>
+    private sealed class ViewOnly;
 }

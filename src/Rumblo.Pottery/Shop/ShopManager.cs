@@ -16,7 +16,8 @@ public sealed class ShopManager : FirstInstanceComponent<ShopManager>, IShopBuyP
     public static IReadOnlyDictionary<string, SettingRange> Ranges { get; } =
         new Dictionary<string, SettingRange> { [BalanceKey] = SettingRange.Count, [TotalKey] = SettingRange.Count };
 
-    private static int _balance = INITIAL_COINS;
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
 
     // Refilled and never replaced: the HUD holds on to them.
     private readonly List<Color> _colorList = [];
@@ -26,12 +27,16 @@ public sealed class ShopManager : FirstInstanceComponent<ShopManager>, IShopBuyP
     private readonly List<PotMaterial> _potMaterialList = [];
     private readonly List<ShopBalanceUI> _shopBalanceUIs = [];
 
-    public static int TotalCoinsCollectedUntilNow { get; set; }
+    public static int TotalCoinsCollectedUntilNow
+    {
+        get => Ours.TotalCoinsCollectedUntilNow;
+        set => Ours.TotalCoinsCollectedUntilNow = value;
+    }
 
     public static ShopSaveData PurchasedData
     {
-        get => field ??= new();
-        set;
+        get => Ours.PurchasedData ??= new();
+        set => Ours.PurchasedData = value;
     }
 
     public required Sprite LockedSprite { get; init; }
@@ -41,10 +46,10 @@ public sealed class ShopManager : FirstInstanceComponent<ShopManager>, IShopBuyP
     public static int PurchasedItemsCount =>
         PurchasedData.colorsDict.Count + PurchasedData.mandalaDict.Count + PurchasedData.shapesDict.Count;
 
-    public static int GetBalance() => _balance;
+    public static int GetBalance() => Ours.Balance;
 
     /// <summary>Neither stored nor shown.</summary>
-    public static void SetBalance(int value) => _balance = Math.Max(0, value);
+    public static void SetBalance(int value) => Ours.Balance = Math.Max(0, value);
 
     public static bool IsPurchasable(int price) => GetBalance() >= price;
 
@@ -104,9 +109,9 @@ public sealed class ShopManager : FirstInstanceComponent<ShopManager>, IShopBuyP
             return;
 
         TotalCoinsCollectedUntilNow += Math.Max(0, amount);
-        SetBalance(_balance + amount);
+        SetBalance(Ours.Balance + amount);
         UpdateBalanceUI();
-        StoredSettings.Set(BalanceKey, _balance);
+        StoredSettings.Set(BalanceKey, Ours.Balance);
         StoredSettings.Set(TotalKey, TotalCoinsCollectedUntilNow);
         ShopUIManager.Instance?.RefreshShopItemsPrices();
     }
@@ -171,5 +176,12 @@ public sealed class ShopManager : FirstInstanceComponent<ShopManager>, IShopBuyP
         Refill(_shapeList, Art.SpritesIn("pottery/shapes"));
         Refill(_manadalaList, Art.SpritesIn("pottery/mandala"));
         Refill(_potMaterialList, Clays.All);
+    }
+
+    private sealed class PerRun
+    {
+        public ShopSaveData? PurchasedData;
+        public int Balance = INITIAL_COINS;
+        public int TotalCoinsCollectedUntilNow;
     }
 }

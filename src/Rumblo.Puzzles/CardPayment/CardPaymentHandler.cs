@@ -21,9 +21,10 @@ public sealed class CardPaymentHandler : Component
     public EventList gameOverEvent { get; } = new();
 
     /// <summary>The card game on show, for the keys to report to.</summary>
-    public static CardPaymentHandler? Instance => _instance.IsAlive() ? _instance : null;
+    public static CardPaymentHandler? Instance => Ours.Instance.IsAlive() ? Ours.Instance : null;
 
-    private static CardPaymentHandler? _instance;
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
 
     /// <summary>Slots done.</summary>
     public int SlotsDone => _counter;
@@ -42,7 +43,7 @@ public sealed class CardPaymentHandler : Component
     protected override void OnCreated()
     {
         if (Instance is null)
-            _instance = this;
+            Ours.Instance = this;
     }
 
     protected override void OnFirstFrame()
@@ -141,4 +142,9 @@ public sealed class CardPaymentHandler : Component
 
     private void Pulse(SpriteRenderer slot) =>
         slot.Transform.ScaleTo(Vector3.One, 0.5f).Ease(Ease.InOutSine).Forever(LoopStyle.YoYo);
+
+    private sealed class PerRun
+    {
+        public CardPaymentHandler? Instance;
+    }
 }

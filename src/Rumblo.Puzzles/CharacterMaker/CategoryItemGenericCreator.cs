@@ -7,8 +7,15 @@ public sealed class CategoryItemGenericCreator : Component
     public required SceneObject selectedIndicator { get; init; }
     public string UniqueID { get; set; } = "";
 
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
+
     /// <summary>The category button chosen last.</summary>
-    public static CategoryItemGenericCreator? SelectedCategory { get; private set; }
+    public static CategoryItemGenericCreator? SelectedCategory
+    {
+        get => Ours.SelectedCategory;
+        private set => Ours.SelectedCategory = value;
+    }
 
     public bool _isSelected { get; private set; }
     public Button Button => Object.Require<Button>();
@@ -28,4 +35,9 @@ public sealed class CategoryItemGenericCreator : Component
     }
 
     public void DeSelectCategory() => UpdateSelection(false);
+
+    private sealed class PerRun
+    {
+        public CategoryItemGenericCreator? SelectedCategory;
+    }
 }

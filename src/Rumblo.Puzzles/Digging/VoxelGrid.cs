@@ -19,10 +19,8 @@ public sealed class VoxelGrid : Component
     public IReadOnlyList<Voxel> Voxels => _voxels;
 
     // Shared by every chunk: one chunk is triangulated at a time.
-    private static int[] _rowCacheMin = [];
-    private static int[] _rowCacheMax = [];
-    private static int _edgeCacheMin;
-    private static int _edgeCacheMax;
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
 
     private Voxel[] _voxels = [];
     private Voxel _dummyX = new();
@@ -44,8 +42,8 @@ public sealed class VoxelGrid : Component
             CreateVoxel(i, x, y);
 
         (_dummyX, _dummyY, _dummyT) = (new Voxel(), new Voxel(), new Voxel());
-        _rowCacheMax = new int[resolution * 2 + 1];
-        _rowCacheMin = new int[resolution * 2 + 1];
+        Ours.RowCacheMax = new int[resolution * 2 + 1];
+        Ours.RowCacheMin = new int[resolution * 2 + 1];
         _mesh = new Mesh { Name = "Cell Mesh" };
         _meshFilter.Mesh = _mesh;
         _meshCollider.Mesh = _mesh;
@@ -210,13 +208,13 @@ public sealed class VoxelGrid : Component
         }
     }
 
-    private static void SwapRowCaches() => (_rowCacheMin, _rowCacheMax) = (_rowCacheMax, _rowCacheMin);
+    private static void SwapRowCaches() => (Ours.RowCacheMin, Ours.RowCacheMax) = (Ours.RowCacheMax, Ours.RowCacheMin);
 
     private void CacheFirstCorner(Voxel voxel)
     {
         if (voxel.State)
         {
-            _rowCacheMax[0] = _verts.Count;
+            Ours.RowCacheMax[0] = _verts.Count;
             _verts.Add(voxel.Position.WithZ());
         }
     }
@@ -225,22 +223,22 @@ public sealed class VoxelGrid : Component
     {
         if (xMin.State != xMax.State)
         {
-            _rowCacheMax[i + 1] = _verts.Count;
+            Ours.RowCacheMax[i + 1] = _verts.Count;
             _verts.Add(new Vector3(xMin.XEdge, xMin.Position.Y, 0));
         }
         if (xMax.State)
         {
-            _rowCacheMax[i + 2] = _verts.Count;
+            Ours.RowCacheMax[i + 2] = _verts.Count;
             _verts.Add(xMax.Position.WithZ());
         }
     }
 
     private void CacheNextMiddleEdge(Voxel yMin, Voxel yMax)
     {
-        _edgeCacheMin = _edgeCacheMax;
+        Ours.EdgeCacheMin = Ours.EdgeCacheMax;
         if (yMin.State != yMax.State)
         {
-            _edgeCacheMax = _verts.Count;
+            Ours.EdgeCacheMax = _verts.Count;
             _verts.Add(new Vector3(yMin.Position.X, yMin.YEdge, 0));
         }
     }
@@ -253,14 +251,14 @@ public sealed class VoxelGrid : Component
     private void TriangulateCell(int i, Voxel a, Voxel b, Voxel c, Voxel d)
     {
         var cellType = CellType(a, b, c, d);
-        int A = _rowCacheMin[i],
-            AB = _rowCacheMin[i + 1],
-            B = _rowCacheMin[i + 2];
-        int C = _rowCacheMax[i],
-            CD = _rowCacheMax[i + 1],
-            D = _rowCacheMax[i + 2];
-        int AC = _edgeCacheMin,
-            BD = _edgeCacheMax;
+        int A = Ours.RowCacheMin[i],
+            AB = Ours.RowCacheMin[i + 1],
+            B = Ours.RowCacheMin[i + 2];
+        int C = Ours.RowCacheMax[i],
+            CD = Ours.RowCacheMax[i + 1],
+            D = Ours.RowCacheMax[i + 2];
+        int AC = Ours.EdgeCacheMin,
+            BD = Ours.EdgeCacheMax;
         // Each triangle runs clockwise with y up. Types 6 and 9 are two corners that are never joined.
         switch (cellType)
         {
@@ -352,5 +350,13 @@ public sealed class VoxelGrid : Component
             }
         }
         _mesh.Uvs = uvs;
+    }
+
+    private sealed class PerRun
+    {
+        public int[] RowCacheMin = [];
+        public int[] RowCacheMax = [];
+        public int EdgeCacheMin;
+        public int EdgeCacheMax;
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Rumblo.Puzzles.StickerBook;
 
 /// <summary>
@@ -31,7 +33,8 @@ public sealed class StickerBookGameHandler : SingletonComponent<StickerBookGameH
     public IReadOnlyList<SceneObject> _currentVisibleSelectionItems => _visible;
 
     /// <summary>Shared by the whole run, and never reset, so that a sticker is never hidden under an older one.</summary>
-    private static int _sortingOrder = 1;
+    // Stickers stack above those placed before them in the run, whichever book they were placed in.
+    private static readonly RunLocal<StrongBox<int>> SortingOrder = new(static () => new(1));
 
     private readonly List<SceneObject> _visible = [];
 
@@ -76,7 +79,7 @@ public sealed class StickerBookGameHandler : SingletonComponent<StickerBookGameH
             button.Get<StickerBookSpawnable>()?.SetParent();
     }
 
-    public int UpdateSortingGroup() => ++_sortingOrder;
+    public int UpdateSortingGroup() => ++SortingOrder.Value.Value;
 
     /// <summary>The page that takes stickers now: the last one that is showing.</summary>
     public static SceneObject? ActivePage(IReadOnlyList<SceneObject> pages) =>

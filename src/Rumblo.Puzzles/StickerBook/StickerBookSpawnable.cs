@@ -9,8 +9,8 @@ public sealed class StickerBookSpawnable : Component
     public SceneObject? parent { get; private set; }
     public IReadOnlyList<SceneObject> parents { get; private set; } = [];
 
-    /// <summary>Counts apart from the handler's, and is never reset either.</summary>
-    private static int sortingorder;
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
 
     private CreateTapAndDrag _tapAndDrag => Object.Require<CreateTapAndDrag>();
 
@@ -29,7 +29,7 @@ public sealed class StickerBookSpawnable : Component
     public void OnClick()
     {
         if (_templateSprite is not null)
-            _templateSprite.SortingOrder = sortingorder++;
+            _templateSprite.SortingOrder = Ours.Sortingorder++;
         SetAnimatedState();
         StickerBookGameHandler.Instance?.onStickerPlacedEvent.Raise();
     }
@@ -53,4 +53,10 @@ public sealed class StickerBookSpawnable : Component
     public void OnStartDraggingSticker() => StickerBookGameHandler.Instance?.CloseScrollView();
 
     public void OnEndDraggingSticker() => StickerBookGameHandler.Instance?.OpenScrollView();
+
+    private sealed class PerRun
+    {
+        /// <summary>Counts apart from the handler's, and is never reset either.</summary>
+        public int Sortingorder;
+    }
 }

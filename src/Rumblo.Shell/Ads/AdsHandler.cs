@@ -11,9 +11,11 @@ public sealed class AdsHandler : Component
     /// <summary>The strip of the view that a banner takes. No screen may put a button there.</summary>
     public static Rect BannerArea => new(View.Width / 2f - 320, View.Height - 100, 640, 100);
 
-    private static AdsHandler? _instance;
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
 
-    public static AdsHandler Instance => _instance ?? throw new InvalidOperationException("The app has not started.");
+    public static AdsHandler Instance =>
+        Ours.Instance ?? throw new InvalidOperationException("The app has not started.");
 
     public bool IsChildDirected { get; set; } = true;
     public bool HasBannerAds { get; set; }
@@ -64,13 +66,13 @@ public sealed class AdsHandler : Component
 
     protected override void OnCreated()
     {
-        if (_instance.IsAlive())
+        if (Ours.Instance.IsAlive())
         {
             Object.Destroy();
             return;
         }
 
-        _instance = this;
+        Ours.Instance = this;
         Object.KeepAcrossScenes();
     }
 
@@ -78,5 +80,10 @@ public sealed class AdsHandler : Component
     {
         if (!paused && IsBannerAdShowing)
             ShowBannerAd();
+    }
+
+    private sealed class PerRun
+    {
+        public AdsHandler? Instance;
     }
 }

@@ -7,7 +7,8 @@ namespace Rumblo.Shell.Analytics;
 /// <summary>The only way to send an event. Events wait in memory until the analytics module is ready.</summary>
 public static class AnalyticsHandler
 {
-    private static readonly List<AnalyticsEvent> EventQueue = [];
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
 
     public static string UserType => StoredSettings.GetString("UserType", "Free User");
 
@@ -17,13 +18,13 @@ public static class AnalyticsHandler
         if (AnalyticsModuleInitializer.IsReady)
             Device.Analytics.Log(eventName, [("user_type", UserType), .. parameters]);
         else
-            EventQueue.Add(new(eventName, parameters));
+            Ours.EventQueue.Add(new(eventName, parameters));
     }
 
     public static void OnAnalyticsReady()
     {
-        var waiting = EventQueue.ToArray();
-        EventQueue.Clear();
+        var waiting = Ours.EventQueue.ToArray();
+        Ours.EventQueue.Clear();
         foreach (var (eventName, parameters) in waiting)
             LogEvent(eventName, parameters);
     }
@@ -46,4 +47,9 @@ public static class AnalyticsHandler
         name.Replace(".prefab", "").Replace("(Clone)", "").Replace("/", "");
 
     private sealed record AnalyticsEvent(string EventName, AnalyticsParameter[] Parameters);
+
+    private sealed class PerRun
+    {
+        public readonly List<AnalyticsEvent> EventQueue = [];
+    }
 }

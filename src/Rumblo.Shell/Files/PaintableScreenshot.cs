@@ -16,7 +16,8 @@ public static class PaintableScreenshot
     private const int PageSide = 1024;
 
     // The newest write of each file, so that writes keep their order and a load never overtakes one.
-    private static readonly ConcurrentDictionary<string, Task> Writes = [];
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
 
     public static string PathOf(string folderName, string fileName) => DataFolder.PathOf(folderName, fileName + ".png");
 
@@ -93,9 +94,9 @@ public static class PaintableScreenshot
     {
         EngineLog.Info("Saving texture " + fileName);
         var path = PathOf(folderName, fileName);
-        var before = Writes.GetValueOrDefault(path);
+        var before = Ours.Writes.GetValueOrDefault(path);
         var write = Worker.Run(() => Write(texture, path, before, opaque));
-        Writes[path] = write;
+        Ours.Writes[path] = write;
         if (saveToGallery)
             SaveToGallery(texture.Copy());
         return TellIfFailed(write);
@@ -109,14 +110,14 @@ public static class PaintableScreenshot
     public static Task<bool> SaveAsync(FileSet files)
     {
         var paths = files.Paths.ToArray();
-        var before = paths.Select(path => Writes.GetValueOrDefault(path)).OfType<Task>().ToArray();
+        var before = paths.Select(path => Ours.Writes.GetValueOrDefault(path)).OfType<Task>().ToArray();
         var write = Worker.Run(() =>
         {
             Task.WaitAll(before);
             return files.TrySave();
         });
         foreach (var path in paths)
-            Writes[path] = write;
+            Ours.Writes[path] = write;
         return TellIfFailed(write);
     }
 
@@ -172,7 +173,7 @@ public static class PaintableScreenshot
     public static void Delete(string folderName, string fileName)
     {
         var path = PathOf(folderName, fileName);
-        Writes.GetValueOrDefault(path)?.Wait();
+        Ours.Writes.GetValueOrDefault(path)?.Wait();
         try
         {
             if (File.Exists(path))
@@ -187,7 +188,7 @@ public static class PaintableScreenshot
     private static Picture? Read(string folderName, string fileName, Func<byte[], Picture> decode)
     {
         var path = PathOf(folderName, fileName);
-        Writes.GetValueOrDefault(path)?.Wait();
+        Ours.Writes.GetValueOrDefault(path)?.Wait();
         return SafeFile.Read(path, decode);
     }
 
@@ -219,5 +220,10 @@ public static class PaintableScreenshot
             }
         );
         return save;
+    }
+
+    private sealed class PerRun
+    {
+        public readonly ConcurrentDictionary<string, Task> Writes = [];
     }
 }

@@ -10,10 +10,11 @@ public sealed class HomeSceneHandler : Component
     /// <summary>The trigger that starts both animators.</summary>
     public const string Anim = "playAnim";
 
-    private static HomeSceneHandler? _instance;
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
 
     /// <summary>Null on every other screen.</summary>
-    public static HomeSceneHandler? Instance => _instance.IfAlive();
+    public static HomeSceneHandler? Instance => Ours.Instance.IfAlive();
 
     public required Animator homeScreenAnim { get; init; }
     public required Animator playBtnAnim { get; init; }
@@ -25,7 +26,7 @@ public sealed class HomeSceneHandler : Component
     protected override void OnCreated()
     {
         if (Instance is null)
-            _instance = this;
+            Ours.Instance = this;
         else
             Object.Destroy();
     }
@@ -33,8 +34,8 @@ public sealed class HomeSceneHandler : Component
     // Otherwise the home screen, with its pictures, would be kept through every other screen.
     protected override void OnDestroyed()
     {
-        if (_instance == this)
-            _instance = null;
+        if (Ours.Instance == this)
+            Ours.Instance = null;
     }
 
     protected override void OnFirstFrame()
@@ -80,4 +81,9 @@ public sealed class HomeSceneHandler : Component
     }
 
     public void ShowOnBoarding() => oldOnBoarding?.Active = true;
+
+    private sealed class PerRun
+    {
+        public HomeSceneHandler? Instance;
+    }
 }

@@ -12,7 +12,8 @@ public static class StringTables
     public const string English = "en";
 
     private static readonly Dictionary<(string Table, string Language), OrderedDictionary<string, string>> Tables = [];
-    private static string? _selected;
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
 
     /// <summary>The codes of the languages that have a main table.</summary>
     public static IEnumerable<string> Languages =>
@@ -24,8 +25,8 @@ public static class StringTables
     /// <summary>The user's own language when there are texts in it, and otherwise English.</summary>
     public static string SelectedLanguage
     {
-        get => _selected ??= Languages.FirstOrDefault(IsUsersLanguage, English);
-        set => _selected = value;
+        get => Ours.Selected ??= Languages.FirstOrDefault(IsUsersLanguage, English);
+        set => Ours.Selected = value;
     }
 
     /// <summary>Each main table names its own language, under the key "language".</summary>
@@ -52,5 +53,10 @@ public static class StringTables
             EngineLog.Error($"The texts in {file} can't be read: {exception.Message}");
             return [];
         }
+    }
+
+    private sealed class PerRun
+    {
+        public string? Selected;
     }
 }

@@ -7,7 +7,7 @@ namespace Rumblo.Shell.Navigation;
 /// it, so that a new kind of page scene is one entry here and its values in <see cref="GameScenes"/> and
 /// <see cref="Category"/>.
 /// </summary>
-[KeptBetweenRuns]
+[KeptBetweenRuns("the catalogue of page scenes, which the program registers once and never changes")]
 public static class PageScenes
 {
     public static IReadOnlyList<PageScene> All { get; private set; } = [];

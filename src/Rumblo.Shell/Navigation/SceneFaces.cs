@@ -6,11 +6,23 @@ namespace Rumblo.Shell.Navigation;
 /// </summary>
 public static class SceneFaces
 {
-    public static bool ShowGames { get; set; }
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
+
+    public static bool ShowGames
+    {
+        get => Ours.ShowGames;
+        set => Ours.ShowGames = value;
+    }
 
     public static Template WithGamesFace(this Template coloring, Action<SceneObject> games) =>
         coloring with
         {
             Build = root => (ShowGames ? games : coloring.Build)(root),
         };
+
+    private sealed class PerRun
+    {
+        public bool ShowGames;
+    }
 }

@@ -28,12 +28,29 @@ public sealed class SystemBackHandler : SingletonComponent<SystemBackHandler>
         Promotion,
     }
 
-    private static int _popUpChanges;
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
 
-    public static Scenes CurrentScene { get; private set; }
-    public static PopUps CurrentPopUp { get; private set; }
-    public static Action? OnSceneBack { get; set; }
-    public static Action? OnPopUpBack { get; set; }
+    public static Scenes CurrentScene
+    {
+        get => Ours.CurrentScene;
+        private set => Ours.CurrentScene = value;
+    }
+    public static PopUps CurrentPopUp
+    {
+        get => Ours.CurrentPopUp;
+        private set => Ours.CurrentPopUp = value;
+    }
+    public static Action? OnSceneBack
+    {
+        get => Ours.OnSceneBack;
+        set => Ours.OnSceneBack = value;
+    }
+    public static Action? OnPopUpBack
+    {
+        get => Ours.OnPopUpBack;
+        set => Ours.OnPopUpBack = value;
+    }
 
     /// <summary>A scene change clears nothing, so every scene registers on arrival.</summary>
     public static void SetCurrentScene(Scenes newScene, Action? onBack = null) =>
@@ -42,7 +59,7 @@ public sealed class SystemBackHandler : SingletonComponent<SystemBackHandler>
     public static void SetCurrentPopUp(PopUps newPopUp, Action? onBack = null)
     {
         (CurrentPopUp, OnPopUpBack) = (newPopUp, onBack);
-        _popUpChanges++;
+        Ours.PopUpChanges++;
     }
 
     protected override void Update()
@@ -62,11 +79,11 @@ public sealed class SystemBackHandler : SingletonComponent<SystemBackHandler>
 
     private void ClosePopUp()
     {
-        var (kind, changes) = (CurrentPopUp, _popUpChanges);
+        var (kind, changes) = (CurrentPopUp, Ours.PopUpChanges);
         OnPopUpBack?.Invoke();
 
         // The action may have put up a new message, which nobody has read yet.
-        if (CurrentPopUp != kind || _popUpChanges == changes)
+        if (CurrentPopUp != kind || Ours.PopUpChanges == changes)
             Object.GetAllInChildren<ShellDialog>().Find(dialog => dialog.Kind == kind)?.Dismiss();
     }
 
@@ -75,5 +92,14 @@ public sealed class SystemBackHandler : SingletonComponent<SystemBackHandler>
         OnSceneBack?.Invoke();
         if (CurrentScene is Scenes.Home or Scenes.MoreApps)
             PluginManager.Instance.ShowApplicationQuitPopup();
+    }
+
+    private sealed class PerRun
+    {
+        public int PopUpChanges;
+        public Scenes CurrentScene;
+        public PopUps CurrentPopUp;
+        public Action? OnSceneBack;
+        public Action? OnPopUpBack;
     }
 }

@@ -6,7 +6,8 @@ namespace Rumblo.Shell.Packs;
 /// </summary>
 public static class PackedAssetCatalogue
 {
-    private static readonly Dictionary<Type, OrderedDictionary<string, Func<object?>>> Assets = [];
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
 
     public static IReadOnlyDictionary<string, Type> Labels { get; } =
         new Dictionary<string, Type>
@@ -60,5 +61,10 @@ public static class PackedAssetCatalogue
     }
 
     private static OrderedDictionary<string, Func<object?>> Of<T>() =>
-        Assets.TryGetValue(typeof(T), out var assets) ? assets : Assets[typeof(T)] = [];
+        Ours.Assets.TryGetValue(typeof(T), out var assets) ? assets : Ours.Assets[typeof(T)] = [];
+
+    private sealed class PerRun
+    {
+        public readonly Dictionary<Type, OrderedDictionary<string, Func<object?>>> Assets = [];
+    }
 }

@@ -3,14 +3,15 @@ namespace Rumblo.Shell.Packs;
 /// <summary>The games' loader. It releases what it has loaded when the scene ends.</summary>
 public sealed class PackedAssetHelper
 {
-    private static PackedAssetHelper? _instance;
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
 
     private readonly IReadOnlyDictionary<string, Type> _labels;
     private Action? _releases;
 
     private PackedAssetHelper(IReadOnlyDictionary<string, Type> labels) => _labels = labels;
 
-    public static PackedAssetHelper Instance => _instance ?? Init(PackedAssetCatalogue.Labels);
+    public static PackedAssetHelper Instance => Ours.Instance ?? Init(PackedAssetCatalogue.Labels);
 
     /// <summary>Ends once the loader is ready.</summary>
     public static Wait WaitForInit => Wait.Until(static () => Instance is not null);
@@ -18,9 +19,9 @@ public sealed class PackedAssetHelper
     /// <summary>Starts over with a new loader. What the old one has loaded still goes with the scene.</summary>
     public static PackedAssetHelper Init(IReadOnlyDictionary<string, Type> labels)
     {
-        if (_instance is null)
+        if (Ours.Instance is null)
             Scene.OnUnloaded.Add(static () => Instance.OnSceneUnloaded());
-        return _instance = new PackedAssetHelper(labels) { _releases = _instance?._releases };
+        return Ours.Instance = new PackedAssetHelper(labels) { _releases = Ours.Instance?._releases };
     }
 
     /// <summary>Loads the asset of that name, or else the first whose address holds it.</summary>
@@ -51,5 +52,10 @@ public sealed class PackedAssetHelper
     {
         _releases?.Invoke();
         _releases = null;
+    }
+
+    private sealed class PerRun
+    {
+        public PackedAssetHelper? Instance;
     }
 }

@@ -1,7 +1,7 @@
 namespace Rumblo.Shell.Pages;
 
 /// <summary>The categories that are treated apart.</summary>
-[KeptBetweenRuns]
+[KeptBetweenRuns("constant tables of categories")]
 public static class CategoryInfo
 {
     public const int NumberedPageCount = 12;

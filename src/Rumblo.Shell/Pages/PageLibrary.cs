@@ -14,7 +14,7 @@ public static class PageLibrary
     private const int SpeckArea = 64;
 
     /// <summary>The categories of the coloring screen, whose pages are split into regions.</summary>
-    [field: KeptBetweenRuns]
+    [field: KeptBetweenRuns("a constant table of categories")]
     public static IReadOnlyList<Category> RegionCategories { get; } =
     [
         Category.Princess,

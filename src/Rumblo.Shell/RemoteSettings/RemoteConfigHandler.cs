@@ -6,13 +6,14 @@ namespace Rumblo.Shell.RemoteSettings;
 /// <summary>Fetches the remote settings. A failure is only logged, and the known values stand.</summary>
 public static class RemoteConfigHandler
 {
-    private static IReadOnlyDictionary<string, string>? _activated;
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
 
     public static Routine InitializeRemoteConfig() => PluginManager.Instance.StartRoutine(FetchDataAsync());
 
     /// <summary>The server's value, or the default when it has none.</summary>
     public static string FetchValue(string key) =>
-        _activated?.GetValueOrDefault(key) ?? RemoteConfigValues.GetDefaults().GetValueOrDefault(key, "");
+        Ours.Activated?.GetValueOrDefault(key) ?? RemoteConfigValues.GetDefaults().GetValueOrDefault(key, "");
 
     private static IEnumerator<Wait> FetchDataAsync()
     {
@@ -40,10 +41,15 @@ public static class RemoteConfigHandler
             return;
         }
 
-        _activated = result.Values;
+        Ours.Activated = result.Values;
         EngineLog.Info($"Remote data loaded and ready (last fetch time {Time.LocalNow:s}).");
         foreach (var key in RemoteConfigValues.GetDefaults().Keys)
             RemoteConfigValues.AddActualValue(key, FetchValue(key));
         RemoteConfigValues.FetchComplete = true;
+    }
+
+    private sealed class PerRun
+    {
+        public IReadOnlyDictionary<string, string>? Activated;
     }
 }

@@ -10,16 +10,28 @@ public static class RemoteConfigValues
         ["selection_subselection_screen"] = "old_layout",
         ["selection_scene"] = "btn_scribbledcolored_images",
     };
-    private static readonly Dictionary<string, string> ActualValues = [];
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
 
-    public static bool FetchComplete { get; internal set; }
+    public static bool FetchComplete
+    {
+        get => Ours.FetchComplete;
+        internal set => Ours.FetchComplete = value;
+    }
 
     public static string GetString(string key) =>
-        FetchComplete ? ActualValues[key] : StoredSettings.GetString(key, DefaultValues[key]);
+        FetchComplete ? Ours.ActualValues[key] : StoredSettings.GetString(key, DefaultValues[key]);
 
     public static string GetSelectionScreenButtonStyle() => GetString("selection_scene");
 
     public static IReadOnlyDictionary<string, string> GetDefaults() => DefaultValues;
 
-    public static void AddActualValue(string key, string value) => StoredSettings.Set(key, ActualValues[key] = value);
+    public static void AddActualValue(string key, string value) =>
+        StoredSettings.Set(key, Ours.ActualValues[key] = value);
+
+    private sealed class PerRun
+    {
+        public readonly Dictionary<string, string> ActualValues = [];
+        public bool FetchComplete;
+    }
 }

@@ -12,11 +12,15 @@ public sealed class SelectionScreenManager : Component
 {
     private const float IntroScrollPosition = 0.7f;
 
-    private static float _scrollPosition;
-    private static bool _hasSavedScroll;
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
 
     /// <summary>The category last chosen, here or in the picker's carousel.</summary>
-    public static Category selectedCategory { get; set; }
+    public static Category selectedCategory
+    {
+        get => Ours.selectedCategory;
+        set => Ours.selectedCategory = value;
+    }
 
     public required ScrollView scrollRect { get; init; }
     public required IReadOnlyList<CategoryData> buttons { get; init; }
@@ -35,8 +39,8 @@ public sealed class SelectionScreenManager : Component
         else
             AdsHandler.Instance.HideBannerAd();
 
-        scrollRect.Progress = _hasSavedScroll ? _scrollPosition : IntroScrollPosition;
-        if (!_hasSavedScroll)
+        scrollRect.Progress = Ours.HasSavedScroll ? Ours.ScrollPosition : IntroScrollPosition;
+        if (!Ours.HasSavedScroll)
             tweenData.PlayButtonAnimation(scrollRect, [.. buttons.Select(data => data.Button)]);
         foreach (var (i, data) in buttons.Index())
             SetUp(data, i);
@@ -46,14 +50,14 @@ public sealed class SelectionScreenManager : Component
     public void OpenSubSelectionScreen(Category category)
     {
         PluginManager.Instance.PlaySound(CommonSound.SelectionPanelTouch);
-        (selectedCategory, _scrollPosition, _hasSavedScroll) = (category, scrollRect.Progress, true);
+        (selectedCategory, Ours.ScrollPosition, Ours.HasSavedScroll) = (category, scrollRect.Progress, true);
         AnalyticsHandler.LogEvent("category_click", ("category_name", category.ToString()));
         PluginManager.Instance.SwitchScene(GameScenes.SubSelectionScene);
     }
 
     public void OnBackButtonClicked()
     {
-        (_scrollPosition, _hasSavedScroll) = (0, false);
+        (Ours.ScrollPosition, Ours.HasSavedScroll) = (0, false);
         PluginManager.Instance.PlaySound(CommonSound.ButtonClick);
         PluginManager.Instance.SwitchScene(GameScenes.HomeScene, AdsHandler.Instance.ShowInterstitialAd);
     }
@@ -65,11 +69,18 @@ public sealed class SelectionScreenManager : Component
             data.Cover.Color = buttonColors[index % buttonColors.Count];
         data.Button.OnClicked.Add(() => OpenSubSelectionScreen(category));
         data.NewTag.Active = category.IsNew();
-        if (_hasSavedScroll)
+        if (Ours.HasSavedScroll)
             SelectionPageTweenData.AddPressEffect(data.Button, 0.13f);
 
         if (!category.IsNumbered() && !PageLibrary.HasList(category))
             EngineLog.Error("JSON file not found for category: " + category);
         data.PageCount.Text = PageLibrary.PagesOf(category).Count.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private sealed class PerRun
+    {
+        public float ScrollPosition;
+        public bool HasSavedScroll;
+        public Category selectedCategory;
     }
 }

@@ -12,7 +12,7 @@ public static class SelectionWidgets
     public const float BannerStrip = 176;
 
     /// <summary>Soft enough for every category's picture to stand out on.</summary>
-    [field: KeptBetweenRuns]
+    [field: KeptBetweenRuns("a constant table of colours")]
     public static IReadOnlyList<Color> CategoryColors { get; } =
     [
         .. new[]

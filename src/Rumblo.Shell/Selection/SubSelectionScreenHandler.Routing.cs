@@ -9,7 +9,11 @@ namespace Rumblo.Shell.Selection;
 public sealed partial class SubSelectionScreenHandler
 {
     /// <summary>A page was opened in this run.</summary>
-    public static bool FirstGamePlayed { get; private set; }
+    public static bool FirstGamePlayed
+    {
+        get => Ours.FirstGamePlayed;
+        private set => Ours.FirstGamePlayed = value;
+    }
 
     public static GameScenes SceneOf(Category category) => PageScenes.SceneOf(category);
 

@@ -12,14 +12,15 @@ public sealed partial class SubSelectionScreenHandler : Component
     private const float ColorFadeSeconds = 0.5f;
     private const int LaunchThatAsksForReview = 2;
 
-    private static Category previousCategory;
-    private static float bottomScrollPosX;
-    private static bool isFirstLaunch = true;
-    private static bool IsNativeShown;
-    private static float category_startTime;
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
 
     /// <summary>The category on show, and so the category of the chosen page.</summary>
-    public static Category currentCategory { get; set; }
+    public static Category currentCategory
+    {
+        get => Ours.currentCategory;
+        set => Ours.currentCategory = value;
+    }
 
     /// <summary>The panels of <see cref="scrollSnap"/>, in the order of <see cref="Category"/>.</summary>
     public required IReadOnlyList<CategoryButtonHandler> categoryBtns { get; init; }
@@ -57,7 +58,7 @@ public sealed partial class SubSelectionScreenHandler : Component
             return;
 
         PluginManager.Instance.PlaySound(CommonSound.ButtonClick);
-        (_leaving, isFirstLaunch, bottomScrollPosX, currentCategory) = (true, true, 0, Category.Princess);
+        (_leaving, Ours.IsFirstLaunch, Ours.BottomScrollPosX, currentCategory) = (true, true, 0, Category.Princess);
         CategoryPlayTimeEvent(fromBack: true);
         PluginManager.Instance.SwitchSceneAndWait(
             GameScenes.SelectionScene,
@@ -70,23 +71,23 @@ public sealed partial class SubSelectionScreenHandler : Component
     {
         yield return Wait.EndOfFrame;
 
-        (previousCategory, currentCategory) = (currentCategory, SelectionScreenManager.selectedCategory);
+        (Ours.PreviousCategory, currentCategory) = (currentCategory, SelectionScreenManager.selectedCategory);
         scrollSnap.JumpTo((int)currentCategory);
         scrollSnap.GoTo((int)currentCategory);
         Highlight((int)currentCategory);
         BottomBG.Color = CurrentButton.GetButtonColor();
         pageStrip.Show(currentCategory);
-        pageStrip.Restore(bottomScrollPosX);
+        pageStrip.Restore(Ours.BottomScrollPosX);
 
         var shell = PluginManager.Instance;
         shell.RevealScene();
-        if (FirstGamePlayed && !IsNativeShown && shell.appLaunchCounter == LaunchThatAsksForReview)
+        if (FirstGamePlayed && !Ours.IsNativeShown && shell.appLaunchCounter == LaunchThatAsksForReview)
         {
-            IsNativeShown = true;
+            Ours.IsNativeShown = true;
             this.Invoke(shell.ShowNativeRateUs, 3, realTime: true);
         }
-        if (isFirstLaunch)
-            category_startTime = Time.Now;
+        if (Ours.IsFirstLaunch)
+            Ours.Category_startTime = Time.Now;
         shell.CanShowDragEffect(true);
         shell.CanShowTapEffect(true);
     }
@@ -106,13 +107,13 @@ public sealed partial class SubSelectionScreenHandler : Component
         if (_leaving)
             return;
 
-        if (!isFirstLaunch)
+        if (!Ours.IsFirstLaunch)
             PluginManager.Instance.PlaySound(CommonSound.SelectionPanelTouch);
-        previousCategory = currentCategory;
+        Ours.PreviousCategory = currentCategory;
         SelectionScreenManager.selectedCategory = currentCategory = categoryBtns[panel].GetCategory();
         pageStrip.Show(currentCategory);
         FadeBackground(CurrentButton);
-        isFirstLaunch = false;
+        Ours.IsFirstLaunch = false;
     }
 
     private void OnCategoryTapped(CategoryButtonHandler button)
@@ -131,7 +132,7 @@ public sealed partial class SubSelectionScreenHandler : Component
             return;
 
         SubSelectionManager.AnalyticsID = page.AnalyticsName;
-        bottomScrollPosX = pageStrip.Position;
+        Ours.BottomScrollPosX = pageStrip.Position;
         _leaving = LoadSceneForCategory(currentCategory, page.PageIndex, page.templateName);
         if (!_leaving)
             return;
@@ -140,7 +141,7 @@ public sealed partial class SubSelectionScreenHandler : Component
         PluginManager.Instance.cameraClickRateUsCounter++;
         SubCategoryClickEvent(page.AnalyticsName);
         CategoryPlayTimeEvent(fromBack: false);
-        previousCategory = currentCategory;
+        Ours.PreviousCategory = currentCategory;
     }
 
     private static void SubCategoryClickEvent(string spriteName) =>
@@ -152,14 +153,25 @@ public sealed partial class SubSelectionScreenHandler : Component
 
     private static void CategoryPlayTimeEvent(bool fromBack)
     {
-        if (currentCategory == previousCategory && !fromBack)
+        if (currentCategory == Ours.PreviousCategory && !fromBack)
             return;
 
         AnalyticsHandler.LogEvent(
             "category_data",
-            ("play_time", AnalyticsHandler.GetTimeGroups(Time.Now - category_startTime)),
-            ("category_name", previousCategory.ToString())
+            ("play_time", AnalyticsHandler.GetTimeGroups(Time.Now - Ours.Category_startTime)),
+            ("category_name", Ours.PreviousCategory.ToString())
         );
-        category_startTime = Time.Now;
+        Ours.Category_startTime = Time.Now;
+    }
+
+    private sealed class PerRun
+    {
+        public Category PreviousCategory;
+        public float BottomScrollPosX;
+        public bool IsFirstLaunch = true;
+        public bool IsNativeShown;
+        public float Category_startTime;
+        public Category currentCategory;
+        public bool FirstGamePlayed;
     }
 }

@@ -13,8 +13,15 @@ public sealed class InternetConnectivityInitializer : ModuleInitializerSingleton
 
     public InternetConnectivityInitializer() => TimeoutInSeconds = ProbeSeconds;
 
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
+
     /// <summary>True until a probe says otherwise.</summary>
-    public static bool HasInternet { get; private set; } = true;
+    public static bool HasInternet
+    {
+        get => Ours.HasInternet;
+        private set => Ours.HasInternet = value;
+    }
 
     private static string WEB_REQUEST_TARGET => AppConfig.Text("ConnectivityProbeUrl");
 
@@ -39,5 +46,10 @@ public sealed class InternetConnectivityInitializer : ModuleInitializerSingleton
                 EngineLog.Info($"Web request to {WEB_REQUEST_TARGET} resulted in {probe.Result}.");
             yield return Wait.RealSeconds(SecondsBetweenProbes);
         }
+    }
+
+    private sealed class PerRun
+    {
+        public bool HasInternet = true;
     }
 }

@@ -16,11 +16,12 @@ public static partial class SplashPicture
 
     private const string Reel = "videos/Splash.reel";
 
-    private static Picture? _loaded;
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
 
     /// <summary>The kept picture, or null before the first start has made it or when the splash has changed since.</summary>
     public static Picture? Load() =>
-        _loaded ??= SafeFile.Read(
+        Ours.Loaded ??= SafeFile.Read(
             PathOfCurrent(),
             static bytes =>
                 bytes.Length == Width * Height * 4
@@ -39,7 +40,7 @@ public static partial class SplashPicture
             return kept;
         try
         {
-            return _loaded = ReelDecoder.Still(File.ReadAllBytes(Content.PathOf(Reel)), 0, Width, Height);
+            return Ours.Loaded = ReelDecoder.Still(File.ReadAllBytes(Content.PathOf(Reel)), 0, Width, Height);
         }
         catch (Exception problem) when (problem is InvalidDataException || SafeFile.IsFileError(problem))
         {
@@ -68,7 +69,7 @@ public static partial class SplashPicture
     }
 
     /// <summary>Forgets the picture loaded for the window's first frame, once the splash has been drawn.</summary>
-    public static void Forget() => _loaded = null;
+    public static void Forget() => Ours.Loaded = null;
 
     // A file for each look of the splash: a change to the reel or to any of its drawings makes a new one.
     private static string PathOfCurrent()
@@ -95,5 +96,10 @@ public static partial class SplashPicture
             foreach (var b in bytes)
                 Value = (Value ^ b) * 1099511628211;
         }
+    }
+
+    private sealed class PerRun
+    {
+        public Picture? Loaded;
     }
 }

@@ -8,8 +8,15 @@ public sealed class InputHandler : Component
     /// <summary>Degrees a pixel.</summary>
     public float _rotationSpeed { get; init; } = 0.3f;
 
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
+
     /// <summary>Shared by every builder: a part in the hand or in flight clears it.</summary>
-    public static bool RotateObject { get; set; } = true;
+    public static bool RotateObject
+    {
+        get => Ours.RotateObject;
+        set => Ours.RotateObject = value;
+    }
 
     private Vector2 _lastTouchPosition;
     private ObjectCreatorTypeA? _objectCreatorTypeA;
@@ -44,5 +51,10 @@ public sealed class InputHandler : Component
     {
         var angles = transform.LocalAngles;
         transform.LocalAngles = angles with { Y = angles.Y + degrees };
+    }
+
+    private sealed class PerRun
+    {
+        public bool RotateObject = true;
     }
 }

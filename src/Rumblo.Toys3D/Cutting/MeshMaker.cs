@@ -8,7 +8,8 @@ namespace Rumblo.Toys3D.Cutting;
 /// </summary>
 public sealed class MeshMaker
 {
-    private static int _made;
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
 
     public List<Vector3> Vertices { get; set; } = [];
     public List<Vector2> Uvs { get; set; } = [];
@@ -109,7 +110,8 @@ public sealed class MeshMaker
     public Mesh GetMesh(string? name = null) =>
         new()
         {
-            Name = name ?? "Generated Mesh " + Interlocked.Increment(ref _made).ToString(CultureInfo.InvariantCulture),
+            Name =
+                name ?? "Generated Mesh " + Interlocked.Increment(ref Ours.Made).ToString(CultureInfo.InvariantCulture),
             Positions = [.. Vertices],
             Normals = [.. Normals],
             Uvs = [.. Uvs],
@@ -141,5 +143,10 @@ public sealed class MeshMaker
             result.AddTriangle(moved[lists[k][t]], moved[lists[k][t + 1]], moved[lists[k][t + 2]], k);
         }
         return result;
+    }
+
+    private sealed class PerRun
+    {
+        public int Made;
     }
 }

@@ -9,7 +9,14 @@ public sealed class ChangeAnimationClip : Component
     public const string Trigger = "MakeMove";
     public const string MoveState = "Move";
 
-    public static ChangeAnimationClip? Instance { get; private set; }
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
+
+    public static ChangeAnimationClip? Instance
+    {
+        get => Ours.Instance;
+        private set => Ours.Instance = value;
+    }
 
     public required Animator animator { get; init; }
 
@@ -33,5 +40,10 @@ public sealed class ChangeAnimationClip : Component
     {
         if (Instance == this)
             Instance = null;
+    }
+
+    private sealed class PerRun
+    {
+        public ChangeAnimationClip? Instance;
     }
 }

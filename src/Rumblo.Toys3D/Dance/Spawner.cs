@@ -12,7 +12,14 @@ public sealed class Spawner : Component
 
     private const int Prepared = 5;
 
-    public static Spawner? Instance { get; private set; }
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
+
+    public static Spawner? Instance
+    {
+        get => Ours.Instance;
+        private set => Ours.Instance = value;
+    }
 
     public required DanceMove[] danceMove { get; init; }
     public Vector3[] _spawnPositions { get; init; } = [];
@@ -133,5 +140,10 @@ public sealed class Spawner : Component
     {
         bubble.GetAllInChildren<SpriteRenderer>()[0].Sprite = move.DanceSprite;
         bubble.Require<InputHandler>().SetAnimationClip(move.DanceAnimation, move.Tune);
+    }
+
+    private sealed class PerRun
+    {
+        public Spawner? Instance;
     }
 }

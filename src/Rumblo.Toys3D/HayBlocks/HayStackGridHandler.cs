@@ -7,7 +7,14 @@ namespace Rumblo.Toys3D.HayBlocks;
 /// </summary>
 public sealed class HayStackGridHandler : Component
 {
-    public static HayStackGridHandler? Instance { get; private set; }
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
+
+    public static HayStackGridHandler? Instance
+    {
+        get => Ours.Instance;
+        private set => Ours.Instance = value;
+    }
 
     /// <summary>Cells added beyond the view on the left; a negative margin keeps clear of the edge.</summary>
     public int leftOffset { get; init; }
@@ -252,5 +259,10 @@ public sealed class HayStackGridHandler : Component
         topBound = Cells.TowardZero(_screenTop) + topOffset;
         rightBound = Cells.TowardZero(_screenRight) - 2 - rightOffset;
         _gridElements = new SceneObject?[rightBound + Math.Abs(leftBound) + 1, topBound + Math.Abs(bottomBound) + 1];
+    }
+
+    private sealed class PerRun
+    {
+        public HayStackGridHandler? Instance;
     }
 }

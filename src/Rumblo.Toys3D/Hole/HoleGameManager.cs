@@ -17,8 +17,15 @@ public sealed class HoleGameManager : Component
 
     public Joystick _joystick { get; private set; } = null!;
 
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
+
     /// <summary>The kind of prop that the hole can take now; none until it is first chosen.</summary>
-    public static string? CurrentPropTag { get; private set; }
+    public static string? CurrentPropTag
+    {
+        get => Ours.CurrentPropTag;
+        private set => Ours.CurrentPropTag = value;
+    }
 
     protected override void OnCreated()
     {
@@ -55,4 +62,9 @@ public sealed class HoleGameManager : Component
     public void ChangePropTag(string propTag) => CurrentPropTag = propTag;
 
     private PhysicsWorld3D World => Object.Get<PhysicsWorld3D>() ?? Object.Add(new PhysicsWorld3D());
+
+    private sealed class PerRun
+    {
+        public string? CurrentPropTag;
+    }
 }

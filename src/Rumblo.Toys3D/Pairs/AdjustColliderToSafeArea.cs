@@ -3,7 +3,14 @@ namespace Rumblo.Toys3D.Pairs;
 /// <summary>Puts the walls at the edges of what the flat camera sees, and stretches the blanket to fill it.</summary>
 public sealed class AdjustColliderToSafeArea : Component
 {
-    public static AdjustColliderToSafeArea? Instance { get; private set; }
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
+
+    public static AdjustColliderToSafeArea? Instance
+    {
+        get => Ours.Instance;
+        private set => Ours.Instance = value;
+    }
 
     public Transform? _frontCollider { get; init; }
     public Transform? _leftCollider { get; init; }
@@ -37,5 +44,10 @@ public sealed class AdjustColliderToSafeArea : Component
     {
         if (Instance == this)
             Instance = null;
+    }
+
+    private sealed class PerRun
+    {
+        public AdjustColliderToSafeArea? Instance;
     }
 }

@@ -6,7 +6,14 @@ namespace Rumblo.Toys3D.Pairs;
 /// </summary>
 public sealed class Basket : Component, ITriggerEnter3D
 {
-    public static Basket? Instance { get; private set; }
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
+
+    public static Basket? Instance
+    {
+        get => Ours.Instance;
+        private set => Ours.Instance = value;
+    }
 
     public required Transform _leftPart { get; init; }
     public required Transform _rightPart { get; init; }
@@ -109,5 +116,10 @@ public sealed class Basket : Component, ITriggerEnter3D
             piece.Object.SetParent(manager.Object);
         piece.ObjectsState = Objects.States.none;
         _collectedObjects.Clear();
+    }
+
+    private sealed class PerRun
+    {
+        public Basket? Instance;
     }
 }

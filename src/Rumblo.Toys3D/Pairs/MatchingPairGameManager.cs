@@ -8,7 +8,14 @@ public sealed class MatchingPairGameManager : Component
 {
     private static readonly string[] LayersOffThePointer = ["Interaction Layer", "TouchInputLayer"];
 
-    public static MatchingPairGameManager? Instance { get; private set; }
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
+
+    public static MatchingPairGameManager? Instance
+    {
+        get => Ours.Instance;
+        private set => Ours.Instance = value;
+    }
 
     /// <summary>The basket, that every piece is dropped on.</summary>
     public DragDropHandler? _collectingObject { get; set; }
@@ -112,5 +119,10 @@ public sealed class MatchingPairGameManager : Component
             if (point.LengthSquared() <= 1)
                 return point;
         }
+    }
+
+    private sealed class PerRun
+    {
+        public MatchingPairGameManager? Instance;
     }
 }

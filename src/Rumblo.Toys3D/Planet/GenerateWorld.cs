@@ -17,11 +17,18 @@ public sealed class GenerateWorld : Component
     /// <summary>The share of the level's whole value that counts as full progress.</summary>
     public required float _completionThreshold { get; init; }
 
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
+
     /// <summary>The level's shuffled spawn points.</summary>
-    public static List<SpawnPoint> SpawnPointList { get; private set; } = [];
+    public static List<SpawnPoint> SpawnPointList
+    {
+        get => Ours.SpawnPointList;
+        private set => Ours.SpawnPointList = value;
+    }
 
     /// <summary>Indices of <see cref="SpawnPointList"/> that nothing stands on, first freed first taken.</summary>
-    public static Queue<int> UnoccupiedIndices { get; } = new();
+    public static Queue<int> UnoccupiedIndices => Ours.UnoccupiedIndices;
 
     public int CurrentValue => _currValue;
     public int MaxValue => _maxValue;
@@ -176,5 +183,11 @@ public sealed class GenerateWorld : Component
     {
         UnoccupiedIndices.Enqueue(collectible.OccupiedIndex);
         collectible.Object.Destroy();
+    }
+
+    private sealed class PerRun
+    {
+        public List<SpawnPoint> SpawnPointList = [];
+        public readonly Queue<int> UnoccupiedIndices = new();
     }
 }

@@ -17,27 +17,47 @@ public sealed class RotateWorldInput : Component
 
     public RotationMode _rotationMode { get; init; } = RotationMode.Inverted;
 
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
+
     /// <summary>The object that turns.</summary>
-    public static Transform? TargetObject { get; private set; }
+    public static Transform? TargetObject
+    {
+        get => Ours.TargetObject;
+        private set => Ours.TargetObject = value;
+    }
 
     /// <summary>The last turning steps, in degrees about the world axes, from the sideways and the upward swipe.</summary>
-    public static Vector3 RotationDirectionX => LastTurn.X;
+    public static Vector3 RotationDirectionX => Ours.LastTurn.X;
 
-    public static Vector3 RotationDirectionY => LastTurn.Y;
+    public static Vector3 RotationDirectionY => Ours.LastTurn.Y;
 
-    public static float BaseRotationSpeed { get; private set; }
-    public static float BaseRotationDamping { get; private set; }
+    public static float BaseRotationSpeed
+    {
+        get => Ours.BaseRotationSpeed;
+        private set => Ours.BaseRotationSpeed = value;
+    }
+    public static float BaseRotationDamping
+    {
+        get => Ours.BaseRotationDamping;
+        private set => Ours.BaseRotationDamping = value;
+    }
 
     /// <summary>The speed in force, which power-ups change and give back.</summary>
-    public static float CurrentRotationSpeed { get; set; }
+    public static float CurrentRotationSpeed
+    {
+        get => Ours.CurrentRotationSpeed;
+        set => Ours.CurrentRotationSpeed = value;
+    }
 
-    public static float CurrentRotationDamping { get; set; }
+    public static float CurrentRotationDamping
+    {
+        get => Ours.CurrentRotationDamping;
+        set => Ours.CurrentRotationDamping = value;
+    }
 
     /// <summary>In fractions of the screen's width and height.</summary>
     public Vector2 SwipeDirection => _swipeDirection;
-
-    // Held in an object: the ahead-of-time compiler fails on this class when it holds vectors as statics of its own.
-    private static readonly Turn LastTurn = new();
 
     private Vector2 _swipeDirection;
     private Vector2 _tapPosition;
@@ -47,7 +67,7 @@ public sealed class RotateWorldInput : Component
         TargetObject = Transform;
         BaseRotationSpeed = CurrentRotationSpeed = _rotationSpeed;
         BaseRotationDamping = CurrentRotationDamping = _rotationDamping;
-        (LastTurn.X, LastTurn.Y) = (Vector3.Zero, Vector3.Zero);
+        (Ours.LastTurn.X, Ours.LastTurn.Y) = (Vector3.Zero, Vector3.Zero);
 
         // A boost cut short by the end of a round never said it was over.
         PowerUpFlags.IsUnstoppable = false;
@@ -70,9 +90,11 @@ public sealed class RotateWorldInput : Component
         if (_camera is not { } camera || !camera.IsAlive())
             return;
         var turn = (float)_rotationMode * CurrentRotationSpeed * Time.Delta;
-        LastTurn.X = -camera.Transform.Up * (_swipeDirection.X * turn);
-        LastTurn.Y = camera.Transform.Right * (_swipeDirection.Y * turn);
-        Transform.Rotation = Quaternion.Normalize(Quaternion.FromAngles(LastTurn.X + LastTurn.Y) * Transform.Rotation);
+        Ours.LastTurn.X = -camera.Transform.Up * (_swipeDirection.X * turn);
+        Ours.LastTurn.Y = camera.Transform.Right * (_swipeDirection.Y * turn);
+        Transform.Rotation = Quaternion.Normalize(
+            Quaternion.FromAngles(Ours.LastTurn.X + Ours.LastTurn.Y) * Transform.Rotation
+        );
         _swipeDirection = _swipeDirection.MovedTowards(Vector2.Zero, CurrentRotationDamping * Time.Delta);
     }
 
@@ -86,5 +108,15 @@ public sealed class RotateWorldInput : Component
     {
         public Vector3 X;
         public Vector3 Y;
+    }
+
+    private sealed class PerRun
+    {
+        public Transform? TargetObject;
+        public float BaseRotationSpeed;
+        public float BaseRotationDamping;
+        public float CurrentRotationSpeed;
+        public float CurrentRotationDamping;
+        public readonly Turn LastTurn = new();
     }
 }

@@ -3,7 +3,7 @@ namespace Rumblo.Engine.Audio.Synthesis;
 /// <summary>A timbre: sine overtones, a band of noise around the pitch, or both, under one envelope.</summary>
 /// <param name="Attack">Seconds to swell.</param>
 /// <param name="Release">Seconds to fade once the note is no longer held.</param>
-[KeptBetweenRuns]
+[KeptBetweenRuns("a constant table of timbres")]
 internal sealed record Instrument(float Attack, float Release, params Instrument.Overtone[] Overtones)
 {
     private const float Steady = float.PositiveInfinity;

@@ -9,7 +9,8 @@ internal sealed class Solid(SceneObject owner, Body native)
     private const float Fast = 9;
     private const int ManyColliders = 8;
 
-    private static readonly Shape2D Scratch = new();
+    // Scratch for one collider at a time, of the run that steps.
+    private static readonly RunLocal<Shape2D> Scratches = new(static () => new());
 
     private int? _form;
     private int _poseVersion = -1;
@@ -144,8 +145,9 @@ internal sealed class Solid(SceneObject owner, Body native)
         {
             if (collider.IsTrigger || IsBuriedIn(line, collider))
                 continue;
-            collider.DescribeInto(Scratch, collider.Transform.ToWorldMatrix * toBody);
-            foreach (var shape in NativeShapes.Of(Scratch, IsDynamic))
+            var scratch = Scratches.Value;
+            collider.DescribeInto(scratch, collider.Transform.ToWorldMatrix * toBody);
+            foreach (var shape in NativeShapes.Of(scratch, IsDynamic))
                 native.CreateFixture(shape).Tag = collider;
         }
         if (Body is { } body && IsDynamic)

@@ -11,7 +11,7 @@ namespace Rumblo.Engine.Physics2D.Simulation;
 /// </summary>
 internal sealed class World2D
 {
-    private static World2D? _current;
+    private static State Own => Run.Current.World2D;
 
     // Each body brings its own gravity.
     private readonly World _native = new(Vector2.Zero.Native);
@@ -33,17 +33,17 @@ internal sealed class World2D
     {
         var hasBodies = !Scene.Running<Body2D>().IsEmpty;
         if (hasBodies)
-            _current ??= new World2D();
+            Own.Current ??= new World2D();
 
         // The step after the last body has gone ends its contacts.
-        _current?.Advance();
+        Own.Current?.Advance();
         if (!hasBodies)
-            _current = null;
+            Own.Current = null;
     }
 
     /// <summary>Whether the collider touches one on the layers, by the contacts of the last step.</summary>
     public static bool IsTouching(Collider2D collider, LayerSet layers) =>
-        _current?._byObject.GetValueOrDefault(collider.Body?.Object ?? collider.Object) is { } solid
+        Own.Current?._byObject.GetValueOrDefault(collider.Body?.Object ?? collider.Object) is { } solid
         && solid.Touches(collider, layers);
 
     private static void ApplySurfaces(Contact contact, ref Manifold before)
@@ -167,5 +167,10 @@ internal sealed class World2D
     {
         if (_joints.Remove(joint, out var tied))
             _native.Remove(tied);
+    }
+
+    internal sealed class State
+    {
+        public World2D? Current;
     }
 }

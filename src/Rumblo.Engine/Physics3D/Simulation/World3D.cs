@@ -15,8 +15,8 @@ internal sealed class World3D : INarrowPhaseFilter
     // The library wants steps of at most a sixtieth of a second; one thread keeps every run the same.
     public const int StepsPerStep = 2;
 
-    private static readonly Dictionary<SceneObject, World3D> Worlds = [];
-    private static int _sceneVersion = -1;
+    private static State Own => Run.Current.World3D;
+    private static Dictionary<SceneObject, World3D> Worlds => Own.Worlds;
 
     private readonly World _native = new();
     private readonly SceneObject _owner;
@@ -41,7 +41,7 @@ internal sealed class World3D : INarrowPhaseFilter
     {
         if (Worlds.Count == 0 && Scene.Running<RigidBody3D>().IsEmpty)
             return;
-        if (_sceneVersion != Scene.Version)
+        if (Own.SceneVersion != Scene.Version)
             Regroup();
         foreach (var (_, world) in Worlds)
             world.Advance();
@@ -60,7 +60,7 @@ internal sealed class World3D : INarrowPhaseFilter
 
     private static void Regroup()
     {
-        _sceneVersion = Scene.Version;
+        Own.SceneVersion = Scene.Version;
         HashSet<SceneObject> owners = [];
         foreach (var body in Scene.Running<RigidBody3D>())
         {
@@ -221,5 +221,11 @@ internal sealed class World3D : INarrowPhaseFilter
         _reports.Deliver();
         _reports.Deliver();
         _native.Dispose();
+    }
+
+    internal sealed class State
+    {
+        public readonly Dictionary<SceneObject, World3D> Worlds = [];
+        public int SceneVersion = -1;
     }
 }

@@ -3,7 +3,7 @@ using Silk.NET.OpenGL;
 namespace Rumblo.Engine.Rendering.Device;
 
 /// <summary>The graphics device. Only this folder speaks OpenGL.</summary>
-[KeptBetweenRuns]
+[KeptBetweenRuns("the graphics device of the process's window")]
 internal sealed unsafe class Gpu
 {
     private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "software"];

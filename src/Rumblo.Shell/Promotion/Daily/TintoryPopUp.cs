@@ -17,10 +17,8 @@ public sealed class TintoryPopUp : SingletonComponent<TintoryPopUp>
     private const float PauseSeconds = 2;
     private const float Below = -1080;
 
-    /// <summary>The variants whose first day was stored in this run, which stay off even if it lasts past midnight.</summary>
-    private static readonly HashSet<string> FirstLaunchKeys = [];
-    private static int popUpCount;
-    private static bool isGameOpened;
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
 
     public required IReadOnlyList<SceneObject> animatedPopUp { get; init; }
     public required SceneObject videoPopUp { get; init; }
@@ -29,13 +27,13 @@ public sealed class TintoryPopUp : SingletonComponent<TintoryPopUp>
 
     private static DateOnly Today => DateOnly.FromDateTime(Time.Calendar.GetUtcNow().UtcDateTime);
 
-    public static void OnGameOpened() => isGameOpened = true;
+    public static void OnGameOpened() => Ours.IsGameOpened = true;
 
     public static bool ShouldShowAnimatedPopUp() => IsDue(PopUpKeyAnimated);
 
     public static bool ShouldShowVideoPopup()
     {
-        EngineLog.Info($"ShouldShowVideoPopup isFirstLaunchVideo: {FirstLaunchKeys.Contains(PopUpKeyVideo)}");
+        EngineLog.Info($"ShouldShowVideoPopup isFirstLaunchVideo: {Ours.FirstLaunchKeys.Contains(PopUpKeyVideo)}");
         return IsDue(PopUpKeyVideo);
     }
 
@@ -48,20 +46,20 @@ public sealed class TintoryPopUp : SingletonComponent<TintoryPopUp>
         HideAll();
         closeButton.Object.Active = false;
         closeButton.OnClicked.Add(ClosePopUp);
-        popUpCount = Rng.Range(0, animatedPopUp.Count);
+        Ours.PopUpCount = Rng.Range(0, animatedPopUp.Count);
     }
 
     public void ShowAnimatedPopUp()
     {
         if (ShouldShowAnimatedPopUp())
-            this.Invoke(() => Show(animatedPopUp[popUpCount], PopUpKeyAnimated), PauseSeconds);
+            this.Invoke(() => Show(animatedPopUp[Ours.PopUpCount], PopUpKeyAnimated), PauseSeconds);
     }
 
     public void ShowVideoPopup()
     {
         var isDue = ShouldShowVideoPopup();
-        EngineLog.Info($"ShowVideoPopup Should show: {isDue} isGameOpened: {isGameOpened}");
-        if (!isDue || !isGameOpened)
+        EngineLog.Info($"ShowVideoPopup Should show: {isDue} isGameOpened: {Ours.IsGameOpened}");
+        if (!isDue || !Ours.IsGameOpened)
             return;
 
         EngineLog.Info("Setting ShowVideoPopup video active");
@@ -85,7 +83,7 @@ public sealed class TintoryPopUp : SingletonComponent<TintoryPopUp>
 
     private static bool IsDue(string key)
     {
-        if (FirstLaunchKeys.Contains(key))
+        if (Ours.FirstLaunchKeys.Contains(key))
             return false;
 
         if (
@@ -99,7 +97,7 @@ public sealed class TintoryPopUp : SingletonComponent<TintoryPopUp>
         )
         {
             StoreToday(key);
-            FirstLaunchKeys.Add(key);
+            Ours.FirstLaunchKeys.Add(key);
             return false;
         }
 
@@ -150,5 +148,13 @@ public sealed class TintoryPopUp : SingletonComponent<TintoryPopUp>
     {
         foreach (var part in animatedPopUp.Append(videoPopUp).Append(darkBackground))
             part.Active = false;
+    }
+
+    private sealed class PerRun
+    {
+        /// <summary>The variants whose first day was stored in this run, which stay off even if it lasts past midnight.</summary>
+        public readonly HashSet<string> FirstLaunchKeys = [];
+        public int PopUpCount;
+        public bool IsGameOpened;
     }
 }

@@ -22,9 +22,24 @@ public sealed class LevelBehavior : Component
     public int propCount { get; private set; }
     public int collectedCount { get; private set; }
 
-    public static Vector2 LevelSize { get; set; }
-    public static Vector2 LevelCenter { get; set; }
-    public static LevelBounds LevelBounds { get; set; }
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
+
+    public static Vector2 LevelSize
+    {
+        get => Ours.LevelSize;
+        set => Ours.LevelSize = value;
+    }
+    public static Vector2 LevelCenter
+    {
+        get => Ours.LevelCenter;
+        set => Ours.LevelCenter = value;
+    }
+    public static LevelBounds LevelBounds
+    {
+        get => Ours.LevelBounds;
+        set => Ours.LevelBounds = value;
+    }
 
     protected override void OnCreated()
     {
@@ -60,5 +75,12 @@ public sealed class LevelBehavior : Component
         OnAnyPropEaten.Raise(propWeight);
         if (collectedCount >= propCount)
             OnLevelComplete.Raise();
+    }
+
+    private sealed class PerRun
+    {
+        public Vector2 LevelSize;
+        public Vector2 LevelCenter;
+        public LevelBounds LevelBounds;
     }
 }

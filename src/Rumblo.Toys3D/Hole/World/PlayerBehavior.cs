@@ -19,16 +19,31 @@ public sealed class PlayerBehavior : Component
 
     private float _finalRadius;
 
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
+
     /// <summary>The hole.</summary>
-    public static PlayerBehavior? instance { get; private set; }
+    public static PlayerBehavior? instance
+    {
+        get => Ours.instance;
+        private set => Ours.instance = value;
+    }
 
     /// <summary>Hears every change of the radius, with the new radius.</summary>
-    public static EventList<float> OnRadiusChanged { get; } = new();
+    public static EventList<float> OnRadiusChanged => Ours.OnRadiusChanged;
 
-    public static float RadiusSqr { get; private set; } = 25;
+    public static float RadiusSqr
+    {
+        get => Ours.RadiusSqr;
+        private set => Ours.RadiusSqr = value;
+    }
 
     /// <summary>Whether the stick is held beyond its dead zone.</summary>
-    public static bool IsMoving { get; private set; }
+    public static bool IsMoving
+    {
+        get => Ours.IsMoving;
+        private set => Ours.IsMoving = value;
+    }
 
     public static Vector3 Position => instance!.Transform.Position;
 
@@ -114,5 +129,13 @@ public sealed class PlayerBehavior : Component
             next.Y,
             Math.Clamp(next.Z, bounds.minY, bounds.maxY)
         );
+    }
+
+    private sealed class PerRun
+    {
+        public PlayerBehavior? instance;
+        public readonly EventList<float> OnRadiusChanged = new();
+        public float RadiusSqr = 25;
+        public bool IsMoving;
     }
 }

@@ -13,8 +13,15 @@ public sealed class VoidMesh : Component
     /// <summary>The depth over which the walls fade from the rim's colour into the dark.</summary>
     private const float FadeDepth = 24;
 
+    private static readonly RunLocal<PerRun> Runs = new(static () => new());
+    private static PerRun Ours => Runs.Value;
+
     /// <summary>The tube made last.</summary>
-    public static VoidMesh? instance { get; private set; }
+    public static VoidMesh? instance
+    {
+        get => Ours.instance;
+        private set => Ours.instance = value;
+    }
 
     public MeshRenderer meshRenderer { get; } = new() { TwoSided = true, SmoothsEdges = false };
     public Mesh mesh { get; } = new() { Name = "Void" };
@@ -90,5 +97,10 @@ public sealed class VoidMesh : Component
     {
         if (PlayerBehavior.instance.IsAlive())
             Transform.Position = PlayerBehavior.Position;
+    }
+
+    private sealed class PerRun
+    {
+        public VoidMesh? instance;
     }
 }
