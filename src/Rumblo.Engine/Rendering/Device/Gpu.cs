@@ -283,6 +283,17 @@ internal sealed unsafe class Gpu
         _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, _targetFramebuffer);
         // The part is copied exactly; and unclipped, a copy of the same kind of pixels is a copy of memory.
         _gl.Disable(EnableCap.ScissorTest);
+        BlitSamePart(part);
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _targetFramebuffer);
+        if (clipped is { } area)
+        {
+            _gl.Enable(EnableCap.ScissorTest);
+            _gl.Scissor(area.X, area.Y, (uint)Math.Max(0, area.Width), (uint)Math.Max(0, area.Height));
+        }
+    }
+
+    /// <summary>Copies a part of the bound read framebuffer into the same part of the bound draw framebuffer, pixel for pixel.</summary>
+    private void BlitSamePart(PixelRect part) =>
         _gl.BlitFramebuffer(
             part.X,
             part.Y,
@@ -295,13 +306,6 @@ internal sealed unsafe class Gpu
             ClearBufferMask.ColorBufferBit,
             BlitFramebufferFilter.Nearest
         );
-        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _targetFramebuffer);
-        if (clipped is { } area)
-        {
-            _gl.Enable(EnableCap.ScissorTest);
-            _gl.Scissor(area.X, area.Y, (uint)Math.Max(0, area.Width), (uint)Math.Max(0, area.Height));
-        }
-    }
 
     /// <summary>Keeps what a draw that is copied rather than drawn uses on the device, as if it had been drawn.</summary>
     private void KeepResident(Texture texture, Material material)
@@ -360,18 +364,7 @@ internal sealed unsafe class Gpu
         _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, Textures.FramebufferOf(canvas));
         _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
         DisableScissor();
-        _gl.BlitFramebuffer(
-            part.X,
-            part.Y,
-            part.Right,
-            part.Top,
-            part.X,
-            part.Y,
-            part.Right,
-            part.Top,
-            ClearBufferMask.ColorBufferBit,
-            BlitFramebufferFilter.Nearest
-        );
+        BlitSamePart(part);
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
     }
 
