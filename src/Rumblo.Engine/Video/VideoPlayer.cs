@@ -9,6 +9,7 @@ public sealed class VideoPlayer : Graphic
     private const string FileScheme = "file://";
 
     private Task<IVideo>? _preparing;
+    private int _preparedFrom;
     private IVideo? _video;
 
     /// <summary>One for each format. The first that recognizes a file reads it.</summary>
@@ -61,7 +62,10 @@ public sealed class VideoPlayer : Graphic
             Decoders
         );
         HasFailed = false;
-        _preparing ??= _video is null ? Worker.Run(() => Decode(path, decoders)) : Task.FromResult(_video);
+        if (_preparing is not null)
+            return;
+        _preparing = _video is null ? Worker.Run(() => Decode(path, decoders)) : Task.FromResult(_video);
+        _preparedFrom = Time.Frame;
     }
 
     /// <summary>Plays on, or after the end from the start. It prepares the file first if need be.</summary>
@@ -79,7 +83,9 @@ public sealed class VideoPlayer : Graphic
 
     protected override void Update()
     {
-        if (_preparing is { IsCompleted: true } prepared)
+        // A file decoded within the frame that asked for it is still taken in a later one, so that what a frame shows
+        // never hangs on how quickly another thread was done.
+        if (_preparing is { IsCompleted: true } prepared && Time.Frame > _preparedFrom)
             Take(prepared);
         else if (IsPlaying && _video is not null)
             Advance(_video.Seconds);

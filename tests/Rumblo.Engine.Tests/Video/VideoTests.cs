@@ -45,6 +45,28 @@ public sealed class VideoTests
         Assert.Equal((1, false, false), (failures, player.IsPlaying, player.IsPrepared));
     }
 
+    [Fact]
+    public void A_file_decoded_within_the_frame_that_asked_for_it_is_taken_in_a_later_frame()
+    {
+        var player = new VideoPlayer();
+        var asker = new Asker(player);
+        using var app = EngineRun.Of(root =>
+        {
+            var box = root.AddCanvas().AddBox("Video");
+            box.Add(asker);
+            box.Add(player);
+        });
+        File.WriteAllText(app.PathOf("video"), Head + "<layer>" + RedSquare + "</layer></reel>");
+        player.Url = "file://" + app.PathOf("video");
+        int? preparedIn = null;
+        player.OnPrepared.Add(() => preparedIn = Time.Frame);
+
+        asker.Asks = true;
+        app.Until(() => preparedIn is not null);
+
+        Assert.True(preparedIn > asker.AskedIn, $"asked in frame {asker.AskedIn}, taken in {preparedIn}");
+    }
+
     private static EngineRun Play(string file, out VideoPlayer player)
     {
         var made = player = new VideoPlayer();
@@ -53,5 +75,21 @@ public sealed class VideoTests
         player.Url = "file://" + app.PathOf("video");
         player.Play();
         return app;
+    }
+
+    /// <summary>Asks for the video in its update and waits there until the decoding is done, before the player's update.</summary>
+    private sealed class Asker(VideoPlayer player) : Component
+    {
+        public bool Asks { get; set; }
+        public int? AskedIn { get; private set; }
+
+        protected override void Update()
+        {
+            if (!Asks || AskedIn is not null)
+                return;
+            player.Play();
+            AskedIn = Time.Frame;
+            Worker.Finish();
+        }
     }
 }
