@@ -23,9 +23,18 @@ public sealed class PairsTests
                     Carry(app, other);
                     app.Until(() => Lying(manager).Count == manager.Pieces.Count);
                 }
-                while (Lying(manager) is [var piece, ..])
+                while (Lying(manager).Count > 0)
                 {
-                    var twin = Lying(manager).First(p => p != piece && p._objectsTag == piece._objectsTag);
+                    // The basket shows a matched pair a moment and takes nothing meanwhile, and a piece may lie
+                    // on another: carry a pair into an empty basket, uncovered halves where there are any.
+                    app.Until(() => Basket.Instance!.CollectedObjects.Count == 0, what: "the basket to be empty");
+                    var pairs = Lying(manager)
+                        .SelectMany(
+                            p => Lying(manager).Where(t => t != p && t._objectsTag == p._objectsTag),
+                            (p, t) => (p, t)
+                        )
+                        .ToList();
+                    var (piece, twin) = pairs.FirstOrDefault(pair => IsBare(pair.p) && IsBare(pair.t), pairs[0]);
                     Carry(app, piece);
                     Carry(app, twin);
                 }
