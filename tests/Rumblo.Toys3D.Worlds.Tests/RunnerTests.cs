@@ -162,7 +162,8 @@ public sealed class RunnerTests
         app.Until(() => !Touches.AreHidden && input.IsGrounded);
         if (inTheAir)
         {
-            app.Tap(Middle).Until(() => input.VerticalSpeed < Impulse * 0.8f);
+            // Falling at more than half a jump's speed, so that a whole impulse more does not carry it past the top.
+            app.Tap(Middle).Until(() => input.VerticalSpeed < -Impulse * 0.6f);
             Assert.False(input.IsGrounded);
         }
         var (heardJumps, heardSlides) = (0, 0);
@@ -176,6 +177,45 @@ public sealed class RunnerTests
         Assert.True((heardJumps, heardSlides) == (jumps, slides), $"{gesture}: {heardJumps} {heardSlides}");
         // Within two frames' pull of 9.81 / 60 each, a jump adds its impulse to the speed that there was.
         Assert.Equal(before + jumps * Impulse, input.VerticalSpeed, 0.4f);
+    }
+
+    [Fact]
+    public void Taps_at_six_a_second_keep_the_runner_and_the_road_under_it_in_view_and_it_lands_soon_after()
+    {
+        using var app = TestApp.Open("Runner_2");
+        var input = Input(app);
+        app.Until(() => !Touches.AreHidden && input.IsGrounded);
+        // Cleared away, so that the runner only ever goes up and down on the open road.
+        foreach (var tile in app.FindAll("Tile"))
+        foreach (var name in new[] { "Log", "Branch" })
+            tile.Find(name)!.Active = false;
+        var camera = Camera.Main;
+        var (highest, frames) = (0f, 0);
+
+        app.CheckEveryFrame(() =>
+        {
+            var feet = Kid(app).Position;
+            highest = MathF.Max(highest, feet.Y);
+            frames++;
+            foreach (var (what, at) in new[] { ("feet", feet), ("head", feet + new Vector3(0, 1.5f, 0)) })
+                Assert.True(
+                    View.Rect.Contains(camera.WorldToScreen(at)),
+                    $"The runner's {what} at {at} is out of view at {camera.WorldToScreen(at)}."
+                );
+            var road = new Vector3(0, 0, feet.Z);
+            Assert.True(
+                View.Rect.Contains(camera.WorldToScreen(road)),
+                $"The road under the runner at {feet} is out of view at {camera.WorldToScreen(road)}."
+            );
+        });
+        // Ten frames a tap at sixty frames a second.
+        for (var tap = 0; tap < 12; tap++)
+            app.Tap(Middle).Step(6);
+        Assert.True(highest > 1, $"The runner rose only to {highest}.");
+        // One jump's fall from the top, and a little more.
+        frames = 0;
+        app.Until(() => input.IsGrounded, 2);
+        Assert.True(frames < 60, $"The runner took {frames} frames to land.");
     }
 
     [Fact]
