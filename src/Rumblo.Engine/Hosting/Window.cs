@@ -15,6 +15,7 @@ public sealed unsafe class Window
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
     private readonly PartShowing? _partShowing;
+    private (int Width, int Height) _shownSize;
 
     private Window(string title, int width, int height, SDL_WindowFlags flags)
     {
@@ -196,18 +197,27 @@ public sealed unsafe class Window
     /// <param name="parts">The parts of the frame that have changed, or none for all of it.</param>
     private void Show(IReadOnlyList<PixelRect> parts)
     {
+        int width,
+            height;
+        SDL_GetWindowSizeInPixels(_window, &width, &height);
+        var resized = (width, height) != _shownSize;
+        _shownSize = (width, height);
         if (_partShowing is null || Showing != FrameShowing.DrawnInWindow)
         {
             SDL_GL_SwapWindow(_window);
             return;
         }
-        if (parts.Count == 0)
+        // The driver learns of a new size at a swap: until then its buffer keeps the old one, and copying a part of
+        // the new size out of it is refused by the display, which ends the program. So a resized window swaps once,
+        // and the next frame, drawn whole at the size the buffer has by then, is copied as usual.
+        if (resized)
         {
-            int width,
-                height;
-            SDL_GetWindowSizeInPixels(_window, &width, &height);
-            _partShowing.Show(new PixelRect(0, 0, width, height));
+            SDL_GL_SwapWindow(_window);
+            View.Invalidate();
+            return;
         }
+        if (parts.Count == 0)
+            _partShowing.Show(new PixelRect(0, 0, width, height));
         foreach (var part in parts)
             _partShowing.Show(part);
     }
