@@ -253,6 +253,46 @@ public sealed class HoleTests
         }
     }
 
+    [Theory]
+    [InlineData("Hole_1", "Ball", 0.1f, true)] // woken at the rim, it came to rest on it
+    [InlineData("Hole_1", "Ball", 0.4f, true)] // a little beyond waking, yet a third of it hangs over
+    [InlineData("Hole_2", "Melon", 0.1f, true)]
+    [InlineData("Hole_2", "Duck", 0.1f, true)] // a toy while the hole is after fruit
+    [InlineData("Hole_2", "Car", 0.3f, true)]
+    [InlineData("Hole_1", "Ball", 1.1f, false)] // merely touching the rim from outside
+    [InlineData("Hole_2", "Duck", 1.1f, false)]
+    public void A_thing_propped_half_over_the_rim_of_a_still_hole_tips_in_but_one_beside_it_stays(
+        string round,
+        string name,
+        float beyondRim,
+        bool fallsIn
+    )
+    {
+        using var app = Open(round);
+        app.Until(() => app.Round.IsInPlay && !Touches.AreHidden);
+        var level = Scene.Find<LevelBehavior>()!;
+        var prop = Scene
+            .FindAll<PropBehavior>()
+            .First(each => each.Object.Name.StartsWith(name, StringComparison.Ordinal));
+        var stood = prop.Transform.Position;
+        // Its middle lies that share of its own half width beyond the rim, to the right of the hole.
+        var half = prop.meshRenderer.Bounds.Size.X / 2;
+        PlayerBehavior.instance!.Transform.Position =
+            stood - new Vector3(PlayerBehavior.Radius + half * beyondRim, 0, 0);
+
+        if (fallsIn)
+        {
+            app.Until(() => !prop.Object.Active, 2.5f);
+            Assert.Equal(1, level.collectedCount);
+            return;
+        }
+        // The time is what is tested: a child waits a few seconds with the hole beside it.
+        app.Wait(3);
+        Assert.False(prop.IsEaten);
+        Assert.Equal(0, level.collectedCount);
+        Assert.InRange(Vector3.Distance(stood, prop.Transform.Position), 0, half * 0.2f);
+    }
+
     [Fact]
     public void Growing_moves_the_radius_smoothly_and_stops_where_the_ground_can_still_go_round_it()
     {
