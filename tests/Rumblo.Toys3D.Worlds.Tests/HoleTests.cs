@@ -199,6 +199,7 @@ public sealed class HoleTests
 
     [Theory]
     [InlineData(0, 0.5f, -33)] // knocked off the lawn, beyond the hole's reach
+    [InlineData(33, 0, 10)] // come to rest on the grass beyond the lawn
     [InlineData(10, -0.6f, -20)] // stuck half way into the ground as the hole moved on
     public void A_woken_thing_lost_where_the_hole_cannot_take_it_goes_back_where_it_stood(float x, float y, float z)
     {
