@@ -199,6 +199,7 @@ public sealed class HoleTests
 
     [Theory]
     [InlineData(0, 0.5f, -33)] // knocked off the lawn, beyond the hole's reach
+    [InlineData(33, 0, 10)] // come to rest on the grass beyond the lawn
     [InlineData(10, -0.6f, -20)] // stuck half way into the ground as the hole moved on
     public void A_woken_thing_lost_where_the_hole_cannot_take_it_goes_back_where_it_stood(float x, float y, float z)
     {
@@ -251,6 +252,46 @@ public sealed class HoleTests
             EatAll(app);
             Assert.Equal(1, bar.CurrentValue);
         }
+    }
+
+    [Theory]
+    [InlineData("Hole_1", "Ball", 0.1f, true)] // woken at the rim, it came to rest on it
+    [InlineData("Hole_1", "Ball", 0.4f, true)] // a little beyond waking, yet a third of it hangs over
+    [InlineData("Hole_2", "Melon", 0.1f, true)]
+    [InlineData("Hole_2", "Duck", 0.1f, true)] // a toy while the hole is after fruit
+    [InlineData("Hole_2", "Car", 0.3f, true)]
+    [InlineData("Hole_1", "Ball", 1.1f, false)] // merely touching the rim from outside
+    [InlineData("Hole_2", "Duck", 1.1f, false)]
+    public void A_thing_propped_half_over_the_rim_of_a_still_hole_tips_in_but_one_beside_it_stays(
+        string round,
+        string name,
+        float beyondRim,
+        bool fallsIn
+    )
+    {
+        using var app = Open(round);
+        app.Until(() => app.Round.IsInPlay && !Touches.AreHidden);
+        var level = Scene.Find<LevelBehavior>()!;
+        var prop = Scene
+            .FindAll<PropBehavior>()
+            .First(each => each.Object.Name.StartsWith(name, StringComparison.Ordinal));
+        var stood = prop.Transform.Position;
+        // Its middle lies that share of its own half width beyond the rim, to the right of the hole.
+        var half = prop.meshRenderer.Bounds.Size.X / 2;
+        PlayerBehavior.instance!.Transform.Position =
+            stood - new Vector3(PlayerBehavior.Radius + half * beyondRim, 0, 0);
+
+        if (fallsIn)
+        {
+            app.Until(() => !prop.Object.Active, 2.5f);
+            Assert.Equal(1, level.collectedCount);
+            return;
+        }
+        // The time is what is tested: a child waits a few seconds with the hole beside it.
+        app.Wait(3);
+        Assert.False(prop.IsEaten);
+        Assert.Equal(0, level.collectedCount);
+        Assert.InRange(Vector3.Distance(stood, prop.Transform.Position), 0, half * 0.2f);
     }
 
     [Fact]

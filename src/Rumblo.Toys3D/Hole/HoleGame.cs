@@ -210,8 +210,9 @@ public static class HoleGame
     }
 
     /// <summary>
-    /// Puts a thing that was knocked off the lawn, out of the hole's reach, or that was left stuck under the lawn when
-    /// the hole moved on, back where it stood, so that the lawn can always be cleared.
+    /// Puts a thing that was knocked off the lawn, out of the hole's reach, whether it flies or lies still on the grass
+    /// beyond, or that was left stuck under the lawn when the hole moved on, back where it stood, so that the lawn can
+    /// always be cleared.
     /// </summary>
     private sealed class Strays : Component
     {
@@ -229,9 +230,11 @@ public static class HoleGame
                     || at.X > bounds.maxX + reach
                     || at.Z < bounds.minY - reach
                     || at.Z > bounds.maxY + reach;
+                // Whatever is over the gap is on its way down, wherever it is.
                 var flat = new Vector2(at.X - PlayerBehavior.Position.X, at.Z - PlayerBehavior.Position.Z);
-                var buried = at.Y < -0.5f && flat.Length() > PlayerBehavior.Radius;
-                if (prop.IsActive && !prop.IsEaten && ((outside && at.Y > 0) || buried))
+                var overGap = flat.Length() <= PlayerBehavior.Radius;
+                var buried = at.Y < -0.5f;
+                if (prop.IsActive && !prop.IsEaten && !overGap && (outside || buried))
                     prop.ResetPosition();
             }
         }

@@ -2,13 +2,22 @@ namespace Rumblo.Toys3D.Hole.World;
 
 /// <summary>
 /// A thing on the ground that the hole can swallow. It rests, out of the physics, until the hole of its kind comes
-/// near, or any hole opens under it; then it falls under its own weight, and once it is below the ground it counts as
-/// eaten and goes.
+/// near, or any hole opens under a good part of it; then it falls under its own weight, and once it is below the
+/// ground it counts as eaten and goes.
 /// </summary>
 public sealed class PropBehavior : Component
 {
     /// <summary>The height below which a falling prop is eaten.</summary>
     private const float EatenDepth = -0.75f;
+
+    /// <summary>The share of its width that may hang over the gap before it tips in.</summary>
+    private const float TipShare = 0.25f;
+
+    /// <summary>How long a thing rests hanging over the gap before it tips: time for a passing hole to go by.</summary>
+    private const float TipAfter = 0.3f;
+
+    /// <summary>How fast, in units a second, a tipping thing slides off the rim towards the hole's middle.</summary>
+    private const float TipSpeed = 4;
 
     public required MeshRenderer meshRenderer { get; init; }
     public required string _propTag { get; init; }
@@ -24,6 +33,8 @@ public sealed class PropBehavior : Component
 
     private Vector3 _position;
     private Quaternion _rotation = Quaternion.Identity;
+    private float _overhung;
+    private bool _tipping;
 
     public string PropTag => _propTag;
 
@@ -46,6 +57,7 @@ public sealed class PropBehavior : Component
         (Transform.Position, Transform.Rotation) = (_position, _rotation);
         SetColliders(false);
         (IsActive, IsEaten) = (false, false);
+        (_overhung, _tipping) = (0, false);
     }
 
     /// <summary>Scales it to one unit across its largest side, as it stands now.</summary>
@@ -61,13 +73,16 @@ public sealed class PropBehavior : Component
     {
         if (IsEaten)
             return;
-        if (!IsActive)
+        if (IsActive && Transform.Position.Y < EatenDepth)
         {
-            if (PlayerBehavior.instance.IsAlive() && HoleGameManager.CurrentPropTag is { } chosen && Reached(chosen))
-                Wake();
-        }
-        else if (Transform.Position.Y < EatenDepth)
             StartRoutine(Eaten());
+            return;
+        }
+        if (!PlayerBehavior.instance.IsAlive() || HoleGameManager.CurrentPropTag is not { } chosen)
+            return;
+        if (!IsActive && Reached(chosen))
+            Wake();
+        TipOverTheRim();
     }
 
     /// <summary>
@@ -80,6 +95,51 @@ public sealed class PropBehavior : Component
             return PlayerBehavior.DistanceSqr(Transform) < PlayerBehavior.RadiusSqr * 1.1f;
         var (at, hole) = (Transform.Position, PlayerBehavior.Position);
         return new Vector2(at.X - hole.X, at.Z - hole.Z).LengthSquared() < PlayerBehavior.RadiusSqr;
+    }
+
+    /// <summary>
+    /// A thing that rests with a good part of itself over the gap tips in a moment later. The lawn would hold it up by
+    /// the little of it that still stands there, or the hole would pass it by as not its kind, and a thing left hanging
+    /// half over a hole looks broken to a child.
+    /// </summary>
+    private void TipOverTheRim()
+    {
+        var (at, hole) = (Transform.Position, PlayerBehavior.Position);
+        var inward = new Vector2(hole.X - at.X, hole.Z - at.Z);
+        var beyondRim = inward.Length() - PlayerBehavior.Radius;
+        if (beyondRim > 0 && beyondRim >= (1 - 2 * TipShare) * HalfWidthAlong(inward))
+        {
+            (_overhung, _tipping) = (0, false);
+            return;
+        }
+
+        // A woken thing waits until the physics has let it come to rest there.
+        var resting = !IsActive || Body.IsSleeping;
+        if (!_tipping && resting && (_overhung += Time.Delta) >= TipAfter)
+        {
+            _tipping = true;
+            if (!IsActive)
+                Wake();
+        }
+        if (!_tipping || inward.LengthSquared() < 1e-6f)
+            return;
+
+        // Off the rim, towards the middle; the world's strong pull does the rest.
+        var slide = Vector2.Normalize(inward) * TipSpeed;
+        var velocity = Body.Velocity;
+        if (Vector2.Dot(new Vector2(velocity.X, velocity.Z), Vector2.Normalize(inward)) < TipSpeed)
+        {
+            Body.WakeUp();
+            Body.Velocity = new Vector3(slide.X, velocity.Y, slide.Y);
+        }
+    }
+
+    /// <summary>How far its model reaches from its middle across the lawn, that way.</summary>
+    private float HalfWidthAlong(Vector2 way)
+    {
+        var reach = meshRenderer.Bounds.Size / 2;
+        var along = Vector2.Normalize(way);
+        return new Vector2(along.X * reach.X, along.Y * reach.Z).Length();
     }
 
     private void Wake()
