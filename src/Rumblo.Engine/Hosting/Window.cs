@@ -15,6 +15,7 @@ public sealed unsafe class Window
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
     private readonly PartShowing? _partShowing;
+    private (int Width, int Height) _shownSize;
 
     private Window(string title, int width, int height, SDL_WindowFlags flags)
     {
@@ -39,6 +40,7 @@ public sealed unsafe class Window
             : FrameShowing.CopiedWhole;
         if (_partShowing is not null)
             EngineLog.Info("Frames are drawn in software: the window shows only what has changed");
+        _shownSize = PixelSize;
     }
 
     /// <summary>
@@ -56,6 +58,17 @@ public sealed unsafe class Window
                 height;
             SDL_GetWindowSizeInPixels(_window, &width, &height);
             return View.FitInto(width, height);
+        }
+    }
+
+    private (int Width, int Height) PixelSize
+    {
+        get
+        {
+            int width,
+                height;
+            SDL_GetWindowSizeInPixels(_window, &width, &height);
+            return (width, height);
         }
     }
 
@@ -201,13 +214,19 @@ public sealed unsafe class Window
             SDL_GL_SwapWindow(_window);
             return;
         }
-        if (parts.Count == 0)
+        var size = PixelSize;
+        if (size != _shownSize)
         {
-            int width,
-                height;
-            SDL_GetWindowSizeInPixels(_window, &width, &height);
-            _partShowing.Show(new PixelRect(0, 0, width, height));
+            // The driver keeps the frame at the window's old size until a swap, and showing a part that reaches
+            // beyond that frame is an error that ends the program. So a frame drawn after the window has changed its
+            // size is swapped in, and the next, on a frame as large as the window, is drawn whole.
+            _shownSize = size;
+            SDL_GL_SwapWindow(_window);
+            View.Invalidate();
+            return;
         }
+        if (parts.Count == 0)
+            _partShowing.Show(new PixelRect(0, 0, size.Width, size.Height));
         foreach (var part in parts)
             _partShowing.Show(part);
     }
