@@ -40,6 +40,7 @@ public sealed unsafe class Window
             : FrameShowing.CopiedWhole;
         if (_partShowing is not null)
             EngineLog.Info("Frames are drawn in software: the window shows only what has changed");
+        _shownSize = PixelSize;
     }
 
     /// <summary>
@@ -57,6 +58,17 @@ public sealed unsafe class Window
                 height;
             SDL_GetWindowSizeInPixels(_window, &width, &height);
             return View.FitInto(width, height);
+        }
+    }
+
+    private (int Width, int Height) PixelSize
+    {
+        get
+        {
+            int width,
+                height;
+            SDL_GetWindowSizeInPixels(_window, &width, &height);
+            return (width, height);
         }
     }
 
@@ -197,27 +209,24 @@ public sealed unsafe class Window
     /// <param name="parts">The parts of the frame that have changed, or none for all of it.</param>
     private void Show(IReadOnlyList<PixelRect> parts)
     {
-        int width,
-            height;
-        SDL_GetWindowSizeInPixels(_window, &width, &height);
-        var resized = (width, height) != _shownSize;
-        _shownSize = (width, height);
         if (_partShowing is null || Showing != FrameShowing.DrawnInWindow)
         {
             SDL_GL_SwapWindow(_window);
             return;
         }
-        // The driver learns of a new size at a swap: until then its buffer keeps the old one, and copying a part of
-        // the new size out of it is refused by the display, which ends the program. So a resized window swaps once,
-        // and the next frame, drawn whole at the size the buffer has by then, is copied as usual.
-        if (resized)
+        var size = PixelSize;
+        if (size != _shownSize)
         {
+            // The driver keeps the frame at the window's old size until a swap, and showing a part that reaches
+            // beyond that frame is an error that ends the program. So a frame drawn after the window has changed its
+            // size is swapped in, and the next, on a frame as large as the window, is drawn whole.
+            _shownSize = size;
             SDL_GL_SwapWindow(_window);
             View.Invalidate();
             return;
         }
         if (parts.Count == 0)
-            _partShowing.Show(new PixelRect(0, 0, width, height));
+            _partShowing.Show(new PixelRect(0, 0, size.Width, size.Height));
         foreach (var part in parts)
             _partShowing.Show(part);
     }

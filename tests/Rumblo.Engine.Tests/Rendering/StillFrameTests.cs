@@ -257,6 +257,33 @@ public sealed class StillFrameTests : IDisposable
     }
 
     [Fact]
+    public void Two_things_that_move_corner_to_corner_are_drawn_apart_and_not_in_one_part_around_both()
+    {
+        ShowingAs(
+            FrameShowing.CopiedInParts,
+            () =>
+            {
+                // Each square is 125 x 125 of the window's pixels, and their corners are 12 apart.
+                var other = Scene.Root!.AddSprite("Other", Shapes.Square, 1.1f, 1.1f);
+                (other.Color, other.Size) = (Blue, new Vector2(2));
+                _square.Transform.Position = new Vector3(-1.1f, -1.1f, 0);
+                Frames(3);
+
+                for (var frame = 1; frame <= 10; frame++)
+                {
+                    _square.Transform.Position = new Vector3(-1.1f - frame / 60f, -1.1f, 0);
+                    other.Transform.Position = new Vector3(1.1f + frame / 60f, 1.1f, 0);
+                    Frames(1);
+                    Assert.NotEmpty(View.DrawnParts);
+                    var area = View.DrawnParts.Sum(part => (long)part.Width * part.Height);
+                    Assert.True(area < 2 * 140 * 140, $"{area} pixels were drawn: {string.Join(" ", View.DrawnParts)}");
+                    AssertTheWindowShowsAWholeFrame(50);
+                }
+            }
+        );
+    }
+
+    [Fact]
     public void A_thing_that_moves_beyond_the_edge_of_the_window_comes_to_rest_with_it()
     {
         _square.Transform.Position = new Vector3(-10.3f, 0, 0);

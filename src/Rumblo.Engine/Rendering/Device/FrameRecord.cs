@@ -25,6 +25,9 @@ internal sealed class FrameRecord
     // Each part costs a pass over the scene, in which only what reaches into it is drawn; past this share of the
     // view, one whole frame costs less.
     private const int MostParts = 8;
+
+    // What a part's own pass over the scene costs, in pixels drawn.
+    private const int PassPixels = 96 * 96;
     private const float WorthDrawingInParts = 0.6f;
 
     private readonly List<object?> _things = [];
@@ -205,7 +208,7 @@ internal sealed class FrameRecord
     /// every triangle that has visibly changed, where it was and where it is, and around every draw that has come,
     /// gone or changed in more than its corners.
     /// </summary>
-    /// <param name="parts">Given empty; gets a few rectangles that don't overlap.</param>
+    /// <param name="parts">Given empty; gets a few rectangles, which may overlap.</param>
     /// <param name="unseenMove">
     /// How far a corner may have moved unseen. Past <see cref="UnseenMove"/>, what has moved less is left where it is
     /// shown, unless a part cuts into it: a part shows everything in it as it is now, and an edge mustn't step.
@@ -345,7 +348,9 @@ internal sealed class FrameRecord
         return true;
     }
 
-    // A part joins any that it overlaps or nearly touches, and then any that the join has come to overlap.
+    // A part joins any that it overlaps or nearly touches, where one part around both costs no more than two apart,
+    // and then any that the join has come to reach. Two things that move side by side, or one across the other's
+    // corner, are drawn apart: the corners between them are left alone, and where they overlap is drawn twice.
     private static void Join(List<PixelRect> parts, PixelRect part)
     {
         for (var i = parts.Count - 1; i >= 0; i--)
@@ -356,6 +361,7 @@ internal sealed class FrameRecord
                 || part.X > other.Right + Slack
                 || other.Y > part.Top + Slack
                 || part.Y > other.Top + Slack
+                || Area(part.Union(other)) > Area(part) + Area(other) + PassPixels
             )
                 continue;
             parts.RemoveAt(i);

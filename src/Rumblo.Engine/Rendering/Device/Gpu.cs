@@ -145,6 +145,10 @@ internal sealed unsafe class Gpu
             record.Add(Kind.ClearColor, color);
             return;
         }
+        // The kept picture is copied over the whole part before anything else is drawn in it; and in software a
+        // clear of a part costs as much as drawing over it.
+        if (IsCopiedOver)
+            return;
         _gl.ClearColor(color.R * color.A, color.G * color.A, color.B * color.A, color.A);
         _gl.Clear(ClearBufferMask.ColorBufferBit);
     }
@@ -274,6 +278,9 @@ internal sealed unsafe class Gpu
         Premultiplied.Undo(picture.Pixels);
         return picture;
     }
+
+    /// <summary>Whether the part being drawn is still to be covered by a copy of the kept picture.</summary>
+    private bool IsCopiedOver => FrameClip is not null && PartsOf is not null && _drawsInPart < Kept?.Draws;
 
     /// <summary>Copies a part of a picture as large as the target into the same part of it, whatever is clipped.</summary>
     private void CopyPart(Surface picture, PixelRect part)
