@@ -51,6 +51,9 @@ public sealed class Run
     internal Canvas.State Canvases { get; } = new();
     internal VideoPlayer.State Video { get; } = new();
 
+    /// <summary>The window that draws the run.</summary>
+    internal Window? Window { get; set; }
+
     /// <summary>Whether this is the run that the calling code plays.</summary>
     public bool IsCurrent => Playing.Value == this;
 
