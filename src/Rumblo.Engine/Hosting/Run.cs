@@ -54,6 +54,9 @@ public sealed class Run
     /// <summary>The window that draws the run.</summary>
     internal Window? Window { get; set; }
 
+    /// <summary>The content folder of the run, where it isn't the one that ships with the program.</summary>
+    internal string? ContentFolder { get; set; }
+
     /// <summary>Whether this is the run that the calling code plays.</summary>
     public bool IsCurrent => Playing.Value == this;
 

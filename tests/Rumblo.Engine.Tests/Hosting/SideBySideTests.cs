@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Rumblo.Engine.Tests.Hosting;
 
 /// <summary>Runs that share a process share no window, no pictures on a device and no content folder.</summary>
@@ -43,6 +45,27 @@ public sealed class SideBySideTests
         texture.Changed(new PixelRect(0, 0, 4, 4));
         Assert.Equal(Red, second.ColorAt(View.Center));
         Assert.Equal(Red, first.ColorAt(View.Center));
+    }
+
+    [Fact]
+    public void A_run_on_changed_content_reads_and_hears_its_own_files_and_the_others_the_shipped_ones()
+    {
+        const string Score = "sounds/common/ButtonClick.score";
+        var changed = "tempo 60\n\ntrack bubble step=2\nG5\n";
+        using var usual = EngineRun.Of(_ => { });
+        var shippedLength = Sound.Named("common/ButtonClick").Length;
+        var shipped = Content.ReadText(Score);
+
+        using var other = EngineRun.Of(
+            _ => { },
+            new() { ContentChanges = new Dictionary<string, byte[]> { [Score] = Encoding.UTF8.GetBytes(changed) } }
+        );
+        Assert.Equal(changed, Content.ReadText(Score));
+        Assert.NotEqual(shippedLength, Sound.Named("common/ButtonClick").Length);
+
+        usual.Enter();
+        Assert.Equal(shipped, Content.ReadText(Score));
+        Assert.Equal(shippedLength, Sound.Named("common/ButtonClick").Length);
     }
 
     private static List<Color32> ColorsShown(Sprite shared, Color32 tint, Barrier together)
