@@ -12,44 +12,132 @@ namespace Rumblo.Files.Tests;
 /// starts on a data folder holding the damaged file and goes where the file is read: it goes on, sets the file aside
 /// as it was, starts that kind afresh, and its next save writes the very file that a fresh start writes.
 /// </summary>
-public sealed class DamagedFilesTests : IDisposable
+public sealed class DamagedFilesTests
 {
-    private readonly LoopbackServer _feeds = new LoopbackServer().ServeFeeds();
-
-    public void Dispose() => _feeds.Dispose();
-
-    public static TheoryData<string, string> Cases
+    /// <summary>
+    /// Every kind's damages, in parts that run side by side, as each case starts the app twice: a part is a class, and a
+    /// class's cases run one after another.
+    /// </summary>
+    public abstract class Part : IDisposable
     {
-        get
+        private const int Parts = 8;
+
+        private readonly LoopbackServer _feeds = new LoopbackServer().ServeFeeds();
+
+        public void Dispose() => _feeds.Dispose();
+
+        /// <summary>The theory of every part, which names it with its own cases.</summary>
+        protected void SetAsideAndStartAfresh(string kindName, string damageName)
+        {
+            var kind = Kinds.Single(each => each.Name == kindName);
+            var setup = kind.Online ? _feeds.Setup() : new RunSetup();
+            using var app = TestApp.Start(setup);
+            kind.Visit(app).Close();
+            var path = Directory
+                .GetFiles(app.PathOf(Path.GetDirectoryName(kind.File)!), Path.GetFileName(kind.File))
+                .Single();
+            var fresh = File.ReadAllBytes(path);
+            var damaged = Damages.Single(each => each.Name == damageName).Make(kind, fresh);
+            Assert.NotEqual(fresh, damaged);
+            SafeFile.Write(path, damaged);
+
+            kind.Visit(app.Restart(setup)).Close();
+
+            Assert.Equal(damaged, File.ReadAllBytes(path + ".damaged"));
+            Assert.Equal(kind.Comparable(fresh), kind.Comparable(File.ReadAllBytes(path)));
+        }
+
+        /// <param name="part">From 1 to <see cref="Parts"/>.</param>
+        protected static TheoryData<string, string> CasesOf(int part)
         {
             var cases = new TheoryData<string, string>();
-            foreach (var kind in Kinds)
-            foreach (var damage in Damages.Where(damage => damage.Fits(kind)))
+            var all = Kinds.SelectMany(kind =>
+                Damages.Where(damage => damage.Fits(kind)).Select(damage => (kind, damage))
+            );
+            foreach (var (kind, damage) in all.Where((_, i) => i % Parts == part - 1))
                 cases.Add(kind.Name, damage.Name);
             return cases;
         }
     }
 
-    [Theory]
-    [MemberData(nameof(Cases))]
-    public void A_damaged_file_is_set_aside_as_it_was_and_the_kind_starts_afresh(string kindName, string damageName)
+    public sealed class Part1 : Part
     {
-        var kind = Kinds.Single(each => each.Name == kindName);
-        var setup = kind.Online ? _feeds.Setup() : new RunSetup();
-        using var app = TestApp.Start(setup);
-        kind.Visit(app).Close();
-        var path = Directory
-            .GetFiles(app.PathOf(Path.GetDirectoryName(kind.File)!), Path.GetFileName(kind.File))
-            .Single();
-        var fresh = File.ReadAllBytes(path);
-        var damaged = Damages.Single(each => each.Name == damageName).Make(kind, fresh);
-        Assert.NotEqual(fresh, damaged);
-        SafeFile.Write(path, damaged);
+        public static TheoryData<string, string> Cases => CasesOf(1);
 
-        kind.Visit(app.Restart(setup)).Close();
+        [Theory]
+        [MemberData(nameof(Cases))]
+        public void A_damaged_file_is_set_aside_as_it_was_and_the_kind_starts_afresh(string kind, string damage) =>
+            SetAsideAndStartAfresh(kind, damage);
+    }
 
-        Assert.Equal(damaged, File.ReadAllBytes(path + ".damaged"));
-        Assert.Equal(kind.Comparable(fresh), kind.Comparable(File.ReadAllBytes(path)));
+    public sealed class Part2 : Part
+    {
+        public static TheoryData<string, string> Cases => CasesOf(2);
+
+        [Theory]
+        [MemberData(nameof(Cases))]
+        public void A_damaged_file_is_set_aside_as_it_was_and_the_kind_starts_afresh(string kind, string damage) =>
+            SetAsideAndStartAfresh(kind, damage);
+    }
+
+    public sealed class Part3 : Part
+    {
+        public static TheoryData<string, string> Cases => CasesOf(3);
+
+        [Theory]
+        [MemberData(nameof(Cases))]
+        public void A_damaged_file_is_set_aside_as_it_was_and_the_kind_starts_afresh(string kind, string damage) =>
+            SetAsideAndStartAfresh(kind, damage);
+    }
+
+    public sealed class Part4 : Part
+    {
+        public static TheoryData<string, string> Cases => CasesOf(4);
+
+        [Theory]
+        [MemberData(nameof(Cases))]
+        public void A_damaged_file_is_set_aside_as_it_was_and_the_kind_starts_afresh(string kind, string damage) =>
+            SetAsideAndStartAfresh(kind, damage);
+    }
+
+    public sealed class Part5 : Part
+    {
+        public static TheoryData<string, string> Cases => CasesOf(5);
+
+        [Theory]
+        [MemberData(nameof(Cases))]
+        public void A_damaged_file_is_set_aside_as_it_was_and_the_kind_starts_afresh(string kind, string damage) =>
+            SetAsideAndStartAfresh(kind, damage);
+    }
+
+    public sealed class Part6 : Part
+    {
+        public static TheoryData<string, string> Cases => CasesOf(6);
+
+        [Theory]
+        [MemberData(nameof(Cases))]
+        public void A_damaged_file_is_set_aside_as_it_was_and_the_kind_starts_afresh(string kind, string damage) =>
+            SetAsideAndStartAfresh(kind, damage);
+    }
+
+    public sealed class Part7 : Part
+    {
+        public static TheoryData<string, string> Cases => CasesOf(7);
+
+        [Theory]
+        [MemberData(nameof(Cases))]
+        public void A_damaged_file_is_set_aside_as_it_was_and_the_kind_starts_afresh(string kind, string damage) =>
+            SetAsideAndStartAfresh(kind, damage);
+    }
+
+    public sealed class Part8 : Part
+    {
+        public static TheoryData<string, string> Cases => CasesOf(8);
+
+        [Theory]
+        [MemberData(nameof(Cases))]
+        public void A_damaged_file_is_set_aside_as_it_was_and_the_kind_starts_afresh(string kind, string damage) =>
+            SetAsideAndStartAfresh(kind, damage);
     }
 
     /// <summary>A setting at an edge of its range, and what it holds after a start: the same, or null where it moves.</summary>

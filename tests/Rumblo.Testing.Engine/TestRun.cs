@@ -107,9 +107,13 @@ public abstract class TestRun<TSelf> : IDisposable
 
     public void Draw() => Outside(static run => run._window.DrawAndFinish());
 
-    /// <summary>Makes this the run that the calling code plays, as it may have played another meanwhile.</summary>
+    /// <summary>
+    /// Makes this the run that the calling code plays, as it may have played another meanwhile, and its window's context
+    /// the calling thread's.
+    /// </summary>
     public TSelf Enter()
     {
+        _window.Enter();
         if (!_run.IsCurrent)
             _run.MakeCurrent();
         return Self;
@@ -209,7 +213,7 @@ public abstract class TestRun<TSelf> : IDisposable
         }
         finally
         {
-            _window.LeaveThread();
+            _window.GiveBack();
             Directory.Delete(_home, recursive: true);
         }
     }
@@ -237,6 +241,7 @@ public abstract class TestRun<TSelf> : IDisposable
     {
         _run = new Run();
         _run.MakeCurrent();
+        _window.Serve(_run);
         Heard.Clear();
         OnBegin();
         EngineLog.Faulted += _faults.Add;

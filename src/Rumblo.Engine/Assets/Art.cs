@@ -3,13 +3,17 @@ using SkiaSharp;
 namespace Rumblo.Engine.Assets;
 
 /// <summary>Sprites made from drawings. A sprite costs no pixels until it is first drawn.</summary>
-[KeptBetweenRuns("sprites of drawings that never change, and the density of the process's display")]
+[KeptBetweenRuns("sprites of drawings that never change, for each content folder and density")]
 public static class Art
 {
     private static readonly Dictionary<object, Sprite> Sprites = [];
 
-    /// <summary>Texture pixels to one pixel of a drawing: more than 1 on very fine displays.</summary>
-    public static float Density { get; internal set; } = 1;
+    /// <summary>Texture pixels to one pixel of a drawing: more than 1 on very fine displays. Each run has its own.</summary>
+    public static float Density
+    {
+        get => Run.Current.ArtDensity;
+        internal set => Run.Current.ArtDensity = value;
+    }
 
     /// <param name="name">A drawing under content/art without ".svg", such as "places/meadow".</param>
     public static Sprite Sprite(string name) =>
@@ -123,11 +127,11 @@ public static class Art
             );
     }
 
-    /// <summary>Makes a sprite once for each key, and again from another content folder.</summary>
+    /// <summary>Makes a sprite once for each key, and again from another content folder or at another density.</summary>
     /// <remarks>Videos are read on other threads. Two that make one sprite at once both make it, and keep the first.</remarks>
     public static Sprite Cached(object key, Func<Sprite> make)
     {
-        key = (Content.Folder, key);
+        key = (Content.Folder, Density, key);
         lock (Sprites)
             if (Sprites.TryGetValue(key, out var kept))
                 return kept;

@@ -3,11 +3,19 @@ using System.Globalization;
 namespace Rumblo.Engine.Assets;
 
 /// <summary>The read-only files that ship with the app: drawings, scores, page lists and texts.</summary>
-[KeptBetweenRuns("the folder of the files that ship with the program")]
 public static class Content
 {
-    /// <summary>The "content" folder beside the program or, in a checkout, above it.</summary>
-    public static string Folder { get; internal set; } = Locate(AppContext.BaseDirectory);
+    private static readonly string Shipped = Locate(AppContext.BaseDirectory);
+
+    /// <summary>
+    /// The "content" folder beside the program or, in a checkout, above it; or the current run's own, as a test gives
+    /// one with some files in another form.
+    /// </summary>
+    public static string Folder
+    {
+        get => Run.Current.ContentFolder ?? Shipped;
+        internal set => Run.Current.ContentFolder = value == Shipped ? null : value;
+    }
 
     /// <param name="name">A path inside the folder, with "/" between its parts.</param>
     public static string PathOf(string name) => Path.Combine(Folder, name);

@@ -8,13 +8,13 @@ namespace Rumblo.Engine.Audio;
 /// An effect or a piece of music. Naming one only reads its score; it is synthesized off the main thread, the
 /// first time it is to be heard.
 /// </summary>
-[KeptBetweenRuns("sounds synthesized from scores that never change")]
+[KeptBetweenRuns("sounds synthesized from scores that never change, for each content folder")]
 public sealed class Sound
 {
     /// <summary>Ample for soft tones, and half a minute of music stays under 2 MB.</summary>
     public const int SampleRate = 32000;
 
-    private static readonly ConcurrentDictionary<string, Sound> Cache = [];
+    private static readonly ConcurrentDictionary<(string Folder, string Name), Sound> Cache = [];
 
     private readonly Score _score;
     private readonly Lazy<Task<short[]>> _samples;
@@ -40,7 +40,10 @@ public sealed class Sound
 
     /// <summary>The sound of a score in content/sounds, such as "common/ButtonClick".</summary>
     public static Sound Named(string name) =>
-        Cache.GetOrAdd(name, static name => new Sound(name, Content.ReadText($"sounds/{name}.score")));
+        Cache.GetOrAdd(
+            (Content.Folder, name),
+            static key => new Sound(key.Name, Content.ReadText($"sounds/{key.Name}.score"))
+        );
 
     public byte[] ToWav()
     {

@@ -9,14 +9,15 @@ namespace Rumblo.Engine.Hosting;
 /// new scene's first pictures, still holds megabytes that are garbage a moment later, and the new screen may allocate
 /// too little to count as a burst. A burst counts from the last of these collections, not from one that the runtime
 /// made on its own in the middle of it: what was still in use then, such as pictures on their way to the graphics
-/// device, is garbage a moment later. The start is a burst like any other.
+/// device, is garbage a moment later. The start is a burst like any other. What counts is what the run allocates, on
+/// its main thread and in its jobs, so that runs side by side don't keep each other from ever being quiet.
 /// </summary>
 internal static class IdleCollection
 {
     /// <summary>Less than this since the last full collection isn't worth a pause.</summary>
     private const long BurstBytes = 16 << 20;
 
-    /// <summary>A frame that allocates less than this, on every thread together, is quiet.</summary>
+    /// <summary>A frame that allocates less than this, on the main thread and in jobs together, is quiet.</summary>
     private const long QuietBytes = 256 << 10;
 
     private const int QuietFrames = 20;
@@ -27,14 +28,13 @@ internal static class IdleCollection
     private static State Own => Run.Current.Idle;
 
     /// <summary>Called after the collection at a change of scene.</summary>
-    public static void NoteSceneChange() =>
-        (Own.SceneChanged, Own.AllocatedAtCollection) = (true, GC.GetTotalAllocatedBytes());
+    public static void NoteSceneChange() => (Own.SceneChanged, Own.AllocatedAtCollection) = (true, Own.Allocated());
 
     /// <summary>Called after every update.</summary>
     public static void AfterFrame()
     {
         var own = Own;
-        var allocated = GC.GetTotalAllocatedBytes();
+        var allocated = own.Allocated();
         own.QuietFrames = allocated - own.AllocatedAtLastFrame < QuietBytes ? own.QuietFrames + 1 : 0;
         own.AllocatedAtLastFrame = allocated;
         var burst = allocated - own.AllocatedAtCollection >= BurstBytes;
@@ -51,11 +51,40 @@ internal static class IdleCollection
             own.AllocatedAtCollection = allocated;
     }
 
+    /// <summary>Runs a job of the run, counting what it allocates as the run's.</summary>
+    public static T Counting<T>(Func<T> job)
+    {
+        var own = Own;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        try
+        {
+            return job();
+        }
+        finally
+        {
+            Interlocked.Add(ref own.ByJobs, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+    }
+
     internal sealed class State
     {
+        public long ByJobs;
+        public long OnMainThread;
+        public long MainThreadReading;
+        public int MainThread;
         public long AllocatedAtLastFrame;
         public long AllocatedAtCollection;
         public int QuietFrames;
         public bool SceneChanged;
+
+        /// <summary>All that the run has allocated so far; asked on its main thread.</summary>
+        public long Allocated()
+        {
+            var (thread, reading) = (Environment.CurrentManagedThreadId, GC.GetAllocatedBytesForCurrentThread());
+            if (thread == MainThread)
+                OnMainThread += reading - MainThreadReading;
+            (MainThread, MainThreadReading) = (thread, reading);
+            return OnMainThread + Interlocked.Read(ref ByJobs);
+        }
     }
 }

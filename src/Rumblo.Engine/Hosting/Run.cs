@@ -51,6 +51,15 @@ public sealed class Run
     internal Canvas.State Canvases { get; } = new();
     internal VideoPlayer.State Video { get; } = new();
 
+    /// <summary>The window that draws the run.</summary>
+    internal Window? Window { get; set; }
+
+    /// <summary>The content folder of the run, where it isn't the one that ships with the program.</summary>
+    internal string? ContentFolder { get; set; }
+
+    /// <summary>The texture pixels to a drawing's pixel that the run's display takes.</summary>
+    internal float ArtDensity { get; set; } = 1;
+
     /// <summary>Whether this is the run that the calling code plays.</summary>
     public bool IsCurrent => Playing.Value == this;
 

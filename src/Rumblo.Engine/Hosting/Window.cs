@@ -4,13 +4,23 @@ using static SDL.SDL3;
 
 namespace Rumblo.Engine.Hosting;
 
-/// <summary>The process's one window and its OpenGL context.</summary>
-[KeptBetweenRuns("the process's one window and its context")]
+/// <summary>
+/// A window and its OpenGL context, with the graphics device that draws in it. The real program opens one; tests
+/// borrow hidden ones, one for each run that plays at a time.
+/// </summary>
 public sealed unsafe class Window
 {
     private const int SoftwareRendererThreads = 6;
 
-    private static Window? _unseen;
+    // Tests side by side draw on threads of their own, so many that the renderer's own threads only add switching.
+    private const int UnseenRendererThreads = 2;
+
+    [KeptBetweenRuns("hidden windows that runs borrow one at a time and give back, as a context is slow to make")]
+    private static readonly Stack<Window> Spare = [];
+
+    // Windows are made one at a time, as the attributes of the next context are set for the whole process.
+    [KeptBetweenRuns("guards the making of windows, which is one process-wide sequence of calls")]
+    private static readonly Lock Making = new();
 
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
@@ -30,10 +40,10 @@ public sealed unsafe class Window
         _context = _window is null ? null : SDL_GL_CreateContext(_window);
         if (_context is null)
             throw new StartupException($"OpenGL 3.3 is not available: {SDL_GetError()}");
-        Gpu.Open(name => SDL_GL_GetProcAddress(name));
+        Device = Gpu.Open(name => SDL_GL_GetProcAddress(name));
 
         // A window that nobody sees is a buffer of its own, which swapping leaves as it is.
-        _partShowing = Gpu.Current.DrawsInSoftware ? PartShowing.For(_window) : null;
+        _partShowing = Device.DrawsInSoftware ? PartShowing.For(_window) : null;
         Showing =
             _partShowing is not null ? FrameShowing.DrawnInWindow
             : SDL_GetCurrentVideoDriver() == "offscreen" ? FrameShowing.CopiedInParts
@@ -42,6 +52,12 @@ public sealed unsafe class Window
             EngineLog.Info("Frames are drawn in software: the window shows only what has changed");
         _shownSize = PixelSize;
     }
+
+    /// <summary>The window that draws the current run.</summary>
+    /// <exception cref="InvalidOperationException">The run has none.</exception>
+    public static Window Current => Run.Current.Window ?? throw new InvalidOperationException("No window is open.");
+
+    internal Gpu Device { get; }
 
     /// <summary>
     /// How frames reach the window: drawn over its own frame where it keeps that and can show parts of it; else on a
@@ -110,6 +126,7 @@ public sealed unsafe class Window
             fullScreen ? flags | SDL_WindowFlags.SDL_WINDOW_FULLSCREEN : flags
         );
         SDL_GL_SetSwapInterval(1);
+        window.Serve(Run.Current);
         Art.Density = window.ViewArea.Height > 1.25f * View.Height ? 1.5f : 1;
         return window;
     }
@@ -120,37 +137,70 @@ public sealed unsafe class Window
     /// drawing. Beyond six threads a whole frame is hardly drawn sooner, so it is given no more, unless told otherwise.
     /// A graphics card's driver doesn't read the setting.
     /// </summary>
-    private static void LimitSoftwareRendererThreads()
+    private static void LimitSoftwareRendererThreads(int most = SoftwareRendererThreads)
     {
         const string Setting = "LP_NUM_THREADS";
         if (Environment.GetEnvironmentVariable(Setting) is null)
-            SDL_setenv_unsafe(Setting, $"{Math.Min(Environment.ProcessorCount, SoftwareRendererThreads)}", 0);
+            SDL_setenv_unsafe(Setting, $"{Math.Min(Environment.ProcessorCount, most)}", 0);
     }
 
-    /// <summary>A 1280 x 720 window that nobody sees and that needs no display, ready for the calling thread.</summary>
+    /// <summary>
+    /// A 1280 x 720 window that nobody sees and that needs no display, ready for the calling thread: one that no other
+    /// run draws in until it is given back.
+    /// </summary>
     public static Window OpenUnseen()
     {
-        if (_unseen is null)
+        Window window;
+        lock (Making)
         {
-            if (OperatingSystem.IsLinux())
+            if (!Spare.TryPop(out window!))
             {
-                SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "offscreen", SDL_HintPriority.SDL_HINT_OVERRIDE);
-                LimitSoftwareRendererThreads();
+                if (OperatingSystem.IsLinux())
+                {
+                    SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "offscreen", SDL_HintPriority.SDL_HINT_OVERRIDE);
+                    LimitSoftwareRendererThreads(UnseenRendererThreads);
+                }
+                SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+                if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
+                    throw new StartupException($"Nothing can be drawn here: {SDL_GetError()}");
+                window = new Window("", 1280, 720, SDL_WindowFlags.SDL_WINDOW_HIDDEN);
             }
-            SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
-            if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
-                throw new StartupException($"Nothing can be drawn here: {SDL_GetError()}");
-            _unseen = new Window("", 1280, 720, SDL_WindowFlags.SDL_WINDOW_HIDDEN);
         }
-        SDL_GL_MakeCurrent(_unseen._window, _unseen._context);
-        return _unseen;
+        window.Enter();
+        return window;
+    }
+
+    /// <summary>Makes this the window that draws the run, as the engine's drawing asks for the current run's.</summary>
+    public void Serve(Run run) => run.Window = this;
+
+    /// <summary>Makes the window's context the calling thread's, as a test may have moved to another thread.</summary>
+    /// <exception cref="InvalidOperationException">Another thread still holds it.</exception>
+    public void Enter()
+    {
+        if (SDL_GL_GetCurrentContext() == _context)
+            return;
+        if (!SDL_GL_MakeCurrent(_window, _context))
+            throw new InvalidOperationException($"The window's context can't be taken over: {SDL_GetError()}");
+    }
+
+    /// <summary>
+    /// Frees what its last run left on the device and gives a window from <see cref="OpenUnseen"/> back, for another
+    /// run to borrow.
+    /// </summary>
+    public void GiveBack()
+    {
+        Enter();
+        Device.ReleaseAll();
+        LeaveThread();
+        lock (Making)
+            Spare.Push(this);
     }
 
     /// <summary>Draws the scene if it has changed, as a shown frame would, and returns when it has really been drawn.</summary>
     public void DrawAndFinish()
     {
         DrawIfChanged(ViewArea);
-        Gpu.Current.Finish();
+        Device.Finish();
     }
 
     /// <summary>Lets another thread take the window over.</summary>

@@ -5,9 +5,6 @@ namespace Rumblo.Engine.Rendering;
 /// <summary>A texture that cameras draw into. What it holds lasts until it is disposed or the scene changes.</summary>
 public sealed class Surface(int width, int height) : Texture(width, height), IDisposable
 {
-    internal uint Framebuffer { get; set; }
-    internal uint DepthBuffer { get; set; }
-
     /// <summary>Whether it has depth and masks of its own, as a camera's target needs; a mere picture needs none.</summary>
     internal bool HasDepth { get; init; } = true;
 

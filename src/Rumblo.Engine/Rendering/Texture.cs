@@ -1,8 +1,8 @@
 namespace Rumblo.Engine.Rendering;
 
 /// <summary>
-/// A picture that can be drawn. Nobody frees a texture: the graphics device takes a copy when it is drawn and drops
-/// that copy when it has gone unused.
+/// A picture that can be drawn. Nobody frees a texture: each graphics device that draws it takes a copy of its own and
+/// drops that copy when it has gone unused there, so that runs side by side may share one.
 /// </summary>
 public class Texture
 {
@@ -12,6 +12,7 @@ public class Texture
     private Picture? _picture;
     private Task<Picture>? _making;
     private int _scenesSincePreload;
+    private int _copies;
 
     /// <summary>Shows a picture without copying it. After changing its pixels, call <see cref="Changed()"/>.</summary>
     public Texture(Picture picture)
@@ -45,15 +46,31 @@ public class Texture
     /// <summary>The pixels. Asking for those of a made texture keeps them in memory from then on.</summary>
     public Picture Picture => _picture ??= TakePixels();
 
-    /// <summary>The copy on the graphics device, or 0.</summary>
-    internal uint Handle { get; set; }
+    /// <summary>Counts the changes of the pixels, so that each device knows whether its copy holds the latest.</summary>
+    internal long Version { get; private set; }
 
-    internal long LastDrawn { get; set; }
-    internal PixelRect ChangedArea { get; set; }
+    /// <summary>What has changed since <see cref="AreaSince"/>: a copy as old as that needs no more sent again.</summary>
+    internal PixelRect ChangedArea { get; private set; }
+
+    internal long AreaSince { get; private set; }
+
+    /// <summary>How many devices hold a copy.</summary>
+    internal int Copies => _copies;
 
     public void Changed() => Changed(new PixelRect(0, 0, Width, Height));
 
-    public void Changed(PixelRect area) => ChangedArea = ChangedArea.Union(area);
+    public void Changed(PixelRect area)
+    {
+        ChangedArea = ChangedArea.Union(area);
+        Version++;
+    }
+
+    /// <summary>Called by a device whose copy now holds the latest pixels: a copy older than that is sent whole.</summary>
+    internal void NoteSent() => (ChangedArea, AreaSince) = (default, Version);
+
+    internal void NoteCopyMade() => Interlocked.Increment(ref _copies);
+
+    internal void NoteCopyDropped() => Interlocked.Decrement(ref _copies);
 
     /// <summary>
     /// Makes the pixels off the main thread, so that the first draw doesn't stall a frame. They wait for that draw
@@ -62,7 +79,7 @@ public class Texture
     /// </summary>
     public Task Preload()
     {
-        if (_make is null || _picture is not null || Handle != 0)
+        if (_make is null || _picture is not null || Copies != 0)
             return Task.CompletedTask;
         if (_making is null)
             lock (PreloadedInRun.Value)

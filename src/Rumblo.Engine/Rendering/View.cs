@@ -100,7 +100,7 @@ public static class View
             Own.Canvas is null
             || Own.Canvas.Width != windowWidth
             || Own.Canvas.Height != windowHeight
-            || Own.Canvas.Handle == 0
+            || !Gpu.Current.Textures.Holds(Own.Canvas)
         )
         {
             Own.Canvas?.Dispose();

@@ -1,3 +1,5 @@
+using Rumblo.Engine.Hosting;
+
 namespace Rumblo.Engine.Routines;
 
 /// <summary>
@@ -8,9 +10,18 @@ namespace Rumblo.Engine.Routines;
 /// </summary>
 public static class Worker
 {
-    public static Task<T> Run<T>(Func<T> work) => Track(Task.Run(work));
+    public static Task<T> Run<T>(Func<T> work) => Track(Task.Run(() => IdleCollection.Counting(work)));
 
-    public static Task Run(Action work) => Track(Task.Run(work));
+    public static Task Run(Action work) =>
+        Track(
+            Task.Run(() =>
+                IdleCollection.Counting(() =>
+                {
+                    work();
+                    return true;
+                })
+            )
+        );
 
     /// <summary>Blocks until all work has ended, well or not.</summary>
     public static void Finish()

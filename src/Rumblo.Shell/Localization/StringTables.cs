@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Text.Json;
 
@@ -11,7 +12,11 @@ public static class StringTables
 {
     public const string English = "en";
 
-    private static readonly Dictionary<(string Table, string Language), OrderedDictionary<string, string>> Tables = [];
+    // Runs side by side read tables at once, each from its content folder.
+    private static readonly ConcurrentDictionary<
+        (string Folder, string Table, string Language),
+        OrderedDictionary<string, string>
+    > Tables = [];
     private static readonly RunLocal<PerRun> Runs = new(static () => new());
     private static PerRun Ours => Runs.Value;
 
@@ -35,9 +40,10 @@ public static class StringTables
 
     /// <summary>Empty when the table is missing or can't be read.</summary>
     public static IReadOnlyDictionary<string, string> Get(string table, string language) =>
-        Tables.TryGetValue((table, language), out var texts)
-            ? texts
-            : Tables[(table, language)] = Read($"texts/{table}.{language}.json");
+        Tables.GetOrAdd(
+            (Content.Folder, table, language),
+            static key => Read($"texts/{key.Table}.{key.Language}.json")
+        );
 
     private static bool IsUsersLanguage(string language) =>
         language == CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;

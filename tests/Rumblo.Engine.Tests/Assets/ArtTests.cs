@@ -7,6 +7,8 @@ public sealed class ArtTests
     [Fact]
     public void A_damaged_drawing_of_a_folder_is_left_out_and_named()
     {
+        // The content folder and the log are a run's: this one changes them for itself alone.
+        new Run().MakeCurrent();
         var (usual, folder) = (Content.Folder, Directory.CreateTempSubdirectory("rumblo-content-").FullName);
         var things = Directory.CreateDirectory(Path.Combine(folder, "art", "things")).FullName;
         File.WriteAllText(
@@ -40,6 +42,19 @@ public sealed class ArtTests
         }
     }
 
+    [Fact]
+    public void A_sprite_asked_for_at_another_density_is_made_at_that_density()
+    {
+        // The density is a run's: this one changes it for itself alone.
+        new Run().MakeCurrent();
+        var width = VectorDrawing.Load("art/" + Kitten).Size.X;
+        Assert.Equal(Scalar.Round(width), Art.Sprite(Kitten).Texture.Width);
+
+        Art.Density = 1.5f;
+
+        Assert.Equal(Scalar.Round(width * 1.5f), Art.Sprite(Kitten).Texture.Width);
+    }
+
     [Theory]
     [InlineData(1f, "eyes", 125, 310, 212, 82)]
     [InlineData(1.5f, "head", 15, 205, 430, 355)]
@@ -52,6 +67,8 @@ public sealed class ArtTests
         float height
     )
     {
+        // The density is a run's: this one changes it for itself alone.
+        new Run().MakeCurrent();
         var (area, usual) = (new Rect(x, y, width, height), Art.Density);
         Art.Density = density;
         try

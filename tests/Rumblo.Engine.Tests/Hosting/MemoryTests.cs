@@ -5,6 +5,7 @@ using Rumblo.Engine.Rendering.Device;
 namespace Rumblo.Engine.Tests.Hosting;
 
 /// <summary>What a run leaves behind it: garbage after a burst of work, finished jobs, unused preloads, snapshots of the tree.</summary>
+[Collection(nameof(ProcessWide))]
 public sealed class MemoryTests : IDisposable
 {
     private const int QuietFrames = 30;

@@ -106,7 +106,7 @@ public sealed class StillFrameTests : IDisposable
     /// <summary>Runs a check with the window showing frames in the given way.</summary>
     private static void ShowingAs(FrameShowing showing, Action check)
     {
-        var window = Window.OpenUnseen();
+        var window = Window.Current;
         var usual = window.Showing;
         window.Showing = showing;
         try
@@ -353,7 +353,7 @@ public sealed class StillFrameTests : IDisposable
                 _app.Draw();
             else
             {
-                View.DrawIfChanged(1280, 720, View.FitInto(1280, 720), Window.OpenUnseen().Showing, unseenMove);
+                View.DrawIfChanged(1280, 720, View.FitInto(1280, 720), Window.Current.Showing, unseenMove);
                 Gpu.Current.Finish();
             }
         }

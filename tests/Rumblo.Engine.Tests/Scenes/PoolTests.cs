@@ -25,6 +25,8 @@ public sealed class PoolTests
     [Fact]
     public void A_second_release_of_one_thing_is_refused_and_logged()
     {
+        // The log is a run's: this one changes it for itself alone.
+        new Run().MakeCurrent();
         var log = new StringWriter();
         var before = EngineLog.Output;
         EngineLog.Output = log;

@@ -18,4 +18,20 @@ public sealed class LocalizationTests
         StringTables.SelectedLanguage = "xx";
         Assert.Equal("Fine", LocalizationManager.GetLocalizedText("ok", "Fine"));
     }
+
+    [Fact]
+    public void A_run_on_changed_texts_reads_them_while_another_run_reads_the_ones_that_ship()
+    {
+        using var usual = TestApp.Launch(new RunSetup { Scene = new Template("Test", _ => { }) });
+        Assert.Equal("OK", LocalizationManager.GetLocalizedText("ok", "Fine"));
+
+        var texts = new Dictionary<string, byte[]> { ["texts/MainTable.en.json"] = """{ "ok": "Yes!" }"""u8.ToArray() };
+        using var changed = TestApp.Launch(
+            new RunSetup { Scene = new Template("Test", _ => { }), ContentChanges = texts }
+        );
+        Assert.Equal("Yes!", LocalizationManager.GetLocalizedText("ok", "Fine"));
+
+        usual.Enter();
+        Assert.Equal("OK", LocalizationManager.GetLocalizedText("ok", "Fine"));
+    }
 }

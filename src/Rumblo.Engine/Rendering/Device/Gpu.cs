@@ -2,12 +2,13 @@ using Silk.NET.OpenGL;
 
 namespace Rumblo.Engine.Rendering.Device;
 
-/// <summary>The graphics device. Only this folder speaks OpenGL.</summary>
-[KeptBetweenRuns("the graphics device of the process's window")]
+/// <summary>
+/// A window's graphics device: its context, and what it keeps there. Only this folder speaks OpenGL. The real program
+/// has one; tests side by side have one for each window, each used on one thread at a time.
+/// </summary>
 internal sealed unsafe class Gpu
 {
     private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "software"];
-    private static Gpu? _current;
 
     private readonly GL _gl;
     private readonly Dictionary<Shader, GpuProgram> _programs = [];
@@ -42,7 +43,9 @@ internal sealed unsafe class Gpu
         DrawsInSoftware = SoftwareRenderers.Any(name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
     }
 
-    public static Gpu Current => _current ?? throw new InvalidOperationException("No window is open.");
+    /// <summary>The device of the window that draws the current run.</summary>
+    public static Gpu Current =>
+        Run.Current.Window?.Device ?? throw new InvalidOperationException("No window is open.");
 
     /// <summary>While set, what is asked of the device is only noted in it, and nothing is drawn.</summary>
     public FrameRecord? Recording { get; set; }
@@ -85,7 +88,17 @@ internal sealed unsafe class Gpu
     public GpuMeshes Meshes { get; }
     public Batch Batch { get; }
 
-    public static void Open(Func<string, nint> findFunction) => _current = new Gpu(GL.GetApi(findFunction));
+    /// <summary>The device of the context that is current on the calling thread.</summary>
+    public static Gpu Open(Func<string, nint> findFunction) => new(GL.GetApi(findFunction));
+
+    /// <summary>Frees everything kept on the device, as the run that drew with it has ended.</summary>
+    public void ReleaseAll()
+    {
+        StillLayers.Forget();
+        Textures.ReleaseAll();
+        Meshes.ReleaseAll();
+        _gl.Finish();
+    }
 
     /// <param name="target">Null for the window.</param>
     public void Aim(Surface? target, PixelRect area)

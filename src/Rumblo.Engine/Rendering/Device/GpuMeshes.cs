@@ -63,6 +63,21 @@ internal sealed unsafe class GpuMeshes
         _frame++;
     }
 
+    /// <summary>Frees every mesh's buffers, as the run that drew them has ended.</summary>
+    public void ReleaseAll()
+    {
+        foreach (var (mesh, uploaded) in _kept)
+        {
+            uploaded.Buffers.Delete();
+            if (mesh.TryGetTarget(out var alive))
+                _uploaded.Remove(alive);
+        }
+        _kept.Clear();
+        _sweepAt = 64;
+        _vertices.Clear();
+        _vertices.TrimExcess();
+    }
+
     /// <summary>While on, whatever is drawn is hidden by the solids in front of it.</summary>
     public void TestDepth(bool test)
     {

@@ -2,57 +2,73 @@ using Silk.NET.OpenGL;
 
 namespace Rumblo.Engine.Rendering.Device;
 
-/// <summary>Keeps the device's copies of textures: made when first drawn, updated by changed area, dropped when unused.</summary>
+/// <summary>
+/// Keeps one device's copies of textures: made when first drawn, updated by changed area, dropped when unused. A
+/// texture may be drawn by several devices, each with a copy of its own, and a device only ever frees its own.
+/// </summary>
 internal sealed unsafe class GpuTextures(GL gl)
 {
     private const long BudgetBytes = 56 << 20;
     private const int IdleFrames = 90;
 
-    private readonly List<Texture> _resident = [];
+    private readonly List<Copy> _resident = [];
+    private readonly Dictionary<Texture, Copy> _copies = new(ReferenceEqualityComparer.Instance);
     private readonly Color32[] _staging = new Color32[1 << 17];
     private long _bytes;
     private long _frame;
     private bool _sceneChanged;
 
+    /// <summary>How many textures this device holds a copy of.</summary>
+    public int ResidentCount => _resident.Count;
+
+    /// <summary>Whether this device holds a copy of the texture, whatever its pixels.</summary>
+    public bool Holds(Texture texture) => _copies.ContainsKey(texture);
+
     public void Bind(Texture texture, int unit)
     {
         gl.ActiveTexture(TextureUnit.Texture0 + unit);
-        if (texture.Handle == 0)
-            Create(texture);
+        if (!_copies.TryGetValue(texture, out var copy))
+            copy = Create(texture);
         else
-            gl.BindTexture(TextureTarget.Texture2D, texture.Handle);
-
-        if (!texture.ChangedArea.IsEmpty)
-            Upload(texture, texture.Picture, texture.ChangedArea);
-        texture.LastDrawn = _frame;
+        {
+            gl.BindTexture(TextureTarget.Texture2D, copy.Handle);
+            if (copy.Version != texture.Version)
+            {
+                var version = texture.Version;
+                var area = copy.Version >= texture.AreaSince ? texture.ChangedArea : AllOf(texture);
+                Upload(copy, texture.Picture, area, version);
+            }
+        }
+        copy.LastDrawn = _frame;
     }
 
     /// <summary>Counts a texture as drawn in this frame, as what its draw left is shown from a kept picture.</summary>
     public void NoteDrawn(Texture texture)
     {
-        if (texture.Handle != 0)
-            texture.LastDrawn = _frame;
+        if (_copies.TryGetValue(texture, out var copy))
+            copy.LastDrawn = _frame;
     }
 
     /// <summary>Notes a texture that a frame draws with, and whether its look may differ from the last frame's.</summary>
     public void Note(FrameRecord record, Texture texture)
     {
         record.AddThing(texture);
-        if (texture.Handle == 0 || !texture.ChangedArea.IsEmpty || texture is Surface)
+        if (!_copies.TryGetValue(texture, out var copy) || copy.Version != texture.Version || texture is Surface)
             record.MarkUncertain();
     }
 
     public uint FramebufferOf(Surface surface)
     {
         Bind(surface, 0);
-        if (surface.Framebuffer != 0)
-            return surface.Framebuffer;
+        var copy = _copies[surface];
+        if (copy.Framebuffer != 0)
+            return copy.Framebuffer;
 
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, surface.Framebuffer = gl.GenFramebuffer());
-        gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, surface.Handle, 0);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, copy.Framebuffer = gl.GenFramebuffer());
+        gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, copy.Handle, 0);
         if (surface.HasDepth)
         {
-            gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, surface.DepthBuffer = gl.GenRenderbuffer());
+            gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, copy.DepthBuffer = gl.GenRenderbuffer());
             gl.RenderbufferStorage(
                 RenderbufferTarget.Renderbuffer,
                 InternalFormat.Depth24Stencil8,
@@ -63,11 +79,11 @@ internal sealed unsafe class GpuTextures(GL gl)
                 FramebufferTarget.Framebuffer,
                 FramebufferAttachment.DepthStencilAttachment,
                 RenderbufferTarget.Renderbuffer,
-                surface.DepthBuffer
+                copy.DepthBuffer
             );
         }
         Gpu.Current.ClearAll(Color.Clear);
-        return surface.Framebuffer;
+        return copy.Framebuffer;
     }
 
     /// <summary>After the next frame, everything that it doesn't show is dropped.</summary>
@@ -82,8 +98,8 @@ internal sealed unsafe class GpuTextures(GL gl)
         for (var i = _resident.Count - 1; i >= 0 && (_sceneChanged || _bytes > BudgetBytes); i--)
         {
             var idle = _frame - _resident[i].LastDrawn;
-            if (_sceneChanged ? idle > 0 : idle > IdleFrames && _resident[i] is not Surface)
-                Release(_resident[i]);
+            if (_sceneChanged ? idle > 0 : idle > IdleFrames && _resident[i].Texture is not Surface)
+                Release(_resident[i].Texture);
         }
         _sceneChanged = false;
         _frame++;
@@ -91,25 +107,43 @@ internal sealed unsafe class GpuTextures(GL gl)
 
     public void Release(Texture texture)
     {
-        if (!_resident.Remove(texture))
+        if (!_copies.Remove(texture, out var copy))
             return;
+        _resident.Remove(copy);
+        Delete(copy);
+    }
 
-        _bytes -= BytesOf(texture);
-        gl.DeleteTexture(texture.Handle);
-        texture.Handle = 0;
-        if (texture is not Surface surface)
-            return;
-        gl.DeleteFramebuffer(surface.Framebuffer);
-        gl.DeleteRenderbuffer(surface.DepthBuffer);
-        surface.Framebuffer = 0;
+    /// <summary>Frees every copy, as the run that drew them has ended.</summary>
+    public void ReleaseAll()
+    {
+        foreach (var copy in _resident)
+            Delete(copy);
+        _resident.Clear();
+        _copies.Clear();
+    }
+
+    private void Delete(Copy copy)
+    {
+        _bytes -= BytesOf(copy.Texture);
+        gl.DeleteTexture(copy.Handle);
+        if (copy.Framebuffer != 0)
+            gl.DeleteFramebuffer(copy.Framebuffer);
+        if (copy.DepthBuffer != 0)
+            gl.DeleteRenderbuffer(copy.DepthBuffer);
+        copy.Texture.NoteCopyDropped();
     }
 
     private static long BytesOf(Texture texture) => 4L * texture.Width * texture.Height;
 
-    private void Create(Texture texture)
+    private static PixelRect AllOf(Texture texture) => new(0, 0, texture.Width, texture.Height);
+
+    private Copy Create(Texture texture)
     {
+        // Read before the pixels are taken, so that a change made meanwhile is sent again.
+        var version = texture.Version;
         var pixels = texture is Surface ? null : texture.TakePixels();
-        gl.BindTexture(TextureTarget.Texture2D, texture.Handle = gl.GenTexture());
+        var copy = new Copy(texture, gl.GenTexture()) { Version = version };
+        gl.BindTexture(TextureTarget.Texture2D, copy.Handle);
         gl.TexImage2D(
             TextureTarget.Texture2D,
             0,
@@ -132,10 +166,13 @@ internal sealed unsafe class GpuTextures(GL gl)
         // Always the smaller copy that is just too large, never the one that is just too small: art stays crisp.
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureLodBias, -0.5f);
 
-        _resident.Add(texture);
+        _resident.Add(copy);
+        _copies.Add(texture, copy);
+        texture.NoteCopyMade();
         _bytes += BytesOf(texture);
         if (pixels is not null)
-            Upload(texture, pixels, pixels.Area);
+            Upload(copy, pixels, pixels.Area, version);
+        return copy;
     }
 
     // What is as wide as the view is a backdrop, and is never shown small.
@@ -145,9 +182,13 @@ internal sealed unsafe class GpuTextures(GL gl)
     private void Set(TextureParameterName name, GLEnum value) =>
         gl.TexParameter(TextureTarget.Texture2D, name, (int)value);
 
-    private void Upload(Texture texture, Picture picture, PixelRect area)
+    /// <param name="version">The version of the texture that the picture holds.</param>
+    private void Upload(Copy copy, Picture picture, PixelRect area, long version)
     {
-        texture.ChangedArea = default;
+        var texture = copy.Texture;
+        copy.Version = version;
+        if (version == texture.Version)
+            texture.NoteSent();
         area = area.Intersection(picture.Area);
         if (area.IsEmpty)
             return;
@@ -174,5 +215,16 @@ internal sealed unsafe class GpuTextures(GL gl)
 
         if (HasMipmaps(texture))
             gl.GenerateMipmap(TextureTarget.Texture2D);
+    }
+
+    /// <summary>This device's copy of a texture, and which of its versions it holds.</summary>
+    private sealed class Copy(Texture texture, uint handle)
+    {
+        public Texture Texture { get; } = texture;
+        public uint Handle { get; } = handle;
+        public uint Framebuffer { get; set; }
+        public uint DepthBuffer { get; set; }
+        public long Version { get; set; }
+        public long LastDrawn { get; set; }
     }
 }

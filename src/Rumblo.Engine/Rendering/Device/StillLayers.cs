@@ -34,7 +34,7 @@ internal sealed class StillLayers
     )
     {
         var same = next.SameFirstDraws(shown);
-        if (_isShown && (same < _draws || _picture!.Handle == 0))
+        if (_isShown && (same < _draws || !Gpu.Current.Textures.Holds(_picture!)))
             Forget();
         if (_isShown)
             return (_picture!, _draws);
