@@ -16,18 +16,34 @@ public sealed class DamagedFilesTests
 {
     /// <summary>
     /// Every kind's damages, in parts that run side by side, as each case starts the app twice: a part is a class, and a
-    /// class's cases run one after another.
+    /// class's cases run one after another. Each part is a class of one line below, numbered.
     /// </summary>
-    public abstract class Part : IDisposable
+    public abstract class Part<TPart> : IDisposable
+        where TPart : Part<TPart>, INumbered
     {
-        private const int Parts = 8;
+        private const int Parts = 16;
 
         private readonly LoopbackServer _feeds = new LoopbackServer().ServeFeeds();
 
+        public static TheoryData<string, string> Cases
+        {
+            get
+            {
+                var cases = new TheoryData<string, string>();
+                var all = Kinds.SelectMany(kind =>
+                    Damages.Where(damage => damage.Fits(kind)).Select(damage => (kind, damage))
+                );
+                foreach (var (kind, damage) in all.Where((_, i) => i % Parts == TPart.Number - 1))
+                    cases.Add(kind.Name, damage.Name);
+                return cases;
+            }
+        }
+
         public void Dispose() => _feeds.Dispose();
 
-        /// <summary>The theory of every part, which names it with its own cases.</summary>
-        protected void SetAsideAndStartAfresh(string kindName, string damageName)
+        [Theory]
+        [MemberData(nameof(Cases))]
+        public void A_damaged_file_is_set_aside_as_it_was_and_the_kind_starts_afresh(string kindName, string damageName)
         {
             var kind = Kinds.Single(each => each.Name == kindName);
             var setup = kind.Online ? _feeds.Setup() : new RunSetup();
@@ -46,98 +62,92 @@ public sealed class DamagedFilesTests
             Assert.Equal(damaged, File.ReadAllBytes(path + ".damaged"));
             Assert.Equal(kind.Comparable(fresh), kind.Comparable(File.ReadAllBytes(path)));
         }
-
-        /// <param name="part">From 1 to <see cref="Parts"/>.</param>
-        protected static TheoryData<string, string> CasesOf(int part)
-        {
-            var cases = new TheoryData<string, string>();
-            var all = Kinds.SelectMany(kind =>
-                Damages.Where(damage => damage.Fits(kind)).Select(damage => (kind, damage))
-            );
-            foreach (var (kind, damage) in all.Where((_, i) => i % Parts == part - 1))
-                cases.Add(kind.Name, damage.Name);
-            return cases;
-        }
     }
 
-    public sealed class Part1 : Part
+    /// <summary>Which of the parts a class is, from 1.</summary>
+    public interface INumbered
     {
-        public static TheoryData<string, string> Cases => CasesOf(1);
-
-        [Theory]
-        [MemberData(nameof(Cases))]
-        public void A_damaged_file_is_set_aside_as_it_was_and_the_kind_starts_afresh(string kind, string damage) =>
-            SetAsideAndStartAfresh(kind, damage);
+        static abstract int Number { get; }
     }
 
-    public sealed class Part2 : Part
+    public sealed class Part1 : Part<Part1>, INumbered
     {
-        public static TheoryData<string, string> Cases => CasesOf(2);
-
-        [Theory]
-        [MemberData(nameof(Cases))]
-        public void A_damaged_file_is_set_aside_as_it_was_and_the_kind_starts_afresh(string kind, string damage) =>
-            SetAsideAndStartAfresh(kind, damage);
+        public static int Number => 1;
     }
 
-    public sealed class Part3 : Part
+    public sealed class Part2 : Part<Part2>, INumbered
     {
-        public static TheoryData<string, string> Cases => CasesOf(3);
-
-        [Theory]
-        [MemberData(nameof(Cases))]
-        public void A_damaged_file_is_set_aside_as_it_was_and_the_kind_starts_afresh(string kind, string damage) =>
-            SetAsideAndStartAfresh(kind, damage);
+        public static int Number => 2;
     }
 
-    public sealed class Part4 : Part
+    public sealed class Part3 : Part<Part3>, INumbered
     {
-        public static TheoryData<string, string> Cases => CasesOf(4);
-
-        [Theory]
-        [MemberData(nameof(Cases))]
-        public void A_damaged_file_is_set_aside_as_it_was_and_the_kind_starts_afresh(string kind, string damage) =>
-            SetAsideAndStartAfresh(kind, damage);
+        public static int Number => 3;
     }
 
-    public sealed class Part5 : Part
+    public sealed class Part4 : Part<Part4>, INumbered
     {
-        public static TheoryData<string, string> Cases => CasesOf(5);
-
-        [Theory]
-        [MemberData(nameof(Cases))]
-        public void A_damaged_file_is_set_aside_as_it_was_and_the_kind_starts_afresh(string kind, string damage) =>
-            SetAsideAndStartAfresh(kind, damage);
+        public static int Number => 4;
     }
 
-    public sealed class Part6 : Part
+    public sealed class Part5 : Part<Part5>, INumbered
     {
-        public static TheoryData<string, string> Cases => CasesOf(6);
-
-        [Theory]
-        [MemberData(nameof(Cases))]
-        public void A_damaged_file_is_set_aside_as_it_was_and_the_kind_starts_afresh(string kind, string damage) =>
-            SetAsideAndStartAfresh(kind, damage);
+        public static int Number => 5;
     }
 
-    public sealed class Part7 : Part
+    public sealed class Part6 : Part<Part6>, INumbered
     {
-        public static TheoryData<string, string> Cases => CasesOf(7);
-
-        [Theory]
-        [MemberData(nameof(Cases))]
-        public void A_damaged_file_is_set_aside_as_it_was_and_the_kind_starts_afresh(string kind, string damage) =>
-            SetAsideAndStartAfresh(kind, damage);
+        public static int Number => 6;
     }
 
-    public sealed class Part8 : Part
+    public sealed class Part7 : Part<Part7>, INumbered
     {
-        public static TheoryData<string, string> Cases => CasesOf(8);
+        public static int Number => 7;
+    }
 
-        [Theory]
-        [MemberData(nameof(Cases))]
-        public void A_damaged_file_is_set_aside_as_it_was_and_the_kind_starts_afresh(string kind, string damage) =>
-            SetAsideAndStartAfresh(kind, damage);
+    public sealed class Part8 : Part<Part8>, INumbered
+    {
+        public static int Number => 8;
+    }
+
+    public sealed class Part9 : Part<Part9>, INumbered
+    {
+        public static int Number => 9;
+    }
+
+    public sealed class Part10 : Part<Part10>, INumbered
+    {
+        public static int Number => 10;
+    }
+
+    public sealed class Part11 : Part<Part11>, INumbered
+    {
+        public static int Number => 11;
+    }
+
+    public sealed class Part12 : Part<Part12>, INumbered
+    {
+        public static int Number => 12;
+    }
+
+    public sealed class Part13 : Part<Part13>, INumbered
+    {
+        public static int Number => 13;
+    }
+
+    public sealed class Part14 : Part<Part14>, INumbered
+    {
+        public static int Number => 14;
+    }
+
+    public sealed class Part15 : Part<Part15>, INumbered
+    {
+        public static int Number => 15;
+    }
+
+    public sealed class Part16 : Part<Part16>, INumbered
+    {
+        public static int Number => 16;
     }
 
     /// <summary>A setting at an edge of its range, and what it holds after a start: the same, or null where it moves.</summary>
