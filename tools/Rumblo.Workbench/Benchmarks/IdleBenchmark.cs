@@ -13,7 +13,7 @@ internal sealed class IdleBenchmark : IBenchmark
     {
         foreach (
             var (name, screen, budget) in (ReadOnlySpan<(string, string?, double)>)
-                [("home", null, 25), ("page", "Animal_1", 1), ("game", "MemoryMatch_1", 3), ("picker", "Picker", 3)]
+                [("home", null, 5), ("page", "Animal_1", 1), ("game", "MemoryMatch_1", 3), ("picker", "Picker", 3)]
         )
         {
             using var program = new RunningProgram(screen);
