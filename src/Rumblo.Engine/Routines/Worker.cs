@@ -30,8 +30,11 @@ public static class Worker
             Task.WaitAny(job);
     }
 
-    /// <summary>A job is let go as soon as it ends, for a finished task holds on to its result.</summary>
-    private static T Track<T>(T job)
+    /// <summary>
+    /// Counts work that is already under way, such as an asynchronous job of its own, as the run's, so that a stepped
+    /// clock waits for it too. A job is let go as soon as it ends, for a finished task holds on to its result.
+    /// </summary>
+    public static T Track<T>(T job)
         where T : Task
     {
         var jobs = Hosting.Run.Current.Work.Jobs;

@@ -41,7 +41,9 @@ public static class MeshExtensions
     )
     {
         var source = ToMeshMaker(mesh);
-        var cut = Task.Run(() => CutTaskAsync(source, blade, capSubMeshIndex, cancellationToken), cancellationToken);
+        var cut = Worker.Track(
+            Task.Run(() => CutTaskAsync(source, blade, capSubMeshIndex, cancellationToken), cancellationToken)
+        );
         yield return Wait.For(
             RoutineExtensions.WaitForTask(
                 cut,
