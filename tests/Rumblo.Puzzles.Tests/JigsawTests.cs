@@ -73,6 +73,46 @@ public sealed class JigsawTests
     }
 
     [Theory]
+    [InlineData("SimpleJigsaw")]
+    [InlineData("PartsJigsaw")]
+    [InlineData("RandomJigsaw")]
+    public void Every_piece_comes_to_rest_wholly_in_view_in_reach_of_a_finger_and_clear_of_the_buttons(string game)
+    {
+        // A fingertip, in view pixels: a piece nearer the edge than that is hard to pick up, and may look cut off.
+        const float Fingertip = 60;
+        var reach = new Rect(Fingertip, Fingertip, View.Width - 2 * Fingertip, View.Height - 2 * Fingertip);
+
+        // Each start cuts and shuffles anew, and every round has its own picture.
+        for (var round = 1; round <= 3; round++)
+        for (var seed = 1; seed <= 4; seed++)
+        {
+            using var app = TestApp.Open($"{game}_{round}", new RunSetup { Seed = seed });
+            var pieces = Scene.FindAll<Draggable>();
+            app.Until(() => pieces.TrueForAll(piece => piece.isDraggable)).UntilStill();
+            var back = OnScreen(app.Find("Back"));
+
+            foreach (var piece in pieces)
+            {
+                var toWorld = piece.Transform.ToWorldMatrix;
+                var outline = piece
+                    .Object.Require<PolygonCollider2D>()
+                    .Points.Select(point => Camera.Main.WorldToScreen(Vector3.Transform(point.WithZ(), toWorld)))
+                    .ToList();
+                var drawn = Rect.Between(outline.Aggregate(Vector2.Min), outline.Aggregate(Vector2.Max));
+                var at = $"{game}_{round}, cut {seed}: a piece drawn at {drawn}";
+                Assert.True(reach.Contains(drawn.Min) && reach.Contains(drawn.Max), $"{at} is not within {reach}.");
+                Assert.False(drawn.Overlaps(back), $"{at} lies under Back at {back}.");
+            }
+        }
+
+        static Rect OnScreen(SceneObject button)
+        {
+            var (canvas, bounds) = (button.GetInParents<Canvas>()!, button.Transform.Box.WorldBounds);
+            return Rect.Between(canvas.WorldToScreen(bounds.Min), canvas.WorldToScreen(bounds.Max));
+        }
+    }
+
+    [Theory]
     [InlineData(2, 1, false)]
     [InlineData(3, 2, false)]
     [InlineData(3, 3, true)]

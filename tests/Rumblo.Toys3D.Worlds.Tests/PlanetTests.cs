@@ -24,6 +24,25 @@ public sealed class PlanetTests
             }
         );
 
+    [Theory]
+    [InlineData("Planet_1")]
+    [InlineData("Planet_2")]
+    [InlineData("Planet_3")]
+    public void A_round_left_alone_keeps_its_bar_empty_and_everything_on_the_planet_standing(string name)
+    {
+        using var app = TestApp.Open(name).UntilRound(name).Until(() => !Touches.AreHidden);
+        var bar = Scene.Find<ProgressBar>()!;
+
+        // Long enough for every pick-up to have come up and the snow to have grown. The time is what is tested.
+        app.Wait(GamePlaying.Untouched);
+
+        var snow = Scene.Find<Snow>();
+        var pressed = snow?._mesh!.Positions.Count(vertex => vertex.Length() < snow._radius * 0.999f) ?? 0;
+        Assert.True(app.Round.IsInPlay);
+        Assert.Equal((0, 0, 0f), (GenerateWorld.UnoccupiedIndices.Count, pressed, bar._floatValue!.CurrentValue));
+        Assert.DoesNotContain(Sound.Named("toys3d/Crash"), app.Heard);
+    }
+
     [Fact]
     public void A_round_ended_in_a_boost_leaves_the_next_one_where_a_rock_stops_the_planet()
     {
@@ -219,7 +238,9 @@ public sealed class PlanetTests
                 .Select(vertex => Vector3.Transform(vertex, toWorld))
                 .DefaultIfEmpty(Vector3.UnitY)
                 .MinBy(AngleFromTop);
-            app.Move(start + SwipeTowards(standing)).Step(7);
+            var pull = SwipeTowards(standing);
+            // Snow still standing under the truck is taken by driving on, whichever way.
+            app.Move(start + (pull == Vector2.Zero ? new Vector2(0, Pull * View.Height) : pull)).Step(7);
         }
         app.Release(start);
     }

@@ -12,7 +12,12 @@ public static class RandomJigsawGame
 
     private static readonly Vector2 Size = new(PicturePixels / Sprite.UsualPixelsPerUnit);
     private static readonly Vector2 Middle = new(-4.6f, -0.85f);
-    private static readonly Rect Tray = new(1.2f, -4.95f, 8.8f, 8.2f);
+
+    /// <summary>
+    /// On the towel, and a finger's width short of the right edge of the view: a piece cut with a knob to the right
+    /// fills its cell to the edge.
+    /// </summary>
+    private static readonly Rect Tray = new(1, -4.95f, 8.3f, 8.2f);
 
     public static Game Game { get; } =
         Game.Of(

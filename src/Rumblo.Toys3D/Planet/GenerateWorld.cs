@@ -17,6 +17,12 @@ public sealed class GenerateWorld : Component
     /// <summary>The share of the level's whole value that counts as full progress.</summary>
     public required float _completionThreshold { get; init; }
 
+    /// <summary>
+    /// The vehicle, if it stands on the planet as a level loads. No spawn point is laid under it, so that nothing is
+    /// collected, and no progress made, before the child has moved.
+    /// </summary>
+    public Transform? _vehicle { get; init; }
+
     private static readonly RunLocal<PerRun> Runs = new(static () => new());
     private static PerRun Ours => Runs.Value;
 
@@ -75,7 +81,7 @@ public sealed class GenerateWorld : Component
         if (_spawnCount < 1)
             return;
 
-        SpawnPointList = FibonacciSpherePoints(_spawnCount, _radius, data.RandomnessFactor / 1000)!;
+        SpawnPointList = SpawnPointsClearOfTheVehicle(_spawnCount, data.RandomnessFactor / 1000);
         SpawnPointList.Shuffle();
         for (var i = 0; i < _spawnCount; i++)
             UnoccupiedIndices.Enqueue(i);
@@ -111,6 +117,21 @@ public sealed class GenerateWorld : Component
             var position = new Vector3(ring * MathF.Cos(angle), height, ring * MathF.Sin(angle)) * radius;
             points.Add(new SpawnPoint(position, position.Normalized));
         }
+        return points;
+    }
+
+    /// <summary>The spiral of one point more, less the point nearest the vehicle; the plain spiral with no vehicle.</summary>
+    private List<SpawnPoint> SpawnPointsClearOfTheVehicle(int count, float randomnessFactor)
+    {
+        if (_vehicle is not { } vehicle || !vehicle.IsAlive())
+            return FibonacciSpherePoints(count, _radius, randomnessFactor)!;
+
+        // The spiral begins at the top, where the vehicle usually stands.
+        var points = FibonacciSpherePoints(count + 1, _radius, randomnessFactor)!;
+        var toWorld = Transform.ToWorldMatrix;
+        points.Remove(
+            points.MinBy(point => Vector3.Distance(Vector3.Transform(point.Position, toWorld), vehicle.Position))
+        );
         return points;
     }
 

@@ -55,6 +55,7 @@ public static class PlanetGame
                 // In the snow the bar shows the snow cleared, and the stars are only for fun.
                 _levelData = [.. Levels(round, round.Snowy ? new FloatValue() : progress, chime, crash)],
                 _completionThreshold = round.Share,
+                _vehicle = truck.Body,
             }
         );
 
@@ -341,8 +342,11 @@ public static class PlanetGame
                 Size = new Vector3(1.4f, 1.2f, 1.5f),
                 Center = new Vector3(0, 0, -0.45f),
                 IsTrigger = true,
+                // The truck stands in the snow as the round begins: only what it ploughs counts.
+                Enabled = false,
             }
         );
+        blade.Add(new LoweredOnTheWay(box));
         var caps = new Transform[2];
         foreach (var (side, i) in new[] { (-1f, 0), (1f, 1) })
         {
@@ -408,6 +412,16 @@ public static class PlanetGame
                 ? HandAnimation.Drag(from, to, duration: 1.2f)
                 : HandAnimation.Drag(star.Transform, truck, duration: 1.2f);
         });
+    }
+
+    /// <summary>Lets the plough take snow from the first time the ground runs under the truck.</summary>
+    private sealed class LoweredOnTheWay(Collider3D plough) : Component
+    {
+        protected override void Update()
+        {
+            if (RotateWorldVehicle.IsDriving)
+                plough.Enabled = true;
+        }
     }
 
     /// <summary>Runs the rainbow look through the colours.</summary>

@@ -11,13 +11,15 @@ public sealed class RotateWorldVehicle : SingletonComponent<RotateWorldVehicle>
     /// <summary>The plough, where the snow is pressed down by whatever lies inside its box.</summary>
     public Collider3D? CutterCollider { get; init; }
 
+    /// <summary>The planet turned in the last step, so the ground runs under the vehicle.</summary>
+    public static bool IsDriving =>
+        (RotateWorldInput.RotationDirectionX + RotateWorldInput.RotationDirectionY).Length() >= Still;
+
     protected override void Update()
     {
-        if (RotateWorldInput.TargetObject is not { } planet || !planet.IsAlive())
+        if (RotateWorldInput.TargetObject is not { } planet || !planet.IsAlive() || !IsDriving)
             return;
         var step = RotateWorldInput.RotationDirectionX + RotateWorldInput.RotationDirectionY;
-        if (step.Length() < Still)
-            return;
 
         // A turn about the vehicle's own up moves no ground under it: there is no way to face.
         var up = Transform.Position - planet.Position;

@@ -103,7 +103,11 @@ public sealed class Snow : Component
     protected override void Update()
     {
         IsPressing = false;
-        if (!_cutMesh || _mesh is not { } mesh || RotateWorldVehicle.Instance?.CutterCollider is not { } cutter)
+        if (
+            !_cutMesh
+            || _mesh is not { } mesh
+            || RotateWorldVehicle.Instance?.CutterCollider is not { Enabled: true } cutter
+        )
             return;
 
         var before = mesh.Positions;
