@@ -33,6 +33,18 @@ public static class InputFeed
             finger.Cancel(lifted);
     }
 
+    /// <summary>
+    /// Ends the touches of the scene that is being left at once, so that its objects hear every release; a finger
+    /// that stays down comes to the next scene as a new press. A finger that is unseen is left to what covers the
+    /// scene, which outlives it.
+    /// </summary>
+    internal static void LeaveScene()
+    {
+        foreach (var finger in Own.Fingers)
+            if (!finger.IsHidden && finger.LetGo() is { } ended)
+                PointerEvents.Send(ended);
+    }
+
     /// <summary>Makes this frame's touches, and sends their pointer events.</summary>
     internal static void NextFrame()
     {
@@ -59,7 +71,7 @@ public static class InputFeed
 
     private static Touch? NextTouch(Finger finger)
     {
-        if (finger.NextFrame() is not { } touch)
+        if (finger.NextFrame(seen: !Touches.AreHidden) is not { } touch)
             return null;
 
         if (touch.Began)

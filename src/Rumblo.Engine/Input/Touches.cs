@@ -50,7 +50,9 @@ public static class Touches
 
     /// <summary>
     /// While there is any reason, such as a curtain or a dialog, games that poll see no touch. A new reason also
-    /// cancels the touches under way, so that nothing is left waiting for a release.
+    /// cancels the touches under way, so that nothing is left waiting for a release. When the last reason goes, a
+    /// finger that is still down comes back as a new press where it is, with <see cref="Touch.HeldOver"/>; one lifted
+    /// meanwhile is gone.
     /// </summary>
     public static void Hide(object reason, bool hidden)
     {
