@@ -24,8 +24,6 @@ public static class InputFeed
     internal static int PendingPhases =>
         Own.Fingers is { Count: > 0 } fingers ? fingers.Max(static finger => finger.PendingPhases) : 0;
 
-    internal static bool IsAnyFingerOnScreen => Own.Fingers.Exists(static finger => finger.IsOnScreen);
-
     /// <param name="lifted">The window lost the fingers too, as when it loses the focus: none counts as on the screen.</param>
     internal static void CancelTouches(bool lifted = false)
     {
