@@ -163,6 +163,21 @@ public sealed class HoleTests
     }
 
     [Fact]
+    public void A_finger_held_from_home_through_the_start_of_the_round_steers_the_hole()
+    {
+        // Pressed on home before the curtain comes down, and held until the round is in play.
+        using var app = TestApp.Start().Press(Grip);
+        Catalogue.Find("Hole_1").Open();
+        app.UntilRound("Hole_1").Until(() => app.Round.IsInPlay && !Touches.AreHidden);
+        var hole = PlayerBehavior.instance!.Transform;
+        var from = hole.Position.Z;
+
+        var pushed = Grip + new Vector2(0, Joystick.Shared!.Reach);
+        app.Slide(Grip, pushed).Until(() => hole.Position.Z > from + 3, what: "the hole to go where the stick points");
+        app.Release(pushed);
+    }
+
+    [Fact]
     public void The_hole_comes_to_rest_near_where_the_child_meant_it_to_after_a_moment_to_let_go()
     {
         using var app = Open("Hole_1");
