@@ -32,4 +32,7 @@ public sealed class Pointer
     public SceneObject? Dragged { get; internal set; }
 
     public bool IsDragging { get; internal set; }
+
+    /// <summary>It was ended by the app or by a change of window, not by lifting the finger.</summary>
+    public bool Cancelled { get; internal set; }
 }

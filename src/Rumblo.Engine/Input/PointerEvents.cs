@@ -63,6 +63,7 @@ internal static class PointerEvents
 
     private static void Release(Pointer pointer, bool cancelled)
     {
+        pointer.Cancelled = cancelled;
         var clicked = !cancelled && !pointer.HeldOver && Taker<IPressHandler>(pointer.Over) == pointer.Pressed;
         Send<IPointerUp, Pointer>(pointer.Pressed, pointer, static (h, p) => h.OnPointerUp(p));
         if (clicked)
