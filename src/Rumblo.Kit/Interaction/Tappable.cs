@@ -22,7 +22,7 @@ public class Tappable : Entity, IPointerDown, IPointerUp
 
     public virtual void OnPointerUp(Pointer pointer)
     {
-        if (isTappable && WasShortPress && !pointer.HeldOver)
+        if (isTappable && WasShortPress && !pointer.HeldOver && !pointer.Cancelled)
             onTap.Raise();
     }
 
