@@ -27,6 +27,22 @@ public sealed class HillDriveTests
         );
 
     [Fact]
+    public void The_forward_pedal_held_from_before_the_road_is_shown_drives_the_car()
+    {
+        using var app = TestApp.Start();
+        Catalogue.Find("HillDrive_1").Open();
+        // Pressed while the curtain still covers the new round, and held through its lifting.
+        app.Until(() => Scene.Find<DSLManager>() is not null && Touches.AreHidden);
+        var pedal = app.Find("Forward Pedal").ScreenPoint();
+        app.Press(pedal).UntilRound("HillDrive_1");
+        var car = Scene.Find<DSLManager>()!.Vehicle;
+        var from = car.Position.X;
+
+        app.Until(() => car.Position.X > from + 5, what: "the car to drive off");
+        app.Release(pedal);
+    }
+
+    [Fact]
     public void The_motor_answers_the_pedals_on_the_ground_only_and_the_finish_comes_once()
     {
         using var app = TestApp.Open("HillDrive_1");

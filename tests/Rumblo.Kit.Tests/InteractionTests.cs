@@ -98,17 +98,35 @@ public sealed class InteractionTests
     }
 
     [Theory]
-    [InlineData(0.15f, true, 1)]
-    [InlineData(0.25f, true, 0)]
-    [InlineData(0.05f, false, 0)]
-    public void Only_a_short_press_is_a_tap(float seconds, bool tappable, int expected)
+    [InlineData(0.15f, true, "made here", 1)]
+    [InlineData(0.25f, true, "made here", 0)]
+    [InlineData(0.05f, false, "made here", 0)]
+    [InlineData(0.05f, true, "cut short by a curtain", 0)]
+    [InlineData(0.15f, true, "held through a curtain", 0)]
+    public void Only_a_short_press_made_and_ended_here_is_a_tap(
+        float seconds,
+        bool tappable,
+        string press,
+        int expected
+    )
     {
         var (target, taps) = (new Tappable { isTappable = tappable }, 0);
         target.onTap.Add(() => taps++);
         using var app = Table(target);
 
+        app.Press(OnScreen(Start));
+        if (press != "made here")
+            Touches.Hide(this, true);
         // The length of the press is what is judged.
-        app.Press(OnScreen(Start)).Wait(seconds).Release(OnScreen(Start));
+        app.Wait(seconds);
+        if (press == "held through a curtain")
+        {
+            // The press that comes back once the curtain has gone was made before it, somewhere else.
+            Touches.Hide(this, false);
+            app.Until(() => Touches.Pressed).Wait(seconds);
+        }
+        app.Release(OnScreen(Start));
+        Touches.Hide(this, false);
 
         Assert.Equal(expected, taps);
     }

@@ -163,6 +163,37 @@ public sealed class HoleTests
     }
 
     [Fact]
+    public void A_finger_held_from_home_through_the_start_of_the_round_steers_the_hole()
+    {
+        // Pressed on home before the curtain comes down, and held until the round is in play.
+        using var app = TestApp.Start().Press(Grip);
+        Catalogue.Find("Hole_1").Open();
+        app.UntilRound("Hole_1").Until(() => app.Round.IsInPlay && !Touches.AreHidden);
+        var hole = PlayerBehavior.instance!.Transform;
+        var from = hole.Position.Z;
+
+        var pushed = Grip + new Vector2(0, Joystick.Shared!.Reach);
+        app.Slide(Grip, pushed).Until(() => hole.Position.Z > from + 3, what: "the hole to go where the stick points");
+        app.Release(pushed);
+    }
+
+    [Fact]
+    public void A_finger_held_from_the_end_of_one_round_through_the_curtain_steers_the_hole_in_the_next()
+    {
+        using var app = Open("Hole_1");
+        app.Until(() => app.Round.IsInPlay && !Touches.AreHidden);
+        var round = app.Round;
+        var held = Steer(app, () => !round.IsInPlay, seconds: 90, letGo: false);
+
+        app.UntilRound("Hole_2").Until(() => app.Round.IsInPlay && !Touches.AreHidden);
+        var hole = PlayerBehavior.instance!.Transform;
+        var from = hole.Position.Z;
+        var pushed = held + new Vector2(0, Joystick.Shared!.Reach);
+        app.Slide(held, pushed).Until(() => hole.Position.Z > from + 3, what: "the hole to go where the stick points");
+        app.Release(pushed);
+    }
+
+    [Fact]
     public void The_hole_comes_to_rest_near_where_the_child_meant_it_to_after_a_moment_to_let_go()
     {
         using var app = Open("Hole_1");
@@ -366,7 +397,8 @@ public sealed class HoleTests
     }
 
     /// <summary>Holds the stick and pushes it each frame towards the nearest prop that the hole may take.</summary>
-    private static void Steer(TestApp app, Func<bool> done, float seconds)
+    /// <returns>Where the finger is at the end.</returns>
+    private static Vector2 Steer(TestApp app, Func<bool> done, float seconds, bool letGo = true)
     {
         app.Press(Grip);
         var at = Grip;
@@ -386,6 +418,8 @@ public sealed class HoleTests
             at = Grip + push * Joystick.Shared!.Reach;
             app.Move(at);
         }
-        app.Release(at);
+        if (letGo)
+            app.Release(at);
+        return at;
     }
 }

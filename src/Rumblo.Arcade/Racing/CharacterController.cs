@@ -138,7 +138,7 @@ public sealed class CharacterController : Component
     private void TryJump()
     {
         var allowed = IsPlayer
-            ? Touches.Touching
+            ? Touches.Count > 0
             : _characterRacingManager?.PlayerCharacter is { } player && _jumpCount < player._jumpCount;
         if (!allowed || _characterAnim.State?.Name != RUN_ANIMATION || _hasJumped || _jump is not null)
             return;
@@ -181,7 +181,7 @@ public sealed class CharacterController : Component
         if (IsPlayer)
             _characterRacingManager.HandTutorial?.PlayNextTutorial();
 
-        yield return Wait.Until(() => Touches.Touching);
+        yield return Wait.Until(() => Touches.Count > 0);
         _isTutorialComplete = true;
         _characterAnim.Speed = 1;
         _characterSpeed = _initialCharacterSpeed;

@@ -5,7 +5,9 @@ internal sealed class Finger(int id)
 {
     private readonly Queue<(Report What, Vector2 Position)> _reports = [];
     private Vector2 _position;
+    private Vector2 _latest;
     private bool _cancelling;
+    private bool _resuming;
 
     public enum Report
     {
@@ -16,7 +18,7 @@ internal sealed class Finger(int id)
 
     public bool IsDown { get; private set; }
 
-    /// <summary>It came down while games were to see no touch, and stays unseen until it is lifted.</summary>
+    /// <summary>It came down while games were to see no touch, and stays unseen until it is lifted or they see again.</summary>
     public bool IsHidden { get; set; }
 
     /// <summary>As the device last told, whatever touches were cancelled or are still to come.</summary>
@@ -25,6 +27,7 @@ internal sealed class Finger(int id)
     public void Add(Report what, Vector2 position)
     {
         _reports.Enqueue((what, position));
+        _latest = position;
         IsOnScreen = what switch
         {
             Report.Down => true,
@@ -48,19 +51,38 @@ internal sealed class Finger(int id)
         }
     }
 
+    /// <summary>
+    /// Ends its touch in its next frame. Unless the window lost it, a finger that stays on the screen comes back as
+    /// a new press once touches are seen.
+    /// </summary>
     public void Cancel(bool lifted)
     {
         _cancelling = IsDown;
         IsOnScreen &= !lifted;
+        _resuming = (_resuming || IsDown) && IsOnScreen;
+    }
+
+    /// <summary>Ends its touch now, as a scene is left; a finger that stays on the screen comes to the next one.</summary>
+    public Touch? LetGo()
+    {
+        if (!IsDown)
+            return null;
+        (_cancelling, _resuming) = (true, IsOnScreen);
+        return End();
     }
 
     /// <summary>Forgets a press that has only just begun.</summary>
     public void Ignore() => IsDown = false;
 
-    public Touch? NextFrame()
+    /// <param name="seen">Games see touches in this frame.</param>
+    public Touch? NextFrame(bool seen)
     {
         if (!IsDown)
-            return Begin();
+            return Begin(seen);
+
+        // A finger pressed while unseen was kept by what covered the game; the game gets it as a press of its own.
+        if (IsHidden && seen && IsOnScreen)
+            (_cancelling, _resuming) = (true, true);
 
         var from = _position;
         while (!_cancelling && _reports.TryPeek(out var next))
@@ -84,16 +106,21 @@ internal sealed class Finger(int id)
             );
     }
 
-    private Touch? Begin()
+    private Touch? Begin(bool seen)
     {
         while (_reports.TryDequeue(out var report))
         {
             if (report.What != Report.Down)
                 continue;
-            (IsDown, _position) = (true, report.Position);
+            (IsDown, _position, _resuming) = (true, report.Position, false);
             return new Touch(id, Touch.Phases.Began, _position, Vector2.Zero);
         }
-        return null;
+
+        _resuming &= IsOnScreen;
+        if (!_resuming || !seen)
+            return null;
+        (IsDown, _position, _resuming) = (true, _latest, false);
+        return new Touch(id, Touch.Phases.Began, _position, Vector2.Zero) { HeldOver = true };
     }
 
     private Touch End()

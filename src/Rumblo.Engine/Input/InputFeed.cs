@@ -24,13 +24,23 @@ public static class InputFeed
     internal static int PendingPhases =>
         Own.Fingers is { Count: > 0 } fingers ? fingers.Max(static finger => finger.PendingPhases) : 0;
 
-    internal static bool IsAnyFingerOnScreen => Own.Fingers.Exists(static finger => finger.IsOnScreen);
-
     /// <param name="lifted">The window lost the fingers too, as when it loses the focus: none counts as on the screen.</param>
     internal static void CancelTouches(bool lifted = false)
     {
         foreach (var finger in Own.Fingers)
             finger.Cancel(lifted);
+    }
+
+    /// <summary>
+    /// Ends the touches of the scene that is being left at once, so that its objects hear every release; a finger
+    /// that stays down comes to the next scene as a new press. A finger that is unseen is left to what covers the
+    /// scene, which outlives it.
+    /// </summary>
+    internal static void LeaveScene()
+    {
+        foreach (var finger in Own.Fingers)
+            if (!finger.IsHidden && finger.LetGo() is { } ended)
+                PointerEvents.Send(ended);
     }
 
     /// <summary>Makes this frame's touches, and sends their pointer events.</summary>
@@ -59,7 +69,7 @@ public static class InputFeed
 
     private static Touch? NextTouch(Finger finger)
     {
-        if (finger.NextFrame() is not { } touch)
+        if (finger.NextFrame(seen: !Touches.AreHidden) is not { } touch)
             return null;
 
         if (touch.Began)

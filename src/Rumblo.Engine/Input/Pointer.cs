@@ -3,11 +3,18 @@ namespace Rumblo.Engine.Input;
 /// <summary>One touch from its press to its release, as pointer events see it. Positions are in view pixels.</summary>
 public sealed class Pointer
 {
-    internal Pointer(Touch touch) => (Id, Position, PressPosition) = (touch.Id, touch.Position, touch.Position);
+    internal Pointer(Touch touch) =>
+        (Id, Position, PressPosition, HeldOver) = (touch.Id, touch.Position, touch.Position, touch.HeldOver);
 
     public int Id { get; }
     public Vector2 Position { get; internal set; }
     public Vector2 PressPosition { get; }
+
+    /// <summary>
+    /// The finger was down before what it is over could see it, as one held through a curtain. It presses, holds and
+    /// drags like any other, but its release is no tap: the child chose nothing here.
+    /// </summary>
+    public bool HeldOver { get; }
 
     /// <summary>The way it moved in this frame.</summary>
     public Vector2 Delta { get; internal set; }
@@ -25,4 +32,7 @@ public sealed class Pointer
     public SceneObject? Dragged { get; internal set; }
 
     public bool IsDragging { get; internal set; }
+
+    /// <summary>It was ended by the app or by a change of window, not by lifting the finger.</summary>
+    public bool Cancelled { get; internal set; }
 }

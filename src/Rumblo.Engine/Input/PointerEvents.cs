@@ -63,7 +63,8 @@ internal static class PointerEvents
 
     private static void Release(Pointer pointer, bool cancelled)
     {
-        var clicked = !cancelled && Taker<IPressHandler>(pointer.Over) == pointer.Pressed;
+        pointer.Cancelled = cancelled;
+        var clicked = !cancelled && !pointer.HeldOver && Taker<IPressHandler>(pointer.Over) == pointer.Pressed;
         Send<IPointerUp, Pointer>(pointer.Pressed, pointer, static (h, p) => h.OnPointerUp(p));
         if (clicked)
             Send<IClick, Pointer>(pointer.Pressed, pointer, static (h, p) => h.OnClick(p));

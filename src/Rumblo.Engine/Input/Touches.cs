@@ -43,14 +43,10 @@ public static class Touches
     public static bool AreHidden => Own.HidingReasons.Count > 0;
 
     /// <summary>
-    /// The screen is being touched: a touch is in <see cref="All"/>, or a finger is on the screen that games don't
-    /// see because it came down, or was held, while they saw none. False while touches are hidden.
-    /// </summary>
-    public static bool Touching => Own.Seen.Count > 0 || (!AreHidden && InputFeed.IsAnyFingerOnScreen);
-
-    /// <summary>
     /// While there is any reason, such as a curtain or a dialog, games that poll see no touch. A new reason also
-    /// cancels the touches under way, so that nothing is left waiting for a release.
+    /// cancels the touches under way, so that nothing is left waiting for a release. When the last reason goes, a
+    /// finger that is still down comes back as a new press where it is, with <see cref="Touch.HeldOver"/>; one lifted
+    /// meanwhile is gone.
     /// </summary>
     public static void Hide(object reason, bool hidden)
     {

@@ -139,7 +139,10 @@ public static class Scene
     {
         var own = Own;
         if (own.Root is not null)
+        {
+            InputFeed.LeaveScene();
             Unload();
+        }
         (own.Index, own.Root, own.Template) = (index, null, null);
         (own.Incoming, own.Outgoing) = (own.Outgoing, []);
         try

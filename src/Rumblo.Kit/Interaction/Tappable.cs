@@ -10,8 +10,12 @@ public class Tappable : Entity, IPointerDown, IPointerUp
 
     public EventList onTap { get; } = new();
 
-    /// <summary>The press that ends now was short enough to be a tap.</summary>
-    protected bool WasShortPress => Time.PreciseNow - _pointerDownTime < LongestTap;
+    /// <summary>
+    /// The press that the pointer ends now was a tap: short enough, made here rather than held over from before, and
+    /// lifted by the child rather than cut short by the app.
+    /// </summary>
+    protected bool EndsTap(Pointer pointer) =>
+        Time.PreciseNow - _pointerDownTime < LongestTap && !pointer.HeldOver && !pointer.Cancelled;
 
     private double _pointerDownTime;
 
@@ -22,7 +26,7 @@ public class Tappable : Entity, IPointerDown, IPointerUp
 
     public virtual void OnPointerUp(Pointer pointer)
     {
-        if (isTappable && WasShortPress)
+        if (isTappable && EndsTap(pointer))
             onTap.Raise();
     }
 

@@ -9,7 +9,7 @@ public sealed class PaymentButtonClickHandler : Tappable
     public override void OnPointerUp(Pointer pointer)
     {
         // A long press does nothing at all, and once the code is in there is nothing to compare with.
-        if (!isTappable || !WasShortPress)
+        if (!isTappable || !EndsTap(pointer))
             return;
         if (CardPaymentHandler.Instance is not { IsDone: false } game)
             return;

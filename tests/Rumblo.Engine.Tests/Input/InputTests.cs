@@ -127,14 +127,96 @@ public sealed class InputTests
         else
             App.SetPaused(true);
         app.Step(2);
-        Assert.False(Touches.Touching);
+        Assert.False(Touches.Held);
         Touches.Hide(this, false);
         App.SetPaused(false);
 
         app.Step();
-        Assert.Equal(touching, Touches.Touching);
+        Assert.Equal(touching, Touches.Held);
         app.Release(Middle);
-        Assert.False(Touches.Touching);
+        Assert.False(Touches.Held);
+    }
+
+    // Each case: the phases that games see from the interruption on, two frames with it and two after it, then a move
+    // and a release; and the pointer events from the press on.
+    [Theory]
+    [InlineData(
+        "curtain",
+        false,
+        "Ended none Began Stationary Moved Ended",
+        "a enter, a down, a up, a exit, a enter, a down, a exit, b enter, a drag, a up, b drop, b exit"
+    )]
+    [InlineData("curtain", true, "Ended none none none none none", "a enter, a down, a up, a exit")]
+    [InlineData(
+        "pressed under it",
+        false,
+        "none none none Began Moved Ended",
+        "a enter, a down, a drag, a up, a exit, a enter, a down, a exit, b enter, a drag, a up, b drop, b exit"
+    )]
+    [InlineData(
+        "new scene",
+        false,
+        "Began Stationary Stationary Stationary Moved Ended",
+        "a enter, a down, a up, a exit, c enter, c down, c exit, d enter, c drag, c up, d drop, d exit"
+    )]
+    [InlineData("new scene", true, "none none none none none none", "a enter, a down, a up, a exit")]
+    public void A_finger_still_down_when_touches_come_back_is_pressed_anew_where_it_is_and_one_lifted_meanwhile_is_gone(
+        string cause,
+        bool lifted,
+        string phases,
+        string events
+    )
+    {
+        var held = Middle + new Vector2(10, 0);
+        using var app = EngineRun.Of(root => TwoListeners(root, "a", "b"));
+        if (cause == "pressed under it")
+            Touches.Hide(this, true);
+        app.Press(Middle);
+
+        if (cause == "new scene")
+            Scene.Load(new Template("Next", root => TwoListeners(root, "c", "d")));
+        else
+            Touches.Hide(this, true);
+        InputFeed.Move(0, held);
+        if (lifted)
+            InputFeed.Release(0, held);
+        var seen = new List<string> { Phases(app, 2) };
+        Touches.Hide(this, false);
+        seen.Add(Phases(app, 2));
+        Assert.Equal(lifted ? null : held, Touches.First?.Position);
+        InputFeed.Move(0, Aside);
+        seen.Add(Phases(app, 1));
+        InputFeed.Release(0, Aside);
+        seen.Add(Phases(app, 1));
+
+        Assert.Equal(phases, string.Join(' ', seen));
+        Assert.Equal(events, string.Join(", ", _log));
+    }
+
+    [Fact]
+    public void A_finger_held_through_a_curtain_and_lifted_over_a_button_is_no_tap_but_a_new_press_there_is()
+    {
+        var clicks = 0;
+        using var app = EngineRun.Of(root =>
+            root.AddCanvas().AddBox("Button").Add(new Button()).OnClicked.Add(() => clicks++)
+        );
+        app.Press(Middle);
+        Touches.Hide(this, true);
+        app.Step();
+        Touches.Hide(this, false);
+        Assert.Equal("Began", Phases(app, 1));
+
+        app.Release(Middle);
+        Assert.Equal(0, clicks);
+        app.Tap(Middle).Step();
+        Assert.Equal(1, clicks);
+    }
+
+    private void TwoListeners(SceneObject root, string pressed, string aside)
+    {
+        var canvas = root.AddCanvas();
+        canvas.AddChild(pressed).Add(new Listener(_log)).Object.AddImage("face", null).TakesTouches = true;
+        canvas.AddChild(aside).Add(new Listener(_log)).Place(Anchor.Center, 400, 0);
     }
 
     [Fact]

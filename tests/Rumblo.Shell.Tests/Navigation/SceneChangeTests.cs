@@ -32,6 +32,21 @@ public sealed class SceneChangeTests
     }
 
     [Fact]
+    public void A_finger_that_taps_play_and_is_held_through_the_curtain_taps_nothing_on_the_next_screen()
+    {
+        using var app = TestApp.Start();
+        var play = app.Find("Play").ScreenPoint();
+        // The finger comes down again while the curtain closes, and stays there till the next screen is in view.
+        app.Tap(play).Press(play).Settle().Until(() => Touches.Held, what: "the held finger to touch the next screen");
+        var next = Scene.Index;
+
+        app.Release(play).UntilStill();
+        Assert.Equal((next, false), (Scene.Index, CurtainIsDown));
+        // The same finger, pressed here afresh, is heard.
+        app.Tap(play).Until(() => CurtainIsDown, what: "the tile under the finger to open");
+    }
+
+    [Fact]
     public void A_curtain_asked_to_lift_while_it_closes_lifts_from_the_frame_in_which_it_has_closed()
     {
         using var app = TestApp.Start();
