@@ -31,6 +31,30 @@ public sealed class CarTrackTests
             }
         );
 
+    [Theory]
+    [InlineData("CarTrack_1")]
+    [InlineData("CarTrack_2")]
+    [InlineData("CarTrack_3")]
+    public void The_car_stays_wholly_in_view_while_its_puzzle_is_played(string round)
+    {
+        using var app = UntilTheCarIsFree(TestApp.Open(round).UntilRound(round));
+        var (car, puzzle) = (CarController.Instance!, Scene.Find<PuzzleTile>()!);
+        var shown = false;
+        puzzle.OnPuzzleShown.Add(() => shown = true);
+        var pedal = app.Find("Forward Pedal").ScreenPoint();
+        app.Press(pedal).Until(() => shown, 120, what: "the puzzle").Release(pedal).UntilStill();
+
+        var parts = car
+            .Object.GetAllInChildren<SpriteRenderer>()
+            .Where(part => part.Object.GetInParents<Canvas>() is null);
+        foreach (var part in parts)
+        foreach (var corner in new[] { part.Bounds.Min, part.Bounds.Max })
+        {
+            var at = Camera.Main.WorldToScreen(corner);
+            Assert.True(View.Rect.Contains(at), $"{part.Object.Path} of the car shows at {at}, out of view.");
+        }
+    }
+
     [Fact]
     public void It_survives_the_monkey() => Monkey.Visit("CarTrack", seed: 1, seconds: 20);
 

@@ -52,4 +52,33 @@ public sealed class ProgressTests
         Assert.Equal(5.1201f, app.Find("Fill").Require<SpriteRenderer>().Rect.Height, precision: 4);
         Assert.Equal(4.82f, app.Find("Marker").Transform.LocalPosition.Y, precision: 4);
     }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.5f)]
+    [InlineData(0.9f)]
+    public void The_part_of_the_bar_still_to_fill_shows_plain_paper(float fraction)
+    {
+        var value = new FloatValue(fraction);
+        using var app = TestApp.Run(root => root.AddProgressBar(value));
+        var bar = Scene.Find<ProgressBar>()!;
+        var (background, fill) = (bar._progressBarSprites.BarBackground, bar._progressBarSprites.ProgressRenderer);
+        app.Until(() => fill.Size?.Y >= fraction * bar._barHeight);
+
+        var canvas = background.Object.GetInParents<Canvas>()!;
+        var (foot, head) = (canvas.WorldToScreen(background.Bounds.Min), canvas.WorldToScreen(background.Bounds.Max));
+        var x = (foot.X + head.X) / 2;
+        // Clear of the fill's rounded top and of the bar's own outline at its end.
+        var (from, to) = (canvas.WorldToScreen(fill.Bounds.Max).Y + 12, head.Y - 24);
+        var paper = new Color32(0xFF, 0xF4, 0xDE);
+        for (var y = from; y < to; y += 4)
+        {
+            var seen = app.ColorAt(new Vector2(x, y));
+            var off = Math.Max(
+                Math.Abs(seen.R - paper.R),
+                Math.Max(Math.Abs(seen.G - paper.G), Math.Abs(seen.B - paper.B))
+            );
+            Assert.True(off < 12, $"At {y:0} of the empty part from {from:0} to {to:0}, the bar shows {seen}.");
+        }
+    }
 }

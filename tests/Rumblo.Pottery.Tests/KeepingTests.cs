@@ -206,6 +206,19 @@ public sealed class KeepingTests
     }
 
     [Fact]
+    public void A_pot_with_no_paint_yet_opens_without_a_word_and_a_lost_paint_file_is_told()
+    {
+        using var app = TestApp.Open(Page).ThrowAVase().Reopen();
+        Assert.DoesNotContain("Texture file not found", app.Log);
+
+        app.Back().UntilPicker();
+        File.Delete(app.PotFile(".png"));
+        app.GoTo(Page);
+
+        Assert.Single(app.Log.Split('\n'), line => line.Contains("Texture file not found"));
+    }
+
+    [Fact]
     public void A_restart_during_the_bake_or_after_the_finish_begins_a_new_pot_with_the_right_buttons()
     {
         using var app = TestApp.Open(Page).ThrowAVase().StartBaking();

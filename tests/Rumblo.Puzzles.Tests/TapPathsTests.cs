@@ -181,6 +181,39 @@ public sealed class TapPathsTests
         Assert.Equal(1, taps);
     }
 
+    [Theory]
+    [InlineData("TapPaths_1")]
+    [InlineData("TapPaths_2")]
+    [InlineData("TapPaths_3")]
+    public void Travellers_come_in_and_go_out_well_clear_of_the_back_button(string round)
+    {
+        using var app = TestApp.Open(round);
+        var handler = (TappingGameHandler)PathFollowGameHandler.Current;
+        var back = app.Find("Back");
+        var (canvas, bounds) = (back.GetInParents<Canvas>()!, back.Transform.Box.WorldBounds);
+        var button = Rect.Between(canvas.WorldToScreen(bounds.Min), canvas.WorldToScreen(bounds.Max));
+        // The first sets off from where it waits in the middle.
+        var first = Assert.Single(Travellers());
+
+        for (var i = 0; i < 100; i++)
+            handler.SpawnObjectAtRandomEdge();
+
+        foreach (var traveller in Travellers())
+        {
+            var points = traveller.spline.Spline!.Points;
+            foreach (var end in traveller == first ? [points[^1]] : new[] { points[0], points[^1] })
+            {
+                // Where the way crosses the edge of the screen, near enough.
+                var edge = Vector2.Clamp(Camera.Main.WorldToScreen(end), Vector2.Zero, View.Size);
+                var nearest = Vector2.Clamp(edge, button.Min, button.Max);
+                Assert.True(
+                    Vector2.Distance(edge, nearest) > 200,
+                    $"A way of {round} meets the edge at {edge}, by the back button at {button}."
+                );
+            }
+        }
+    }
+
     [Fact]
     public void Travellers_set_off_from_all_four_edges_from_where_they_are_and_go_for_good_at_the_end()
     {

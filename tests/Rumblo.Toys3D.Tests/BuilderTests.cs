@@ -114,6 +114,33 @@ public sealed class BuilderTests
         Assert.InRange(Camera.Main.WorldToScreen(hatTop).Y, 0, 0.9f * View.Height);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(200)]
+    [InlineData(400)]
+    [InlineData(-200)]
+    [InlineData(-400)]
+    public void Every_empty_slot_shows_its_outline_however_far_the_car_was_turned(float swipe)
+    {
+        using var app = Start("Builder_2");
+        if (swipe != 0)
+            app.Drag(new Vector2(900, 1000), new Vector2(900 + swipe, 1000), rest: 0.1f).UntilStill();
+
+        foreach (var info in Scene.Find<ObjectCreatorTypeA>()!._partInfos)
+        {
+            var outline = info.Part.Children[0];
+            foreach (var piece in outline.GetAllInChildren<MeshRenderer>())
+            {
+                var at = Camera.Main.WorldToScreen(piece.Bounds.Center);
+                var shown = app.ColorAt(at);
+                outline.Active = false;
+                var hidden = app.ColorAt(at);
+                outline.Active = true;
+                Assert.True(shown != hidden, $"{piece.Object.Path} can't be seen at {at}, turned by {swipe}.");
+            }
+        }
+    }
+
     [Fact]
     public void It_survives_the_monkey() => Monkey.Visit("Builder", seed: 1, seconds: 30);
 

@@ -14,6 +14,13 @@ public static class CarTrackGame
     private const float TileWidth = 20;
     private const float Level = -2;
     private const float PlankWidth = 1.3f;
+
+    /// <summary>Where the loose planks lie: the first so far past the gap, the others so far apart.</summary>
+    private const float FirstPlank = 1.6f,
+        PlankSpacing = 1.6f;
+
+    /// <summary>How far the car's picture reaches behind the point it is halted at, as it stops a little short.</summary>
+    private const float CarRear = 1.7f;
     private const float WheelRadius = 0.42f;
 
     // Only plain tiles carry this id, so that the road laid behind the car never holds a puzzle.
@@ -292,7 +299,15 @@ public static class CarTrackGame
                 way.Enabled = false;
 
                 var signal = tile.AddChild("Signal", gap.From - 3.2f, Level).Transform;
-                var view = tile.AddChild("Puzzle Camera", 3.5f, Level + 2, -60);
+                // The view is centred between the car's back and the far end of the last loose plank, so that
+                // both are seen whole however many planks the gap takes.
+                var farEnd = gap.To + FirstPlank + (planks - 1) * PlankSpacing + PlankWidth / 2;
+                var view = tile.AddChild(
+                    "Puzzle Camera",
+                    (signal.LocalPosition.X - CarRear + farEnd) / 2,
+                    Level + 2,
+                    -60
+                );
                 view.Active = false;
                 var puzzle = tile.Add(
                     new PuzzleTile
@@ -346,7 +361,7 @@ public static class CarTrackGame
             var plank = tile.AddSprite(
                 "Plank",
                 Art.Sprite("cartrack/plank"),
-                gap.To + 1.6f + i * 1.8f,
+                gap.To + FirstPlank + i * PlankSpacing,
                 Level + 0.25f,
                 order: 10
             );

@@ -111,7 +111,7 @@ public static class ThreeLanesGame
         var foot = bar.Object;
         foot.Place(Anchor.Top, -BarLength / 2, -BarDrop, 0, 0);
         foot.Transform.LocalAngle = -90;
-        foot.Find("Marker")!.Transform.LocalAngle = 90;
+        foot.Find("Goal")!.Transform.LocalAngle = 90;
     }
 
     /// <summary>

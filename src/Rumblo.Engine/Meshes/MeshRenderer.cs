@@ -31,6 +31,12 @@ public sealed class MeshRenderer : Renderer, ITinted
     /// <summary>Off for a mesh whose outline is covered by others, where smoothing it would only show through.</summary>
     public bool SmoothsEdges { get; set; } = true;
 
+    /// <summary>
+    /// Drawn over the solids in front of it, as a see-through mark that must be found from any side. Its edges are
+    /// not smoothed.
+    /// </summary>
+    public bool ShowsThrough { get; set; }
+
     /// <summary>A mostly clear picture that lies over the material, whichever that is.</summary>
     public Texture? Paint { get; set; }
 
@@ -46,6 +52,8 @@ public sealed class MeshRenderer : Renderer, ITinted
     {
         get
         {
+            if (ShowsThrough)
+                return false;
             if (Looks.Count == 0)
                 return IsOpaque(Look);
             for (var i = 0; i < Looks.Count; i++)

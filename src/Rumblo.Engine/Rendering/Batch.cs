@@ -128,7 +128,7 @@ public sealed class Batch
         Flush();
         _gpu.Meshes.TestDepth(true);
         _gpu.Meshes.Draw(renderer, mesh, this);
-        if (renderer.SmoothsEdges)
+        if (renderer.SmoothsEdges && !renderer.ShowsThrough)
             _unfringed.Add((renderer, mesh));
     }
 

@@ -50,7 +50,11 @@ public static class ProgressBuilding
             var background = Part("Background", Shapes.RoundedBox(32, Palette.Paper), height);
             var filled = Part("Fill", Shapes.RoundedBox(32, fill ?? Palette.Green), 0);
             var cover = Part("Cover", HouseArt.Panel(Color.Clear, 32), height);
-            var marker = foot.AddSprite("Marker", Art.Sprite("kit/star"), 0, 0.3f).FitInto(1.1f, 1.1f);
+            // The star waits past the bar's end as the goal, so that nothing hides how much is left to fill; the
+            // marker rides the fill unseen, for whatever a game hangs on the level.
+            foot.AddSprite("Goal", Art.Sprite("kit/star"), 0, height + 0.5f).FitInto(1.1f, 1.1f);
+            var marker = foot.AddChild("Marker");
+            marker.Transform.LocalPosition = new Vector3(0, 0.3f, 0);
 
             var bar = foot.Add(
                 new ProgressBar

@@ -64,11 +64,17 @@ public sealed class LivePotPainter : FirstInstanceComponent<LivePotPainter>
     /// <returns>False when the file could not be written.</returns>
     public bool SaveTexture() => PictureToSave is not { } picture || SafeFile.TryWrite(FilePath, picture.ToPng());
 
-    /// <summary>A picture that can't be read, or is not of the paint's size, is set aside and leaves the pot bare.</summary>
+    /// <summary>
+    /// A picture that can't be read, or is not of the paint's size, is set aside and leaves the pot bare. A pot that was
+    /// never kept has no paint yet; only a kept pot, whose paint is always written beside its record, misses a file.
+    /// </summary>
     public void LoadTexture()
     {
         if (!File.Exists(FilePath))
-            EngineLog.Warning("Texture file not found!");
+        {
+            if (File.Exists(SavedPotsManager.GetRecordPath(SubSelectionManager.GameName)))
+                EngineLog.Warning("Texture file not found!");
+        }
         else if (paintableTexture?.Layer is { Picture: var paint } layer)
             if (SafeFile.Read(FilePath, file => ReadPaint(file, paint)) is { } picture)
                 layer.Load(picture);

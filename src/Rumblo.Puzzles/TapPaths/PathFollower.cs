@@ -7,9 +7,9 @@ public abstract class PathFollower : Component
 
     /// <summary>
     /// A way's stretch over the screen counts so many path units however long it is in the world, and a traveller
-    /// goes 6 to 10 of them a second: even the fastest takes 4 s to cross, slow enough for a small child's tap.
+    /// goes 6 to 10 of them a second: even the fastest takes over 4 s to cross, slow enough for a small child's tap.
     /// </summary>
-    public const float PathUnitsAcross = 40;
+    public const float PathUnitsAcross = 42;
 
     public virtual void SetUpTheFollower(Spline way)
     {

@@ -17,7 +17,11 @@ public static partial class BuilderGame
                 name,
                 part =>
                 {
-                    look(part.AddChild("Outline"), Ghost);
+                    var outline = part.AddChild("Outline");
+                    look(outline, Ghost);
+                    // An empty slot is seen through the car, so that the child finds it however the car is turned.
+                    foreach (var piece in outline.GetAllInChildren<MeshRenderer>())
+                        piece.ShowsThrough = true;
                     var finished = part.AddChild("Look");
                     look(finished, Color.White);
                     finished.Active = false;

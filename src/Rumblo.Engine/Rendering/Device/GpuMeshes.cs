@@ -101,6 +101,7 @@ internal sealed unsafe class GpuMeshes
         }
         Switch(EnableCap.CullFace, !renderer.TwoSided);
         Switch(EnableCap.Blend, !renderer.IsSolid);
+        Switch(EnableCap.DepthTest, !renderer.ShowsThrough);
         _gl.DepthMask(renderer.IsSolid);
         Upload(mesh).Bind();
         for (var part = 0; part < mesh.SubmeshCount; part++)
@@ -110,6 +111,8 @@ internal sealed unsafe class GpuMeshes
             DrawRange(start, length);
         }
 
+        // Every mesh is drawn with the depth test, which the batch turned on for it.
+        _gl.Enable(EnableCap.DepthTest);
         _gl.DepthMask(false);
         _gl.Enable(EnableCap.Blend);
         _gl.Disable(EnableCap.CullFace);
