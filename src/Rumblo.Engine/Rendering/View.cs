@@ -126,7 +126,10 @@ public static class View
                     whole,
                     (picture, draws) => DrawFirst(picture, draws, area)
                 );
-                foreach (var part in inParts ? Own.Parts : [whole])
+                IReadOnlyList<PixelRect> parts = inParts ? Own.Parts : [whole];
+                if (gpu.Kept is { } kept)
+                    gpu.CopyParts(kept.Picture, Own.Canvas, parts);
+                foreach (var part in parts)
                 {
                     gpu.FrameClip = part;
                     DrawPasses(Own.Canvas, area);

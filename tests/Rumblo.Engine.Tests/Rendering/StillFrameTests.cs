@@ -283,6 +283,47 @@ public sealed class StillFrameTests : IDisposable
         );
     }
 
+    [Theory]
+    [InlineData(nameof(FrameShowing.CopiedInParts))]
+    [InlineData(nameof(FrameShowing.DrawnInWindow))]
+    public void Two_translucent_bars_that_cross_and_move_are_drawn_once_in_each_pixel(string how)
+    {
+        ShowingAs(
+            Enum.Parse<FrameShowing>(how),
+            () =>
+            {
+                var backdrop = Scene.Root!.AddSprite("Backdrop", Shapes.Circle(64), 0, 0);
+                (backdrop.Color, backdrop.Size, backdrop.SortingOrder) = (Red, new Vector2(12), -1);
+                // Each bar is 625 x 37 of the window's pixels: one part around both would be a square as large. They
+                // slide along themselves, and cross around the window's pixel (671, 391).
+                var across = Scene.Root!.AddSprite("Across", Shapes.Square, 0, 0.5f);
+                var down = Scene.Root!.AddSprite("Down", Shapes.Square, 0.5f, 0);
+                (across.Color, across.Size) = (Blue.WithAlpha(0.5f), new Vector2(10, 0.6f));
+                (down.Color, down.Size) = (Blue.WithAlpha(0.5f), new Vector2(0.6f, 10));
+                across.Transform.MoveTo(new Vector2(0.3f, 0.5f), 0.2f).Forever(LoopStyle.YoYo);
+                down.Transform.MoveTo(new Vector2(0.5f, 0.3f), 0.2f).Forever(LoopStyle.YoYo);
+                var crossing = new PixelRect(665, 385, 12, 12);
+
+                for (var frame = 0; frame < 60 && Gpu.Current.StillLayers.Draws == 0; frame++)
+                    Frames(1);
+                Assert.True(Gpu.Current.StillLayers.Draws > 0, "Nothing was kept");
+                for (var frame = 0; frame < 20; frame++)
+                {
+                    Frames(1);
+                    var parts = View.DrawnParts;
+                    Assert.True(parts.Count > 1, $"The bars were drawn in {string.Join(" ", parts)}");
+                    for (var i = 0; i < parts.Count; i++)
+                    for (var j = i + 1; j < parts.Count; j++)
+                        Assert.True(parts[i].Intersection(parts[j]).IsEmpty, $"{parts[i]} overlaps {parts[j]}");
+                    var shown = Gpu.Current.ReadWindow(crossing).Pixels;
+                    var whole = _app.Capture().Cropped(crossing).Pixels;
+                    Assert.All(shown.Zip(whole), pair => Assert.True(Near(pair.First, pair.Second), $"{pair}"));
+                    AssertTheWindowShowsAWholeFrame(400);
+                }
+            }
+        );
+    }
+
     [Fact]
     public void A_thing_that_moves_beyond_the_edge_of_the_window_comes_to_rest_with_it()
     {

@@ -266,6 +266,7 @@ internal sealed class FrameRecord
 
         while (parts.Count > MostParts)
             JoinClosest(parts);
+        SplitApart(parts);
         var area = 0L;
         foreach (var part in parts)
             area += (long)part.Width * part.Height;
@@ -386,6 +387,38 @@ internal sealed class FrameRecord
         parts.RemoveAt(best.Item2);
         parts.RemoveAt(best.Item1);
         Join(parts, joined);
+    }
+
+    // Parts that overlap are cut into rectangles that don't, over the same pixels: all parts are covered with the
+    // kept still layers before any is drawn, and what moves is then drawn once in each pixel, as a whole frame would.
+    private static void SplitApart(List<PixelRect> parts)
+    {
+        for (var i = 1; i < parts.Count; i++)
+        for (var j = 0; j < i; j++)
+        {
+            var overlap = parts[i].Intersection(parts[j]);
+            if (overlap.IsEmpty)
+                continue;
+            var cut = parts[i];
+            parts.RemoveAt(i);
+            parts.InsertRange(i, Outside(cut, overlap));
+            // The first piece in its place is looked at again, against every part before it.
+            i--;
+            break;
+        }
+    }
+
+    /// <summary>What lies outside a part of a rectangle: up to four rectangles, below, above, left and right of it.</summary>
+    private static IEnumerable<PixelRect> Outside(PixelRect whole, PixelRect inside)
+    {
+        if (inside.Y > whole.Y)
+            yield return PixelRect.Between(whole.X, whole.Y, whole.Right, inside.Y);
+        if (inside.Top < whole.Top)
+            yield return PixelRect.Between(whole.X, inside.Top, whole.Right, whole.Top);
+        if (inside.X > whole.X)
+            yield return PixelRect.Between(whole.X, inside.Y, inside.X, inside.Top);
+        if (inside.Right < whole.Right)
+            yield return PixelRect.Between(inside.Right, inside.Y, whole.Right, inside.Top);
     }
 
     /// <param name="offset">Where the frame on the screen keeps the same corners, counted from this frame's.</param>

@@ -70,8 +70,8 @@ internal sealed unsafe class Gpu
     public bool PartsUseStencil { get; set; } = true;
 
     /// <summary>
-    /// While set with <see cref="PartsOf"/>, a picture of the target as the frame's first draws leave it, which each
-    /// part copies from in place of drawing them again.
+    /// While set with <see cref="PartsOf"/>, a picture of the target as the frame's first draws leave it, which has
+    /// been copied over every part (<see cref="CopyParts"/>) in place of drawing them again.
     /// </summary>
     public (Surface Picture, int Draws)? Kept { get; set; }
 
@@ -233,11 +233,10 @@ internal sealed unsafe class Gpu
         if (FrameClip is { } part && PartsOf is { } drawn)
         {
             var draw = _drawsInPart++;
-            if (Kept is { } kept && draw < kept.Draws)
+            // The kept picture was copied over every part before any was drawn.
+            if (draw < Kept?.Draws)
             {
                 KeepResident(texture, material);
-                if (draw == kept.Draws - 1)
-                    CopyPart(kept.Picture, part);
                 return;
             }
             // A mask is always drawn, as what it leaves in the stencil may reach beyond where it lies.
@@ -295,21 +294,22 @@ internal sealed unsafe class Gpu
     /// <summary>Whether the part being drawn is still to be covered by a copy of the kept picture.</summary>
     private bool IsCopiedOver => FrameClip is not null && PartsOf is not null && _drawsInPart < Kept?.Draws;
 
-    /// <summary>Copies a part of a picture as large as the target into the same part of it, whatever is clipped.</summary>
-    private void CopyPart(Surface picture, PixelRect part)
+    /// <summary>
+    /// Copies parts of a picture as large as the target into the same parts of it, all before anything is drawn in
+    /// them: in software each copy into the target first waits for everything drawn on it so far to be drawn, and so
+    /// copied one part at a time, between the draws of the parts, a frame would wake the drawing threads for each.
+    /// </summary>
+    /// <param name="target">Null for the window.</param>
+    public void CopyParts(Surface picture, Surface? target, IReadOnlyList<PixelRect> parts)
     {
-        var clipped = _scissor;
+        _targetFramebuffer = target is null ? 0 : Textures.FramebufferOf(target);
         _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, Textures.FramebufferOf(picture));
         _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, _targetFramebuffer);
-        // The part is copied exactly; and unclipped, a copy of the same kind of pixels is a copy of memory.
-        _gl.Disable(EnableCap.ScissorTest);
-        BlitSamePart(part);
+        // Each part is copied exactly; and unclipped, a copy of the same kind of pixels is a copy of memory.
+        DisableScissor();
+        foreach (var part in parts)
+            BlitSamePart(part);
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _targetFramebuffer);
-        if (clipped is { } area)
-        {
-            _gl.Enable(EnableCap.ScissorTest);
-            _gl.Scissor(area.X, area.Y, (uint)Math.Max(0, area.Width), (uint)Math.Max(0, area.Height));
-        }
     }
 
     /// <summary>Copies a part of the bound read framebuffer into the same part of the bound draw framebuffer, pixel for pixel.</summary>
