@@ -1,5 +1,6 @@
 using Rumblo.Kit.Menus;
 using Rumblo.Kit.Sequences;
+using Rumblo.Shell.Navigation;
 using Rumblo.Shell.Selection;
 using Rumblo.Showrooms;
 
@@ -108,6 +109,33 @@ public sealed class MenuTests
         Assert.False(app.Shows("Next Game 2"));
         app.Tap(button).Settle().Wait(2);
 
+        Assert.Equal(round, Scene.Find<MiniGame>()?.Name);
+    }
+
+    [Theory]
+    [InlineData("Replay", 0.2f)]
+    [InlineData("Replay", 0.3f)]
+    [InlineData("Replay", 0.6f)]
+    [InlineData("Replay", 1.0f)]
+    [InlineData("Replay", 1.5f)]
+    [InlineData("Next Game 1", 0.2f)]
+    [InlineData("Next Game 1", 0.3f)]
+    [InlineData("Next Game 1", 0.6f)]
+    [InlineData("Next Game 1", 1.0f)]
+    [InlineData("Next Game 1", 1.5f)]
+    public void A_tile_tapped_as_soon_as_the_panel_shows_it_opens_its_game(string button, float after)
+    {
+        using var app = Sample.PlayFirstOf("Ant", "Bee");
+        var round = button == "Replay" ? "Ant_1(Clone)" : "Bee_1(Clone)";
+
+        // The times are what is tested: a small child's tap, a quarter of a second long, soon after the panel begins
+        // to come in, on a tile that may still be sliding under the finger.
+        app.Tap("Win").Until(() => app.Shows("Next Games")).Wait(after);
+        var tile = app.Find(button).ScreenPoint();
+        app.Press(tile).Wait(0.25f).Release(tile);
+
+        Assert.True(LoadingSceneHandler.Current.IsShowing, $"A tap on {button} {after} s in was lost.");
+        app.Until(() => Scene.Find<MiniGame>() is { IsInPlay: true });
         Assert.Equal(round, Scene.Find<MiniGame>()?.Name);
     }
 

@@ -61,12 +61,17 @@ public sealed class NextGameLoader : Component
             return;
 
         button.GameIcon.Sprite = game.GameIcon;
-        button.ButtonReference.Object.Add(new CountdownHold(this));
-        button.ButtonReference.OnClicked.Add(() =>
-        {
-            PluginManager.Instance.PlaySound(CommonSound.ButtonClick);
-            LoadNextSequence(game);
-        });
+        button.ButtonReference.Object.Add(new CountdownHold(this, () => Choose(game)));
+        button.ButtonReference.OnClicked.Add(() => Choose(game));
+    }
+
+    private void Choose(NextGameData game)
+    {
+        if (_isLeaving)
+            return;
+
+        PluginManager.Instance.PlaySound(CommonSound.ButtonClick);
+        LoadNextSequence(game);
     }
 
     private void BeginCountdown()
@@ -107,10 +112,24 @@ public sealed class NextGameLoader : Component
             GameChoice.Play(game.SequenceName);
     }
 
-    private sealed class CountdownHold(NextGameLoader panel) : Component, IPointerDown, IPointerUp
+    /// <summary>
+    /// Holds the countdown while a finger is on its tile, and takes the tap of a finger that stayed where it came down
+    /// while the tile slid on from under it: the child tapped the tile they saw, and it moved, not they.
+    /// </summary>
+    private sealed class CountdownHold(NextGameLoader panel, Action choose) : Component, IPointerDown, IPointerUp
     {
+        // As far as a tap may wander before it is a slide off the tile, in view pixels.
+        private const float TapWander = 24;
+
         public void OnPointerDown(Pointer pointer) => panel.Hold(down: true);
 
-        public void OnPointerUp(Pointer pointer) => panel.Hold(down: false);
+        public void OnPointerUp(Pointer pointer)
+        {
+            panel.Hold(down: false);
+            var stayedPut = Vector2.Distance(pointer.Position, pointer.PressPosition) < TapWander;
+            var stillOver = pointer.Over is { } over && (over == Object || over.IsUnder(Object));
+            if (stayedPut && !stillOver && !pointer.Cancelled && !pointer.HeldOver && !pointer.IsDragging)
+                choose();
+        }
     }
 }

@@ -8,7 +8,8 @@ public enum PanelVisibility
 
 /// <summary>
 /// Slides the shell's panels in from above and out below, over a dim backdrop and in real time. Panels may lie on
-/// each other, as the gate does on the settings; the backdrop is then under the topmost.
+/// each other, as the gate does on the settings; the backdrop is then under the topmost. A panel takes no touch until
+/// every slide has ended, whoever lifts the shared touch block meanwhile: a tap then was meant for what was there.
 /// </summary>
 public sealed class CommonCanvasHandler : SingletonComponent<CommonCanvasHandler>
 {
@@ -56,6 +57,7 @@ public sealed class CommonCanvasHandler : SingletonComponent<CommonCanvasHandler
         }
 
         _slides++;
+        TouchesOf(panel).TakesTouches = false;
         PluginManager.Instance.BlockTouch(true);
         backgroundPanel.FadeTo(_shown.Count > 0 ? Dim : 0, AnimDuration).InRealTime();
         panel
@@ -64,6 +66,9 @@ public sealed class CommonCanvasHandler : SingletonComponent<CommonCanvasHandler
             .InRealTime();
         this.After(AnimDuration, EndSlide).InRealTime();
     }
+
+    // The backdrop, which is behind the panel and takes touches, swallows those that pass through it.
+    private static Fader TouchesOf(SceneObject panel) => panel.Get<Fader>() ?? panel.Add(new Fader());
 
     private void BringToFront(SceneObject panel)
     {
@@ -78,6 +83,8 @@ public sealed class CommonCanvasHandler : SingletonComponent<CommonCanvasHandler
 
         foreach (var child in CommonCanvas.Children)
             child.Active = child == backgroundPanel.Object ? _shown.Count > 0 : _shown.Contains(child);
+        foreach (var shown in _shown)
+            TouchesOf(shown).TakesTouches = true;
         if (TopPanel is { } top)
             BringToFront(top);
         Touches.Hide(this, IsShowing);

@@ -81,6 +81,22 @@ public sealed class MessageTests
     }
 
     [Fact]
+    public void A_message_takes_no_tap_while_it_comes_in_though_another_ends_the_touch_block()
+    {
+        using var app = TestApp.Start();
+        Shell.ShowPopUpWithSingleButton("Saved", "Your picture is in the gallery.", "OK", Do("yes"));
+
+        // As a curtain does that lifts while the message comes in: the touch block is one switch for all.
+        Shell.BlockTouch(false);
+        // The time is what is tested: a tap meant for what was there before, as the message is nearly in place.
+        app.Wait(0.3f).Tap(app.Find("Positive").ScreenPoint());
+        Assert.Empty(_done);
+
+        app.UntilStill().Tap("Positive");
+        Assert.Equal(["yes"], _done);
+    }
+
+    [Fact]
     public void The_quit_dialog_shows_only_its_chosen_layout()
     {
         using var app = TestApp.Start();
