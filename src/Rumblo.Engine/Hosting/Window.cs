@@ -12,8 +12,10 @@ public sealed unsafe class Window
 {
     private const int SoftwareRendererThreads = 6;
 
-    // Tests side by side draw on threads of their own, so many that the renderer's own threads only add switching.
-    private const int UnseenRendererThreads = 2;
+    // Tests side by side draw on threads of their own, so many that the renderer's own threads only add switching; and
+    // with windows drawn side by side, its threads have been seen to end the process, in a check of whether a texture is
+    // still in a frame that they are finishing. With none, each frame is drawn on the thread that asks for it.
+    private const int UnseenRendererThreads = 0;
 
     [KeptBetweenRuns("hidden windows that runs borrow one at a time and give back, as a context is slow to make")]
     private static readonly Stack<Window> Spare = [];
