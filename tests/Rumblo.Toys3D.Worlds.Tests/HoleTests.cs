@@ -325,6 +325,54 @@ public sealed class HoleTests
         Assert.InRange(Vector3.Distance(stood, prop.Transform.Position), 0, half * 0.2f);
     }
 
+    [Theory]
+    [InlineData("Hole_1", "Ball", 0.1f, true)] // woken at the rim, it is held up by an edge remade every frame
+    [InlineData("Hole_2", "Melon", 0.1f, true)]
+    [InlineData("Hole_1", "Ball", 1.1f, false)] // merely touching the rim from outside
+    public void A_thing_propped_half_over_the_rim_of_a_hole_creeping_under_a_resting_finger_tips_in_but_one_beside_it_stays(
+        string round,
+        string name,
+        float beyondRim,
+        bool fallsIn
+    )
+    {
+        using var app = Open(round);
+        app.Until(() => app.Round.IsInPlay && !Touches.AreHidden);
+        var level = Scene.Find<LevelBehavior>()!;
+        var prop = Scene
+            .FindAll<PropBehavior>()
+            .First(each => each.Object.Name.StartsWith(name, StringComparison.Ordinal));
+        var stood = prop.Transform.Position;
+        var half = prop.meshRenderer.Bounds.Size.X / 2;
+        var hole = PlayerBehavior.instance!.Transform;
+        var beside = stood - new Vector3(PlayerBehavior.Radius + half * beyondRim, 0, 0);
+        // A small finger resting on the stick: the hole creeps to and fro along the rim's tangent.
+        var frame = 0;
+        void Creep() => hole.Position = beside + new Vector3(0, 0, MathF.Sin(frame++ * 0.05f) * 0.3f);
+
+        if (fallsIn)
+        {
+            app.Until(
+                () =>
+                {
+                    Creep();
+                    return !prop.Object.Active;
+                },
+                2.5f
+            );
+            Assert.Equal(1, level.collectedCount);
+            return;
+        }
+        // The time is what is tested: a child rests a finger on the stick for a few seconds with the hole beside it.
+        for (var wait = 0f; wait < 3; wait += Time.FrameSeconds)
+        {
+            Creep();
+            app.Step();
+        }
+        Assert.False(prop.IsEaten);
+        Assert.Equal(0, level.collectedCount);
+    }
+
     [Fact]
     public void Growing_moves_the_radius_smoothly_and_stops_where_the_ground_can_still_go_round_it()
     {

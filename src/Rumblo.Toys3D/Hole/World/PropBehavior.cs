@@ -16,6 +16,12 @@ public sealed class PropBehavior : Component
     /// <summary>How long a thing rests hanging over the gap before it tips: time for a passing hole to go by.</summary>
     private const float TipAfter = 0.3f;
 
+    /// <summary>The speed, in units a second, below which a woken thing that is still awake is at rest.</summary>
+    private const float StillSpeed = 0.5f;
+
+    /// <summary>How long a woken thing stays still, awake, before it counts as resting: longer than it takes to sleep.</summary>
+    private const float HeldAfter = 1;
+
     /// <summary>How fast, in units a second, a tipping thing slides off the rim towards the hole's middle.</summary>
     private const float TipSpeed = 4;
 
@@ -34,6 +40,7 @@ public sealed class PropBehavior : Component
     private Vector3 _position;
     private Quaternion _rotation = Quaternion.Identity;
     private float _overhung;
+    private float _still;
     private bool _tipping;
 
     public string PropTag => _propTag;
@@ -57,7 +64,7 @@ public sealed class PropBehavior : Component
         (Transform.Position, Transform.Rotation) = (_position, _rotation);
         SetColliders(false);
         (IsActive, IsEaten) = (false, false);
-        (_overhung, _tipping) = (0, false);
+        (_overhung, _tipping, _still) = (0, false, 0);
     }
 
     /// <summary>Scales it to one unit across its largest side, as it stands now.</summary>
@@ -109,12 +116,16 @@ public sealed class PropBehavior : Component
         var beyondRim = inward.Length() - PlayerBehavior.Radius;
         if (beyondRim > 0 && beyondRim >= (1 - 2 * TipShare) * HalfWidthAlong(inward))
         {
-            (_overhung, _tipping) = (0, false);
+            (_overhung, _tipping, _still) = (0, false, 0);
             return;
         }
 
-        // A woken thing waits until the physics has let it come to rest there.
-        var resting = !IsActive || Body.IsSleeping;
+        // A woken thing waits until it has come to rest there. It need not sleep: the lawn's edge is remade under it
+        // every frame that the hole creeps, as it does under a finger resting on the stick, and that keeps it awake, so
+        // a thing that has stayed still a while is at rest too.
+        var still = IsActive && Body.Velocity.LengthSquared() < StillSpeed * StillSpeed;
+        _still = still ? _still + Time.Delta : 0;
+        var resting = !IsActive || Body.IsSleeping || _still >= HeldAfter;
         if (!_tipping && resting && (_overhung += Time.Delta) >= TipAfter)
         {
             _tipping = true;
