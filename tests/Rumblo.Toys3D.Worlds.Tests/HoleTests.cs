@@ -301,16 +301,8 @@ public sealed class HoleTests
     )
     {
         using var app = Open(round);
-        app.Until(() => app.Round.IsInPlay && !Touches.AreHidden);
-        var level = Scene.Find<LevelBehavior>()!;
-        var prop = Scene
-            .FindAll<PropBehavior>()
-            .First(each => each.Object.Name.StartsWith(name, StringComparison.Ordinal));
-        var stood = prop.Transform.Position;
-        // Its middle lies that share of its own half width beyond the rim, to the right of the hole.
-        var half = prop.meshRenderer.Bounds.Size.X / 2;
-        PlayerBehavior.instance!.Transform.Position =
-            stood - new Vector3(PlayerBehavior.Radius + half * beyondRim, 0, 0);
+        var (level, prop, stood, half, beside) = BesideTheRim(app, name, beyondRim);
+        PlayerBehavior.instance!.Transform.Position = beside;
 
         if (fallsIn)
         {
@@ -337,15 +329,8 @@ public sealed class HoleTests
     )
     {
         using var app = Open(round);
-        app.Until(() => app.Round.IsInPlay && !Touches.AreHidden);
-        var level = Scene.Find<LevelBehavior>()!;
-        var prop = Scene
-            .FindAll<PropBehavior>()
-            .First(each => each.Object.Name.StartsWith(name, StringComparison.Ordinal));
-        var stood = prop.Transform.Position;
-        var half = prop.meshRenderer.Bounds.Size.X / 2;
+        var (level, prop, _, _, beside) = BesideTheRim(app, name, beyondRim);
         var hole = PlayerBehavior.instance!.Transform;
-        var beside = stood - new Vector3(PlayerBehavior.Radius + half * beyondRim, 0, 0);
         // A small finger resting on the stick: the hole creeps to and fro along the rim's tangent.
         var frame = 0;
         void Creep() => hole.Position = beside + new Vector3(0, 0, MathF.Sin(frame++ * 0.05f) * 0.3f);
@@ -371,6 +356,26 @@ public sealed class HoleTests
         }
         Assert.False(prop.IsEaten);
         Assert.Equal(0, level.collectedCount);
+    }
+
+    /// <summary>
+    /// Waits for the round to be in play and finds the named thing, and where the hole must stand for the thing's
+    /// middle to lie that share of its own half width beyond the rim, to the right of the hole.
+    /// </summary>
+    private static (LevelBehavior Level, PropBehavior Prop, Vector3 Stood, float Half, Vector3 Beside) BesideTheRim(
+        TestApp app,
+        string name,
+        float beyondRim
+    )
+    {
+        app.Until(() => app.Round.IsInPlay && !Touches.AreHidden);
+        var prop = Scene
+            .FindAll<PropBehavior>()
+            .First(each => each.Object.Name.StartsWith(name, StringComparison.Ordinal));
+        var stood = prop.Transform.Position;
+        var half = prop.meshRenderer.Bounds.Size.X / 2;
+        var beside = stood - new Vector3(PlayerBehavior.Radius + half * beyondRim, 0, 0);
+        return (Scene.Find<LevelBehavior>()!, prop, stood, half, beside);
     }
 
     [Fact]
